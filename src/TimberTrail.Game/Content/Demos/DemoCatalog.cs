@@ -1,0 +1,24 @@
+using TimberTrail.Platform.Host;
+
+namespace TimberTrail.Game.Content.Demos;
+
+/// <summary>The scenes `--demo NAME` can show; each stands alone, outside the game's one scene.</summary>
+public static class DemoCatalog
+{
+    private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
+    {
+    };
+
+    public static IEnumerable<string> Names => Demos.Keys.Order();
+
+    public static bool TryCreate(string name, out ISceneBuilder builder)
+    {
+        if (Demos.TryGetValue(name, out var make))
+        {
+            builder = make();
+            return true;
+        }
+        builder = null!;
+        return false;
+    }
+}

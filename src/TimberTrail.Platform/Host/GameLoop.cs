@@ -1,0 +1,104 @@
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Platform.Host;
+
+/// <summary>
+/// One frame of the game, always in the same order, headless or in a window. Systems that outlive a scene
+/// (input, UI routing, audio) belong to the loop; the rest belongs to the scene.
+/// </summary>
+public sealed class GameLoop
+{
+    private float _fixedAccumulator;
+    private int _pendingLoad = -1;
+    private bool _collectBeforeLoad;
+
+    public GameLoop(SceneCatalog catalog)
+    {
+        Catalog = catalog;
+        SceneManager.Loop = this;
+    }
+
+    public SceneCatalog Catalog { get; }
+    public Scene? Scene { get; private set; }
+    public InputSystem Input { get; } = new();
+    public UiSystem Ui { get; } = new();
+    public AudioSystem Audio { get; } = new();
+    public IRenderer? Renderer { get; set; }
+
+    /// <summary>Loads a scene at once; for start-up and tests. Scripts go through <see cref="SceneManager"/>.</summary>
+    public void Load(int buildIndex)
+    {
+        var builder = Catalog[buildIndex];
+        var old = Scene;
+        if (old != null)
+        {
+            old.Unload();
+            _fixedAccumulator = 0f;
+        }
+        Scene.Active = null;
+        if (_collectBeforeLoad)
+        {
+            _collectBeforeLoad = false;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        GameTime.SceneLoaded();
+        var scene = new Scene(builder.Name, buildIndex);
+        Scene = scene;
+        Scene.Active = scene;
+        // Build the whole tree first, so every singleton is findable from any Created hook.
+        scene.Lifecycle.Suspend();
+        builder.Build(scene);
+        scene.Lifecycle.Resume();
+    }
+
+    public void Load(string name) => Load(Catalog.IndexOf(name));
+
+    internal void RequestLoad(int buildIndex) => _pendingLoad = buildIndex;
+    internal void RequestFullCollection() => _collectBeforeLoad = true;
+
+    /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Tick(float realDelta)
+    {
+        var scene = Scene ?? throw new InvalidOperationException("Load a scene before ticking the loop.");
+        SceneManager.Loop = this;
+
+        Input.Poll();                                   // 1. input edges, stable for the frame
+        Ui.Route(scene, Input);                         // 2. the UI sees the pointer first
+        GameTime.Advance(realDelta);                    // 3. clocks
+        scene.Lifecycle.RunFirstFrames();               // 4. FirstFrame of scripts not yet started
+
+        _fixedAccumulator += GameTime.DeltaTime;        // 5. fixed steps on scaled time
+        while (_fixedAccumulator >= GameTime.FixedDeltaTime)
+        {
+            _fixedAccumulator -= GameTime.FixedDeltaTime;
+            GameTime.InFixedStep = true;
+            scene.Lifecycle.RunPhysicsStep();
+            scene.Physics.Step(GameTime.FixedDeltaTime);
+            GameTime.InFixedStep = false;
+            scene.Lifecycle.RunFirstFrames();
+        }
+
+        scene.Lifecycle.RunFrame();                     // 6. Frame
+        scene.Routines.ResumeDue();                     // 7. routines, then delayed calls
+        scene.DelayedCalls.RunDue();
+        scene.Animation.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime); // 8. animation and root motion
+        scene.Lifecycle.RunLateFrame();                 // 9. LateFrame
+        scene.Visibility.Update();                      // 10. visibility
+        Renderer?.Render(scene);                        // 11. draw (nothing headless)
+        Audio.Update(GameTime.UnscaledDeltaTime);
+
+        scene.FlushDestroys();                          // 12. removals, then a requested load
+        if (_pendingLoad >= 0)
+        {
+            int index = _pendingLoad;
+            _pendingLoad = -1;
+            Load(index);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace TimberTrail.Platform.Storage;
+
+public interface IAnalyticsSink
+{
+    void Send(AnalyticsEvent e);
+}

@@ -1,0 +1,18 @@
+namespace TimberTrail.Cli;
+
+/// <summary>What the command line asked for, parsed and checked.</summary>
+internal sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    public int Level { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+    public int Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? ScreenshotPath { get; init; }
+    public string? Demo { get; init; }
+
+    /// <summary>Runs that must be repeatable step with a fixed frame time of 1/60 s.</summary>
+    public bool FixedFrameTime => Headless || ScreenshotPath != null;
+}

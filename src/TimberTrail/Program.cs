@@ -1,0 +1,3 @@
+using TimberTrail.Cli;
+
+return CommandLine.Run(args);

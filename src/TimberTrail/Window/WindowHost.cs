@@ -1,0 +1,64 @@
+using Raylib_cs;
+using TimberTrail.Cli;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Rendering;
+
+namespace TimberTrail.Window;
+
+/// <summary>The real window: runs the loop once per displayed frame and saves a screenshot when asked.</summary>
+internal static class WindowHost
+{
+    public static int Run(GameLoop loop, RunOptions options, Action load)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var renderer = new RaylibRenderer();
+        loop.Renderer = renderer;
+        int appliedFps = int.MinValue;
+        try
+        {
+            load();
+            int frame = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                if (!options.FixedFrameTime && GameTime.TargetFrameRate != appliedFps)
+                {
+                    appliedFps = GameTime.TargetFrameRate;
+                    Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 0);
+                }
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+
+                float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                Raylib.BeginDrawing();
+                loop.Tick(dt);
+                frame++;
+                bool last = options.Frames is int n && frame >= n;
+                if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+        }
+        finally
+        {
+            loop.Renderer = null;
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    // TakeScreenshot drops folders from the path; reading the back buffer before EndDrawing is reliable.
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"Could not write the screenshot to '{full}'.");
+    }
+}
