@@ -3,6 +3,7 @@ using TimberTrail.Cli;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Rendering;
+using TimberTrail.UI;
 
 namespace TimberTrail.Window;
 
@@ -15,8 +16,9 @@ internal static class WindowHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
         Raylib.SetExitKey(KeyboardKey.Null);
-        var renderer = new RaylibRenderer();
-        loop.Renderer = renderer;
+        var world = new RaylibRenderer();
+        var ui = new RaylibUiRenderer();
+        loop.Renderer = new LayeredRenderer(world, ui);
         int appliedFps = int.MinValue;
         try
         {
@@ -44,7 +46,8 @@ internal static class WindowHost
         finally
         {
             loop.Renderer = null;
-            renderer.Dispose();
+            ui.Dispose();
+            world.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
