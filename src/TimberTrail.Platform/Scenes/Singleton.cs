@@ -10,7 +10,8 @@ public static class SingletonLookup
 {
     public static T? Resolve<T>(ref T? cache) where T : Script
     {
-        if (cache is null || cache.IsDestroyed) cache = Scene.Active?.FindFirst<T>();
+        // A cache from another scene is as stale as a destroyed one (a loop replaced outright, as tests do).
+        if (cache is null || cache.IsDestroyed || cache.Scene != Scene.Active) cache = Scene.Active?.FindFirst<T>();
         return cache;
     }
 }
