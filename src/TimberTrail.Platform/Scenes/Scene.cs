@@ -115,7 +115,7 @@ public sealed class Scene
         Lifecycle.DeactivateScript(s);
         s.StopAllRoutines();
         DelayedCalls.Cancel(s, null);
-        s.Destroyed();
+        s.RunDestroyed();
         s.ComponentDestroyed = true;
         s.Owner.RemoveScriptEntry(s);
     }
@@ -138,7 +138,7 @@ public sealed class Scene
             Lifecycle.DeactivateScript(s);
             s.StopAllRoutines();
             DelayedCalls.Cancel(s, null);
-            s.Destroyed();
+            s.RunDestroyed();
         }
         obj.IsDestroyed = true;
         var children = obj.Children;
@@ -166,7 +166,7 @@ public sealed class Scene
             s.IsLive = false;
             s.IsActivatedNow = false;
             s.Routines?.Clear();
-            s.Destroyed();
+            s.RunDestroyed();
         }
         obj.IsDestroyed = true;
         var children = obj.Children;

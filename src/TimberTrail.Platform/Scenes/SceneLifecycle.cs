@@ -57,12 +57,12 @@ public sealed class SceneLifecycle
         if (!s.IsCreated)
         {
             s.IsCreated = true;
-            s.Created();
+            s.RunCreated();
         }
         if (s.IsLive && s.enabled && !s.IsActivatedNow)
         {
             s.IsActivatedNow = true;
-            s.Activated();
+            s.RunActivated();
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class SceneLifecycle
         if (s.IsActivatedNow)
         {
             s.IsActivatedNow = false;
-            s.Deactivated();
+            s.RunDeactivated();
         }
     }
 
@@ -97,12 +97,12 @@ public sealed class SceneLifecycle
         if (s.enabled && !s.IsActivatedNow)
         {
             s.IsActivatedNow = true;
-            s.Activated();
+            s.RunActivated();
         }
         else if (!s.enabled && s.IsActivatedNow)
         {
             s.IsActivatedNow = false;
-            s.Deactivated();
+            s.RunDeactivated();
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class SceneLifecycle
             if (s.IsStarted) continue;
             if (!s.IsLive || !s.enabled) continue;
             s.IsStarted = true;
-            s.FirstFrame();
+            s.RunFirstFrame();
         }
         _pendingStart.RemoveAll(StartedOrGone);
     }
@@ -127,7 +127,7 @@ public sealed class SceneLifecycle
         for (int i = 0; i < _live.Count; i++)
         {
             var s = _live[i];
-            if (s != null && s.IsStarted && s.enabled) s.Frame();
+            if (s != null && s.IsStarted && s.enabled) s.RunFrame();
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class SceneLifecycle
         for (int i = 0; i < _live.Count; i++)
         {
             var s = _live[i];
-            if (s != null && s.IsStarted && s.enabled) s.LateFrame();
+            if (s != null && s.IsStarted && s.enabled) s.RunLateFrame();
         }
     }
 
@@ -145,7 +145,7 @@ public sealed class SceneLifecycle
         for (int i = 0; i < _live.Count; i++)
         {
             var s = _live[i];
-            if (s != null && s.IsStarted && s.enabled) s.PhysicsStep();
+            if (s != null && s.IsStarted && s.enabled) s.RunPhysicsStep();
         }
     }
 

@@ -309,25 +309,25 @@ public sealed class SceneObject
     internal void SendTriggerEntered(Physics.Collider other)
     {
         for (int i = 0; i < _scripts.Count; i++)
-            if (_scripts[i].IsActiveAndEnabled) _scripts[i].TriggerEntered(other);
+            if (_scripts[i].IsActiveAndEnabled) _scripts[i].RunTriggerEntered(other);
     }
 
     internal void SendContactBegan(Physics.Contact contact)
     {
         for (int i = 0; i < _scripts.Count; i++)
-            if (_scripts[i].IsActiveAndEnabled) _scripts[i].ContactBegan(contact);
+            if (_scripts[i].IsActiveAndEnabled) _scripts[i].RunContactBegan(contact);
     }
 
     internal void SendBecameVisible()
     {
         for (int i = 0; i < _scripts.Count; i++)
-            if (_scripts[i].IsActiveAndEnabled) _scripts[i].BecameVisible();
+            if (_scripts[i].IsActiveAndEnabled) _scripts[i].RunBecameVisible();
     }
 
     internal void SendBecameInvisible()
     {
         for (int i = 0; i < _scripts.Count; i++)
-            if (_scripts[i].IsActiveAndEnabled) _scripts[i].BecameInvisible();
+            if (_scripts[i].IsActiveAndEnabled) _scripts[i].RunBecameInvisible();
     }
 
     public override string ToString() => Name;

@@ -43,21 +43,35 @@ public abstract class Script
     internal void Attach(SceneObject owner) => Owner = owner;
 
     // ---- hooks -----------------------------------------------------------
+    // Scripts override the protected hooks; the platform calls them through the internal Run* doors, so a
+    // script in any assembly overrides them the same way.
 
-    protected internal virtual void Created() { }
-    protected internal virtual void Activated() { }
-    protected internal virtual void Deactivated() { }
-    protected internal virtual void FirstFrame() { }
-    protected internal virtual void Frame() { }
-    protected internal virtual void LateFrame() { }
-    protected internal virtual void PhysicsStep() { }
-    protected internal virtual void TriggerEntered(Collider other) { }
-    protected internal virtual void ContactBegan(Contact contact) { }
-    protected internal virtual void BecameVisible() { }
-    protected internal virtual void BecameInvisible() { }
-
+    protected virtual void Created() { }
+    protected virtual void Activated() { }
+    protected virtual void Deactivated() { }
+    protected virtual void FirstFrame() { }
+    protected virtual void Frame() { }
+    protected virtual void LateFrame() { }
+    protected virtual void PhysicsStep() { }
+    protected virtual void TriggerEntered(Collider other) { }
+    protected virtual void ContactBegan(Contact contact) { }
+    protected virtual void BecameVisible() { }
+    protected virtual void BecameInvisible() { }
     /// <summary>Last call before the script or its object leaves the scene; platform components release what they hold.</summary>
-    protected internal virtual void Destroyed() { }
+    protected virtual void Destroyed() { }
+
+    internal void RunCreated() => Created();
+    internal void RunActivated() => Activated();
+    internal void RunDeactivated() => Deactivated();
+    internal void RunFirstFrame() => FirstFrame();
+    internal void RunFrame() => Frame();
+    internal void RunLateFrame() => LateFrame();
+    internal void RunPhysicsStep() => PhysicsStep();
+    internal void RunTriggerEntered(Collider other) => TriggerEntered(other);
+    internal void RunContactBegan(Contact contact) => ContactBegan(contact);
+    internal void RunBecameVisible() => BecameVisible();
+    internal void RunBecameInvisible() => BecameInvisible();
+    internal void RunDestroyed() => Destroyed();
 
     internal virtual void OnLayerChanged() { }
 
