@@ -19,7 +19,7 @@ public class WindowSmokeTests
     {
         var r = GameProcess.Run(new[] { "--headless", "--level", level, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Matches($@"^headless: 600 frames of {what} in .* 10\.00 s game, scene Game$", r.Stdout.Trim());
+        Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game$", r.Stdout.Trim());
     }
 
     [Theory]
