@@ -110,8 +110,7 @@ public abstract class Collider : Script
     {
         var body = Body!;
         for (int i = 0; i < _shapes.Count; i++) body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
-        body.Velocity = JVector.Zero;
-        body.AngularVelocity = JVector.Zero;
+        StopMoving(body);
         body.MotionType = MotionType.Static;
     }
 
@@ -189,6 +188,7 @@ public abstract class Collider : Script
                 body.MotionType = MotionType.Dynamic;
                 break;
         }
+        if (Motion == BodyMotion.Static) return;
         body.AllowedMotion = Motion == BodyMotion.TriggerFollow ? MotionAxes.None : MotionAxes.All;
         body.AffectedByGravity = solverMoves && gravity;
         body.DeactivationTime = _isTrigger ? NeverSleep : DefaultSleepDelay;
@@ -196,12 +196,15 @@ public abstract class Collider : Script
         if (DrivingBody != null) body.Damping = (DrivingBody.LinearDamping, DrivingBody.AngularDamping);
 
         // A kinematic body switched to dynamic keeps the velocity it was following with; the game expects a clean start.
-        if (zeroVelocity || previous != Motion || !solverMoves)
-        {
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
-        }
+        if (zeroVelocity || previous != Motion || !solverMoves) StopMoving(body);
         body.SetActivationState(true);
+    }
+
+    private static void StopMoving(RigidBody body)
+    {
+        if (body.MotionType == MotionType.Static) return;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
     }
 
     private BodyMotion DecideMotion()
@@ -222,8 +225,7 @@ public abstract class Collider : Script
         {
             // A jump across the level is a placement, not a motion: do not sweep everything on the way aside.
             Teleport();
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
+            StopMoving(body);
             return;
         }
         Vector3 velocity = offset / dt;

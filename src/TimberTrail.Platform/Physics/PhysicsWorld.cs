@@ -167,9 +167,21 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     internal void ForgetContacts(Collider c)
     {
-        if (_world.IsDisposed) return;
-        c.Body?.ClearContactCache();
+        if (_world.IsDisposed || c.Body is not { } body) return;
+        // A sleeping body would keep resting on what it no longer meets.
+        foreach (var arbiter in body.Contacts)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+        }
+        Wake(body);
+        body.ClearContactCache();
         _contacts.Forget(c);
+    }
+
+    private static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static && !body.IsActive) body.SetActivationState(true);
     }
 
     private void ForgetAllContacts()
