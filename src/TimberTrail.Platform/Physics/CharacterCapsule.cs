@@ -17,6 +17,7 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
 
     private float _radius = 0.3f;
     private float _height = 1.5f;
+    private CapsuleShape? _probe;
 
     public CharacterCapsule() => Center = new Vector3(0f, _height * 0.5f, 0f);
 
@@ -80,13 +81,16 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         float vertical = displacement.Y + VerticalSpeed * deltaTime;
         var horizontal = new Vector3(displacement.X, 0f, LockDepth ? 0f : displacement.Z);
 
+        c += Depenetration(c, mask);
         float climb = wasGrounded ? FreeDistance(c, Vector3.UnitY, StepHeight, mask) : 0f;
         c.Y += climb;
         c = Slide(c, horizontal, mask);
         if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, mask);
 
         float drop = climb + MathF.Max(0f, -vertical);
-        float reach = drop + (wasGrounded ? GroundSnap : 0f);
+        // Walking down the steepest walkable slope in a long frame drops further than the usual snap.
+        float snap = MathF.Max(GroundSnap, horizontal.Length() * MathF.Tan(SlopeLimit * (MathF.PI / 180f)));
+        float reach = drop + (wasGrounded ? snap : 0f);
         isGrounded = false;
         if (reach > 0f && Sweep(c, -Vector3.UnitY, reach + SkinWidth, mask, out var hit))
         {
@@ -107,6 +111,22 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
 
     private protected override void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale) =>
         shapes.Add(new CapsuleShape(_radius, MathF.Max(0f, _height - 2f * _radius)));
+
+    private Vector3 Depenetration(Vector3 c, int mask)
+    {
+        float length = MathF.Max(0f, _height - 2f * _radius);
+        if (_probe == null || _probe.Radius != _radius || _probe.Length != length) _probe = new CapsuleShape(_radius, length);
+        var extents = new Vector3(_radius, _height * 0.5f, _radius);
+        var push = Vector3.Zero;
+        for (int i = 0; i < 3; i++)
+        {
+            var step = World!.Depenetration(_probe, c + push, extents, mask, this, SkinWidth);
+            if (step == Vector3.Zero) break;
+            push += step;
+        }
+        if (LockDepth) push.Z = 0f;
+        return push;
+    }
 
     private Vector3 Slide(Vector3 c, Vector3 move, int mask)
     {

@@ -103,6 +103,37 @@ internal sealed class PhysicsQueries
         return count;
     }
 
+    /// <summary>
+    /// How far <paramref name="support"/> at <paramref name="position"/> must move to stand clear of every solid
+    /// collider it overlaps, plus <paramref name="skin"/>. Sweeps that start inside a shape cannot see it, so a
+    /// controller pushes itself out first.
+    /// </summary>
+    public Vector3 Depenetration<T>(in T support, Vector3 position, Vector3 extents, int mask, Collider ignore, float skin)
+        where T : ISupportMappable
+    {
+        Set(mask, false, ignore);
+        _candidates.Clear();
+        var sink = new ProxyCollector(_candidates);
+        var box = new JBoundingBox(position - extents, position + extents);
+        _world.DynamicTree.Query(ref sink, box);
+        Vector3 push = Vector3.Zero;
+        JQuaternion identity = JQuaternion.Identity;
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            if (!Accepts(_candidates[i])) continue;
+            var shape = (RigidBodyShape)_candidates[i];
+            var body = shape.RigidBody;
+            JVector at = position + push;
+            if (!NarrowPhase.MprEpa(support, shape, identity, body.Orientation, at, body.Position,
+                    out _, out _, out var normal, out float penetration) || penetration <= 0f)
+                continue;
+            // The normal points from the controller into the other shape.
+            push -= (Vector3)normal * (penetration + skin);
+        }
+        _candidates.Clear();
+        return push;
+    }
+
     private bool Accepts(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape shape || shape.RigidBody.Tag is not Collider c) return false;

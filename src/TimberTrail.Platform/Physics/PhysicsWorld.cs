@@ -107,6 +107,10 @@ public sealed class PhysicsWorld : IDisposable
     internal bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int mask, Collider ignore, out RaycastHit hit) =>
         _queries.CapsuleCast(point1, point2, radius, direction, maxDistance, mask, false, ignore, out hit);
 
+    internal Vector3 Depenetration<T>(in T support, Vector3 position, Vector3 extents, int mask, Collider ignore, float skin)
+        where T : Jitter2.Collision.ISupportMappable =>
+        _queries.Depenetration(support, position, extents, mask, ignore, skin);
+
     // ---- debug view ----------------------------------------------------------------
 
     /// <summary>The wireframe of every collider in the world, tagged with its layer and whether it is a trigger.</summary>
