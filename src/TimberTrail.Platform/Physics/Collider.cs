@@ -22,6 +22,8 @@ public abstract class Collider : Script
     private int _syncedPose = -1;
     private Vector3 _bakedScale;
     private bool _shapesDirty;
+    private float _friction = 0.6f;
+    private float _restitution;
 
     internal int Id;
     internal int WorldIndex = -1;
@@ -41,6 +43,20 @@ public abstract class Collider : Script
     {
         get => _center;
         set { _center = value; _syncedPose = -1; }
+    }
+
+    /// <summary>Sliding friction, 0..1; a pair uses the larger of its two values.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = Math.Clamp(value, 0f, 1f); if (Body != null) Body.Friction = _friction; }
+    }
+
+    /// <summary>Bounciness, 0..1.</summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = Math.Clamp(value, 0f, 1f); if (Body != null) Body.Restitution = _restitution; }
     }
 
     /// <summary>A trigger detects overlaps and never pushes; switchable both ways at run time.</summary>
@@ -78,6 +94,8 @@ public abstract class Collider : Script
     {
         World = Scene!.Physics;
         Body = World.CreateBody(this);
+        Body.Friction = _friction;
+        Body.Restitution = _restitution;
         FindRigidbodies();
         BakeShapes();
     }

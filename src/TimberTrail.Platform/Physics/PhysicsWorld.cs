@@ -28,8 +28,8 @@ public sealed class PhysicsWorld : IDisposable
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new Vector3(0f, -9.81f, 0f),
-            // Two substeps keep the ragdoll's joints together at a fraction of the cost of more solver iterations.
-            SubstepCount = 2,
+            // Four substeps keep the ragdoll's joints within a few degrees of their limits when it hits the ground.
+            SubstepCount = 4,
         };
         Layers = new LayerCollisionMatrix();
         Layers.Changed += ForgetAllContacts;

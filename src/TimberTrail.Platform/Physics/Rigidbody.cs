@@ -68,6 +68,12 @@ public sealed class Rigidbody : Script
         set { _angularDamping = Math.Clamp(value, 0f, 1f); Refresh(ownOnly: true); }
     }
 
+    /// <summary>
+    /// Bodies sharing a group other than 0 never collide with each other: the parts of one ragdoll, which would
+    /// otherwise wedge a head between its shoulders and shake for ever.
+    /// </summary>
+    public int CollisionGroup { get; set; }
+
     /// <summary>The collider whose body this rigidbody drives, or null when its object has none.</summary>
     public Collider? Collider
     {
