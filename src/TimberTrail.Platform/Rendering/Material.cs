@@ -37,8 +37,11 @@ public sealed class Material
     /// <summary>Blended over what is behind, drawn after all opaque objects, back to front.</summary>
     public bool Transparent { get; set; }
 
-    /// <summary>Ignores light and fog; for blob shadows and glows.</summary>
+    /// <summary>Ignores light and fog; for blob shadows.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>How far the surface shines by itself, from 0 (lit by the scene's light) to 1 (its own colour whatever the light); coins glow.</summary>
+    public float Glow { get; set; }
 
     public void SetColor(string property, Vector4 color)
     {
@@ -71,6 +74,7 @@ public sealed class Material
         MainTextureOffset = MainTextureOffset,
         MainTextureScale = MainTextureScale,
         Unlit = Unlit,
+        Glow = Glow,
     };
 
     private void RequireColorProperty(string property)

@@ -299,6 +299,31 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Pushes every vertex added so far by up to <paramref name="amount"/> in each axis, the same push for the same
+    /// place so shared corners stay together, then re-lights each triangle flat: a smooth sphere becomes a rock.
+    /// </summary>
+    public MeshBuilder Roughen(float amount, int seed)
+    {
+        for (int i = 0; i < _positions.Count; i++) _positions[i] += HashNoise.Jitter(_positions[i], seed) * amount;
+        for (int t = 0; t < _indices.Count; t += 3)
+        {
+            int a = _indices[t], b = _indices[t + 1], c = _indices[t + 2];
+            var n = Vector3.Cross(_positions[c] - _positions[a], _positions[b] - _positions[a]);
+            if (n.LengthSquared() < 1e-12f) continue;
+            n = Vector3.Normalize(n);
+            _normals[a] = _normals[b] = _normals[c] = n;
+        }
+        return this;
+    }
+
+    /// <summary>Recolours every vertex added so far from its position and colour; snow on peaks, darker roots.</summary>
+    public MeshBuilder Recolor(Func<Vector3, Color32, Color32> color)
+    {
+        for (int i = 0; i < _colors.Count; i++) _colors[i] = color(_positions[i], _colors[i]);
+        return this;
+    }
+
     public Mesh ToMesh(string name) =>
         new(name, _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray());
 }

@@ -6,7 +6,7 @@ namespace TimberTrail.Platform.Rendering;
 public sealed class RenderSettings
 {
     /// <summary>The direction the light travels: from the upper left, towards the scene from the camera's side.</summary>
-    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(0.5f, -0.62f, 0.6f));
     public Color32 LightColor { get; set; } = new(255, 244, 225);
     public Color32 AmbientColor { get; set; } = new(112, 118, 128);
     public Color32 SkyTop { get; set; } = new(92, 170, 230);
