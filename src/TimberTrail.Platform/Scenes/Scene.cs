@@ -25,7 +25,7 @@ public sealed class Scene
         DelayedCalls = new DelayedCallQueue();
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem();
-        Visibility = new VisibilitySystem();
+        Visibility = new VisibilitySystem(this);
     }
 
     /// <summary>The scene the game loop is running; singletons and finds search it.</summary>

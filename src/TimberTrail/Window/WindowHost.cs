@@ -1,6 +1,7 @@
 using Raylib_cs;
 using TimberTrail.Cli;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Rendering;
 using TimberTrail.UI;
@@ -34,6 +35,7 @@ internal static class WindowHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
