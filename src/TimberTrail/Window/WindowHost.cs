@@ -1,7 +1,10 @@
+using System.Numerics;
 using Raylib_cs;
 using TimberTrail.Cli;
+using TimberTrail.Input;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 using TimberTrail.Rendering;
 using TimberTrail.UI;
 
@@ -19,6 +22,8 @@ internal static class WindowHost
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
+        // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
+        loop.Input.Source = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
         int appliedFps = int.MinValue;
         try
         {
@@ -33,6 +38,7 @@ internal static class WindowHost
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
+                Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
