@@ -76,8 +76,13 @@ public sealed class InputSystem
 
     private void Enqueue(int presses, int releases, bool endsDown)
     {
-        int transitions = Math.Max(0, presses) + Math.Max(0, releases);
-        for (int i = 0; i < transitions; i++) Push(!_queuedEndsDown);
+        // From the state the queue ends in, presses and releases alternate; a count that cannot fit is noise.
+        while (true)
+        {
+            if (_queuedEndsDown && releases > 0) { releases--; Push(false); }
+            else if (!_queuedEndsDown && presses > 0) { presses--; Push(true); }
+            else break;
+        }
         // Sources may miss an edge (focus changes, a button held at start): trust the state they report now.
         if (_queuedEndsDown != endsDown) Push(endsDown);
     }

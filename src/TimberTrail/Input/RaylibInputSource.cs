@@ -5,9 +5,10 @@ namespace TimberTrail.Input;
 
 /// <summary>
 /// The live pointer and keys of the window. Raylib drops a click whose press and release both fall between two
-/// frames, but its tap gesture still fires; a fresh tap with no press seen and the button up is that lost click.
+/// frames (its tap gesture is cleared again by the release in the same poll), so where X offers raw input events
+/// the button's presses and releases are counted from those alone, and raylib's button state only without them.
 /// </summary>
-internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource
+internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, IDisposable
 {
     private static readonly (GameKey key, KeyboardKey raylib)[] Keys =
     {
@@ -19,8 +20,10 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource
         (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
     };
 
-    private bool _tapSeen;
-    private bool _wasFocused = true;
+    private readonly X11ClickWatcher? _clicks = X11ClickWatcher.TryStart();
+    // Starts unfocused: a window that never had focus (no window manager, the first frames) has not lost it.
+    private bool _wasFocused;
+    private bool _heldFromWindow;
 
     public void Read(ref InputSample sample)
     {
@@ -29,23 +32,13 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource
         sample.TouchCount = touches;
         sample.PointerPosition = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
 
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool tap = Raylib.IsGestureDetected(Gesture.Tap);
-        bool freshTap = tap && !_tapSeen;
-        _tapSeen = tap;
-        if (freshTap && !pressed && !released && !down)
-        {
-            sample.Presses = 1;
-            sample.Releases = 1;
-        }
+        if (_clicks != null) ReadRawButton(ref sample);
         else
         {
-            sample.Presses = pressed ? 1 : 0;
-            sample.Releases = released ? 1 : 0;
+            sample.Presses = Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0;
+            sample.Releases = Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0;
+            sample.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         }
-        sample.PointerDown = down;
 
         foreach (var (key, raylib) in Keys)
         {
@@ -57,4 +50,25 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource
         sample.FocusLost = reportFocusLoss && _wasFocused && !focused;
         _wasFocused = focused;
     }
+
+    /// <summary>
+    /// Raw events cover the whole desktop: only presses over our window count, and a hold counts until its release
+    /// wherever that happens, so a drag that leaves the window still ends.
+    /// </summary>
+    private void ReadRawButton(ref InputSample sample)
+    {
+        var (presses, releases) = _clicks!.Drain();
+        bool over = IsOverWindow(sample.PointerPosition);
+        if (!over && !_heldFromWindow) return;
+        sample.Presses = over ? presses : 0;
+        sample.Releases = releases;
+        if (over && presses > 0) _heldFromWindow = true;
+        if (!_clicks.Down) _heldFromWindow = false;
+        sample.PointerDown = _heldFromWindow;
+    }
+
+    private static bool IsOverWindow(System.Numerics.Vector2 p) =>
+        Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+
+    public void Dispose() => _clicks?.Dispose();
 }

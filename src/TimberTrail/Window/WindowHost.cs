@@ -23,7 +23,8 @@ internal static class WindowHost
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
         // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
-        loop.Input.Source = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
+        var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
+        loop.Input.Source = input;
         int appliedFps = int.MinValue;
         try
         {
@@ -52,6 +53,7 @@ internal static class WindowHost
         finally
         {
             loop.Renderer = null;
+            input.Dispose();
             ui.Dispose();
             world.Dispose();
             Raylib.CloseWindow();

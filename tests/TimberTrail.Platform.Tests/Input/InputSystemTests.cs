@@ -60,6 +60,9 @@ public class InputSystemTests
         Assert.Equal("PD", Trace(input, 2));
         source.Sample.PointerDown = false;
         Assert.Equal("R-", Trace(input, 2));
+        // A release reported while already up (pressed outside the window) must not turn into a press.
+        source.Sample.Releases = 1;
+        Assert.Equal("--", Trace(input, 2));
     }
 
     [Theory]

@@ -88,7 +88,7 @@ public sealed class UiDemo : ISceneBuilder
 
         var view = UiFactory.Image(scene, "LevelScroll", panel.Owner, null, UiColor.Clear);
         view.Rect.Anchor(new Vector2(0.5f, 0));
-        view.Rect.Size = new Vector2(PageWidth, 290);
+        view.Rect.Size = new Vector2(PageWidth, 296);
         view.Rect.AnchoredPosition = new Vector2(0, 70);
         var scroll = view.Owner.AddScript<ScrollView>();
         var content = UiFactory.Element(scene, "Pages", view.Owner);
@@ -160,7 +160,7 @@ public sealed class UiDemo : ISceneBuilder
             finger.Rect.Anchor(new Vector2(0.75f, 1));
             finger.Rect.Pivot = new Vector2(0.5f, 0);
             finger.Rect.Size = new Vector2(64, 64);
-            finger.Rect.AnchoredPosition = new Vector2(0, -34);
+            finger.Rect.AnchoredPosition = new Vector2(0, -58);
             finger.RaycastTarget = false;
             finger.Owner.AddScript<UiDemoBob>();
         }
