@@ -43,6 +43,8 @@ public sealed class UiDrawList
                        bool dimmed, bool clipped, UiRect clip, bool isCanvas = false)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        // A canvas inside another canvas's tree is drawn once, in its own turn.
+        if (!isCanvas && obj.GetComponent<Canvas>() != null) return;
         var rect = obj.GetComponent<RectTransform>();
         Matrix3x2 matrix = parentMatrix;
         Vector2 size = parentSize;

@@ -32,7 +32,11 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         sample.TouchCount = touches;
         sample.PointerPosition = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
 
-        if (_clicks != null) ReadRawButton(ref sample);
+        if (_clicks != null)
+        {
+            ReadRawButton(ref sample);
+            sample.TouchCount = Math.Max(touches, _clicks.Touches);
+        }
         else
         {
             sample.Presses = Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0;

@@ -13,6 +13,8 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
     private const int GenericEvent = 35;
     private const int XiRawButtonPress = 15;
     private const int XiRawButtonRelease = 16;
+    private const int XiRawTouchBegin = 22;
+    private const int XiRawTouchEnd = 24;
     private const int XiAllMasterDevices = 1;
     private const int LeftButton = 1;
 
@@ -58,7 +60,7 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
-            int major = 2, minor = 1;
+            int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
                 || XIQueryVersion(display, ref major, ref minor) != 0 || major < 2 || (major == 2 && minor < 1))
             {
@@ -68,6 +70,12 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
             byte* bits = stackalloc byte[4];
             bits[XiRawButtonPress >> 3] |= 1 << (XiRawButtonPress & 7);
             bits[XiRawButtonRelease >> 3] |= 1 << (XiRawButtonRelease & 7);
+            // Touch events exist from XI 2.2 on; asking an older server for them is an X error that ends the process.
+            if (major > 2 || minor >= 2)
+            {
+                bits[XiRawTouchBegin >> 3] |= 1 << (XiRawTouchBegin & 7);
+                bits[XiRawTouchEnd >> 3] |= 1 << (XiRawTouchEnd & 7);
+            }
             var mask = new XIEventMask { DeviceId = XiAllMasterDevices, MaskLength = 4, Mask = bits };
             XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
             XFlush(display);
@@ -86,7 +94,10 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
     /// <summary>True while the left button is held, as of the last <see cref="Drain"/>.</summary>
     public bool Down { get; private set; }
 
-    /// <summary>Left-button presses and releases anywhere on the display since the last call.</summary>
+    /// <summary>Fingers on a touch screen, as of the last <see cref="Drain"/>; touches also arrive as left-button clicks.</summary>
+    public int Touches { get; private set; }
+
+    /// <summary>Left-button presses and releases anywhere on the display since the last call (touches included).</summary>
     public (int presses, int releases) Drain()
     {
         int presses = 0, releases = 0;
@@ -97,7 +108,9 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
             if (XGetEventData(_display, _event) == 0) continue;
             int type = *(int*)(_event + CookieEvType);
             var raw = *(byte**)(_event + CookieData);
-            if (*(int*)(raw + RawDetail) == LeftButton)
+            if (type == XiRawTouchBegin) Touches++;
+            else if (type == XiRawTouchEnd) Touches = Math.Max(0, Touches - 1);
+            else if (*(int*)(raw + RawDetail) == LeftButton)
             {
                 if (type == XiRawButtonPress) { presses++; Down = true; }
                 else if (type == XiRawButtonRelease) { releases++; Down = false; }

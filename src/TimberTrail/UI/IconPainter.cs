@@ -84,10 +84,10 @@ internal sealed class IconPainter
                 break;
             case IconKind.SoundOff:
                 Speaker();
-                b.Line(0.62f, 0.36f, 0.88f, 0.64f, 0.14f, Fixed(Outline));
-                b.Line(0.62f, 0.64f, 0.88f, 0.36f, 0.14f, Fixed(Outline));
-                b.Line(0.63f, 0.37f, 0.87f, 0.63f, 0.08f, Fixed(Danger));
-                b.Line(0.63f, 0.63f, 0.87f, 0.37f, 0.08f, Fixed(Danger));
+                b.Line(0.6f, 0.33f, 0.92f, 0.67f, 0.17f, Fixed(Outline));
+                b.Line(0.6f, 0.67f, 0.92f, 0.33f, 0.17f, Fixed(Outline));
+                b.Line(0.615f, 0.345f, 0.905f, 0.655f, 0.1f, Fixed(Danger));
+                b.Line(0.615f, 0.655f, 0.905f, 0.345f, 0.1f, Fixed(Danger));
                 break;
             case IconKind.Lock:
                 b.Arc(0.5f, 0.44f, 0.14f, 0.23f, 180f, 360f, Tone(0.8f));

@@ -11,6 +11,6 @@ internal static class UiColors
     public static UiColor Dim(UiColor c)
     {
         byte grey = (byte)((c.R * 30 + c.G * 59 + c.B * 11) / 100);
-        return UiColor.Lerp(c, new UiColor(grey, grey, grey, c.A), 0.7f).Shade(0.8f);
+        return UiColor.Lerp(c, new UiColor(grey, grey, grey, c.A), 0.55f).Shade(0.78f);
     }
 }

@@ -20,6 +20,7 @@ public sealed class UiDemo : ISceneBuilder
     public static readonly UiColor Gold = new(250, 200, 40);
     public static readonly UiColor StarSlot = new(120, 78, 45);
     public static readonly UiColor LockMetal = new(235, 225, 205);
+    public static readonly UiColor LockedTile = new(190, 135, 85);
 
     public const int Levels = 24;
     public const int LevelsPerPage = 12;
@@ -104,7 +105,7 @@ public sealed class UiDemo : ISceneBuilder
         {
             var dot = UiFactory.Image(scene, "PageDot" + (i + 1), panel.Owner, Sprite.Circle, Text.Cream);
             dot.Rect.Anchor(new Vector2(0.5f, 0));
-            dot.Rect.Size = new Vector2(22, 22);
+            dot.Rect.Size = new Vector2(24, 24);
             dot.Rect.AnchoredPosition = new Vector2((i - (dots.Length - 1) * 0.5f) * 36f, 376);
             dot.RaycastTarget = false;
             dots[i] = dot;
@@ -121,7 +122,7 @@ public sealed class UiDemo : ISceneBuilder
     {
         int index = level - 1, page = index / LevelsPerPage, cell = index % LevelsPerPage;
         bool unlocked = level <= UnlockedLevels, current = level == UnlockedLevels;
-        var colour = current ? Green : unlocked ? Orange : Wood.Shade(0.85f);
+        var colour = current ? Green : unlocked ? Orange : LockedTile;
         var tile = UiFactory.Image(scene, "Level" + level, pages, Sprite.RoundedRect(22f, 5f), colour);
         tile.Rect.Anchor(new Vector2(0, 0));
         tile.Rect.Pivot = new Vector2(0.5f);
@@ -135,7 +136,7 @@ public sealed class UiDemo : ISceneBuilder
         if (!unlocked)
         {
             var padlock = UiFactory.Image(scene, "Lock", tile.Owner, Sprite.ForIcon(IconKind.Lock), LockMetal);
-            padlock.Rect.Size = new Vector2(62, 62);
+            padlock.Rect.Size = new Vector2(74, 74);
             return;
         }
         var number = UiFactory.Label(scene, "Number", tile.Owner, level.ToString(), 48f);
@@ -180,7 +181,7 @@ public sealed class UiDemo : ISceneBuilder
             ("Resume", IconKind.Resume, Green, "PauseMenu.Resume"),
             ("Next", IconKind.Next, Green, "LevelComplete.NextLevel"),
             ("Music", IconKind.MusicOn, Blue, "AudioSwitch.ToggleMusic"),
-            ("Sound", IconKind.SoundOn, Blue, "AudioSwitch.ToggleSound"),
+            ("Sound", IconKind.SoundOff, Blue, "AudioSwitch.ToggleSound"),
         };
         for (int i = 0; i < buttons.Length; i++)
         {

@@ -46,7 +46,7 @@ public sealed class UiDemoPager : Script
         int current = (int)MathF.Round(Scroll.NormalizedPosition * (Dots.Length - 1));
         for (int i = 0; i < Dots.Length; i++)
         {
-            Dots[i].Color = i == current ? Text.Cream : UiDemo.Wood.Shade(0.6f);
+            Dots[i].Color = i == current ? Text.Cream : UiDemo.Wood.Shade(0.55f);
             Dots[i].Rect.Scale = new System.Numerics.Vector2(i == current ? 1.15f : 0.85f);
         }
     }
