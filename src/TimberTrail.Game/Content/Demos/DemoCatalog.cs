@@ -8,6 +8,7 @@ public static class DemoCatalog
     private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
     {
         ["render"] = () => new RenderDemo(),
+        ["ui"] = () => new UiDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
