@@ -31,6 +31,9 @@ public abstract class AnimationClip
     /// <summary>The channel names this clip writes; "" is the animated object itself.</summary>
     public abstract IReadOnlyList<string> Channels { get; }
 
+    /// <summary>What the clip moves on its <paramref name="channel"/>-th channel.</summary>
+    public abstract ChannelProperties PropertiesOf(int channel);
+
     public IReadOnlyList<AnimationEvent> Events => _events;
 
     /// <summary>Adds an event; returns the clip so content can chain its events.</summary>

@@ -24,11 +24,11 @@ public struct ChannelPose
         };
     }
 
-    public readonly void ApplyTo(ITweenTarget target)
+    public readonly void ApplyTo(ITweenTarget target, ChannelProperties properties)
     {
-        target.SetOffset(Offset);
-        target.SetRotation(Rotation);
-        target.SetScale(Scale);
-        target.SetAlpha(Alpha);
+        if ((properties & ChannelProperties.Offset) != 0) target.SetOffset(Offset);
+        if ((properties & ChannelProperties.Rotation) != 0) target.SetRotation(Rotation);
+        if ((properties & ChannelProperties.Scale) != 0) target.SetScale(Scale);
+        if ((properties & ChannelProperties.Alpha) != 0) target.SetAlpha(Alpha);
     }
 }

@@ -12,12 +12,16 @@ internal sealed class ChannelSet
     private readonly SceneObject _owner;
     private readonly Dictionary<string, int> _slots = new();
     private readonly List<ITweenTarget> _targets = new();
+    private readonly List<ChannelProperties> _written = new();
 
     public ChannelSet(SceneObject owner) => _owner = owner;
 
     public int Count => _targets.Count;
 
     public ITweenTarget this[int slot] => _targets[slot];
+
+    /// <summary>Everything any bound clip moves on this slot: those parts go back to rest when the playing clip leaves them alone.</summary>
+    public ChannelProperties WrittenAt(int slot) => _written[slot];
 
     public int SlotOf(string channel)
     {
@@ -26,6 +30,7 @@ internal sealed class ChannelSet
             ?? throw new InvalidOperationException($"'{_owner.Name}' has no bone '{channel}' for its clips.");
         slot = _targets.Count;
         _targets.Add(obj.GetComponent<ITweenTarget>() ?? new SceneObjectTweenTarget(obj));
+        _written.Add(ChannelProperties.None);
         _slots.Add(channel, slot);
         return slot;
     }
@@ -34,7 +39,11 @@ internal sealed class ChannelSet
     {
         var channels = clip.Channels;
         var slots = new int[channels.Count];
-        for (int i = 0; i < slots.Length; i++) slots[i] = SlotOf(channels[i]);
+        for (int i = 0; i < slots.Length; i++)
+        {
+            slots[i] = SlotOf(channels[i]);
+            _written[slots[i]] |= clip.PropertiesOf(i);
+        }
         return new ClipBinding(clip, slots, _owner);
     }
 

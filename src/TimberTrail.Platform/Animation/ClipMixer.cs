@@ -125,7 +125,7 @@ internal sealed class ClipMixer
         binding.Clip.Sample(binding.Clip.Normalize(Time), slots, _pose);
         if (weight < 1f)
             for (int i = 0; i < _pose.Length; i++) _pose[i] = ChannelPose.Blend(_from[i], _pose[i], weight);
-        for (int i = 0; i < _pose.Length; i++) _pose[i].ApplyTo(_channels[i]);
+        for (int i = 0; i < _pose.Length; i++) _pose[i].ApplyTo(_channels[i], _channels.WrittenAt(i));
     }
 
     private Vector3 RootVelocityNow()

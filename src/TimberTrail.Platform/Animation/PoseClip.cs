@@ -15,6 +15,10 @@ public sealed class PoseClip : AnimationClip
 
     public override IReadOnlyList<string> Channels => _channels;
 
+    public override ChannelProperties PropertiesOf(int channel) =>
+        (_tracks[channel].Rotation != null ? ChannelProperties.Rotation : ChannelProperties.None)
+        | (_tracks[channel].Offset != null ? ChannelProperties.Offset : ChannelProperties.None);
+
     public override void Sample(float normalizedTime, ReadOnlySpan<int> slots, Span<ChannelPose> pose)
     {
         for (int i = 0; i < _tracks.Length; i++)

@@ -3,19 +3,37 @@ namespace TimberTrail.Platform.Animation;
 /// <summary>A UI or object tween: keyframes of offset, scale, rotation and alpha on the animated object itself.</summary>
 public sealed class TweenClip : AnimationClip
 {
-    private static readonly string[] SelfChannel = [""];
     private readonly TweenKey[] _keys;
+    private readonly string[] _channel = [""];
+    private readonly ChannelProperties _properties;
 
     public TweenClip(string name, bool loop, params TweenKey[] keys) : base(name, LastTime(name, keys), loop)
     {
         for (int i = 1; i < keys.Length; i++)
             if (keys[i].Time < keys[i - 1].Time) throw new ArgumentException($"Keys of tween '{name}' must be in time order.", nameof(keys));
         _keys = keys;
+        var rest = new TweenKey(0f);
+        foreach (var key in keys)
+        {
+            if (key.Offset != rest.Offset) _properties |= ChannelProperties.Offset;
+            if (key.Rotation != rest.Rotation) _properties |= ChannelProperties.Rotation;
+            if (key.Scale != rest.Scale) _properties |= ChannelProperties.Scale;
+            if (key.Alpha != rest.Alpha) _properties |= ChannelProperties.Alpha;
+        }
+    }
+
+    /// <summary>The object the tween moves: "" is the animated object itself, a name one of its descendants.</summary>
+    public string Target
+    {
+        get => _channel[0];
+        init => _channel[0] = value;
     }
 
     public IReadOnlyList<TweenKey> Keys => _keys;
 
-    public override IReadOnlyList<string> Channels => SelfChannel;
+    public override IReadOnlyList<string> Channels => _channel;
+
+    public override ChannelProperties PropertiesOf(int channel) => _properties;
 
     public override void Sample(float normalizedTime, ReadOnlySpan<int> slots, Span<ChannelPose> pose) =>
         pose[slots[0]] = PoseAt(normalizedTime * Duration);

@@ -63,6 +63,28 @@ public sealed class TweenTests
         Assert.Equal(new Vector3(2f), sign.LocalScale);
     }
 
+    [Fact]
+    public void A_tween_leaves_alone_what_none_of_its_animators_clips_moves()
+    {
+        var pop = new TweenClip("show", false, new TweenKey(0f) { Scale = Vector3.Zero }, new TweenKey(0.3f, Easing.BackOut));
+        var test = new TestScene(s =>
+        {
+            var star = s.Create("Star", active: false);
+            star.AddScript(new Animator { Controller = Controller("show", [pop]) });
+            star.SetActive(true);
+        });
+        var star = test.Scene.FindByName("Star")!;
+
+        for (int i = 0; i < 20; i++)
+        {
+            star.LocalPosition += new Vector3(0.1f, 0f, 0f); // a routine flying the star to its slot
+            test.Tick();
+        }
+
+        Assert.Equal(2f, star.LocalPosition.X, 4);
+        Assert.Equal(Vector3.One, star.LocalScale);
+    }
+
     [Theory]
     [InlineData(Easing.Linear)]
     [InlineData(Easing.EaseIn)]
