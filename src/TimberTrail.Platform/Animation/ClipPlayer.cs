@@ -68,6 +68,8 @@ public sealed class ClipPlayer : AnimatedComponent
 
     internal override void Advance(float deltaTime)
     {
+        // Clips added after the object activated bind here, at the first frame they can play.
+        if (_mixer == null) EnsureBound();
         if (_mixer == null || _current < 0) return;
         _mixer.Advance(deltaTime, _speeds[_current]);
         if (_mixer.IsFinished && _default >= 0 && _current != _default) Start(_default, Crossfade);
