@@ -75,8 +75,10 @@ public static class QuadrupedRig
         if (p.Antlers)
             for (float side = -1f; side <= 1f; side += 2f)
             {
-                parts.Add(Capsule(new(0.05f, 0.42f, 0.05f), new(side * s * 0.25f, s * 0.6f, -s * 0.05f), Antler).Turned(Roll(-side * 25f)));
-                parts.Add(Capsule(new(0.04f, 0.22f, 0.04f), new(side * s * 0.42f, s * 0.72f, s * 0.1f), Antler).Turned(Pitch(-40f) * Roll(-side * 30f)));
+                // A beam sweeping up and back with two tines forward: reads as antlers even edge-on.
+                parts.Add(Capsule(new(0.06f, 0.55f, 0.06f), new(side * s * 0.35f, s * 0.95f, -s * 0.15f), Antler).Turned(Pitch(-20f) * Roll(-side * 22f)));
+                parts.Add(Capsule(new(0.05f, 0.26f, 0.05f), new(side * s * 0.45f, s * 0.95f, s * 0.2f), Antler).Turned(Pitch(45f) * Roll(-side * 20f)));
+                parts.Add(Capsule(new(0.045f, 0.22f, 0.045f), new(side * s * 0.6f, s * 1.45f, s * 0.05f), Antler).Turned(Pitch(40f) * Roll(-side * 30f)));
             }
         return parts.ToArray();
     }
