@@ -126,6 +126,40 @@ public sealed class HumanoidTests
         Assert.Equal("idle", runner.CurrentState);
     }
 
+    private sealed class Step(float height) : IGroundProbe
+    {
+        public bool TryGetGroundHeight(Vector3 from, float maxDrop, out float y)
+        {
+            y = height;
+            return from.Y >= height && from.Y - maxDrop <= height;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Foot_planting_keeps_the_running_feet_out_of_raised_ground_until_it_is_switched_off(bool enabled)
+    {
+        Animator runner = null!;
+        var test = new RigScene(s =>
+        {
+            runner = Runner(s);
+            HumanoidRig.AddFootPlanting(runner.Owner, new Step(0.15f)).enabled = enabled;
+        });
+        runner.SetTrigger("run");
+        test.RunFor(1f);
+
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 30; i++)
+        {
+            test.Tick();
+            lowest = MathF.Min(lowest, MathF.Min(Sole(runner, HumanoidRig.LowerLegL).Y, Sole(runner, HumanoidRig.LowerLegR).Y));
+        }
+
+        if (enabled) Assert.True(lowest > 0.14f, $"a foot sank to {lowest:F2}");
+        else Assert.True(lowest < 0.1f, $"the lowest foot was at {lowest:F2}");
+    }
+
     [Fact]
     public void A_hazard_figure_walks_on_its_flag_and_stands_when_it_clears()
     {

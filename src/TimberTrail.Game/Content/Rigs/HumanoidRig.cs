@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
 
@@ -43,6 +44,18 @@ public static class HumanoidRig
 
     /// <summary>Builds the bones under <paramref name="root"/>.</summary>
     public static void Build(SceneObject root, HumanoidLook look) => RigBuilder.Build(Spec(look), root);
+
+    /// <summary>The character's inverse kinematics over both legs of a built rig; it stands the feet on <paramref name="ground"/>.</summary>
+    public static FullBodyIK AddFootPlanting(SceneObject root, IGroundProbe? ground)
+    {
+        var ik = root.AddScript(new FullBodyIK { Ground = ground });
+        ik.Legs.Add(new IkLeg(Bone(root, UpperLegL), Bone(root, $"{UpperLegL}/{LowerLegL}"), SoleOffset));
+        ik.Legs.Add(new IkLeg(Bone(root, UpperLegR), Bone(root, $"{UpperLegR}/{LowerLegR}"), SoleOffset));
+        return ik;
+    }
+
+    private static SceneObject Bone(SceneObject root, string pathBelowHips) =>
+        root.FindPath($"{Hips}/{pathBelowHips}") ?? throw new InvalidOperationException($"'{root.Name}' has no humanoid bone {pathBelowHips}; build the rig first.");
 
     // The character's left is its +x when it faces +z.
     private static void AddArm(List<BoneSpec> bones, string upper, string lower, float side, HumanoidLook look)
