@@ -54,8 +54,6 @@ public sealed class Animator : AnimatedComponent
     /// <summary>Where the current state's clip is, 0..1 (wrapped for looping clips).</summary>
     public float NormalizedTime => _mixer?.NormalizedTime ?? 0f;
 
-    public bool IsInState(string state) => CurrentState == state;
-
     public void SetTrigger(string name) => SetParameter(isTrigger: true, name, true);
     public void ResetTrigger(string name) => SetParameter(isTrigger: true, name, false);
     public void SetBool(string name, bool value) => SetParameter(isTrigger: false, name, value);
@@ -78,6 +76,9 @@ public sealed class Animator : AnimatedComponent
         _rootTarget = Owner.GetComponent<IRootMotionTarget>();
         base.Activated();
     }
+
+    /// <summary>Looked up again here, because the capsule may be attached after the animator on an object already active.</summary>
+    protected internal override void FirstFrame() => _rootTarget = Owner.GetComponent<IRootMotionTarget>();
 
     internal override void Advance(float deltaTime)
     {

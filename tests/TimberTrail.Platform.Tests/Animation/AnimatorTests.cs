@@ -150,12 +150,19 @@ public sealed class AnimatorTests
         Assert.Equal(plays ? 0.25f : 0f, anim.NormalizedTime, 4);
     }
 
-    [Fact]
-    public void Root_motion_goes_to_the_objects_target_in_world_axes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the capsule attached after the animator, on an object already active
+    public void Root_motion_goes_to_the_objects_target_in_world_axes(bool capsuleFirst)
     {
         var capsule = new RootMotionRecorder();
         Animator anim = null!;
-        var test = new TestScene(s => anim = Body(s, Controller("run", [Swing("run", 0f, rootSpeed: RunSpeed)]), capsule));
+        var test = new TestScene(s =>
+        {
+            var controller = Controller("run", [Swing("run", 0f, rootSpeed: RunSpeed)]);
+            anim = capsuleFirst ? Body(s, controller, capsule) : Body(s, controller);
+            if (!capsuleFirst) anim.Owner.AddScript(capsule);
+        });
         // Facing +x, as the character does: its own forward (+z) is the world's +x.
         anim.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
 
