@@ -8,7 +8,7 @@ internal sealed class CountingDresser : IRigDresser
 {
     public int Parts;
 
-    public void Dress(SceneObject partObject, BodyPartSpec part)
+    public void Dress(SceneObject partObject, BodyPart part)
     {
         Assert.NotNull(partObject.Parent);
         Assert.Equal(part.Offset, partObject.LocalPosition);

@@ -38,14 +38,14 @@ public sealed class HumanoidTests
         RigBuilder.Dresser = dresser;
         try
         {
-            var spec = HumanoidRig.Spec(HumanoidLook.Runner);
+            var rig = HumanoidRig.Definition(HumanoidLook.Runner);
             var root = new SceneObject("Runner");
-            RigBuilder.Build(spec, root);
+            RigBuilder.Build(rig, root);
 
-            var head = spec.Bones.Single(b => b.Name == HumanoidRig.Head).Parts[0];
+            var head = rig.Bones.Single(b => b.Name == HumanoidRig.Head).Parts[0];
             Assert.InRange(HumanoidRig.Height / head.Size.Y, 2.4f, 2.8f);
-            Assert.Equal(12, spec.Bones.Count);
-            Assert.Equal(spec.PartCount, dresser.Parts);
+            Assert.Equal(12, rig.Bones.Count);
+            Assert.Equal(rig.PartCount, dresser.Parts);
         }
         finally
         {

@@ -47,7 +47,7 @@ public sealed class AnimationDemo : ISceneBuilder
         for (int i = 0; i < panels.Length; i++)
         {
             var panel = Place(scene, "Panel " + panels[i], new Vector3(-6f + 4f * i, 7f, 6f), Quaternion.Identity);
-            RigBuilder.Build(PanelSpec, panel);
+            RigBuilder.Build(PanelDefinition, panel);
             if (i == panels.Length - 1) director.PauseSymbol = panel.AddScript<AnimationDemoPauseSymbol>();
             director.Panels.Add(panel.AddScript(UiControllers.Animate(controllers[i])));
         }
@@ -57,9 +57,9 @@ public sealed class AnimationDemo : ISceneBuilder
     }
 
     /// <summary>A flat wooden board standing in for a menu panel until the screen-space UI draws real ones.</summary>
-    private static readonly RigSpec PanelSpec = new("Panel",
+    private static readonly RigDefinition PanelDefinition = new("Panel",
     [
-        new BoneSpec("Board", null, Vector3.Zero,
+        new RigBone("Board", null, Vector3.Zero,
             BodyParts.Box(new Vector3(2.6f, 1.4f, 0.1f), Vector3.Zero, System.Drawing.Color.FromArgb(150, 95, 50))),
     ]);
 
@@ -68,13 +68,13 @@ public sealed class AnimationDemo : ISceneBuilder
         var root = Place(scene, "Runner", new Vector3(RunFrom, 0f, 0f), RigMath.Yaw(90f));
         HumanoidRig.Build(root, HumanoidLook.Runner);
         var ground = scene.Create("Ground strip");
-        RigBuilder.Build(GroundSpec, ground);
+        RigBuilder.Build(GroundDefinition, ground);
         return root.AddScript(new Animator { Controller = HumanoidControllers.Runner });
     }
 
-    private static readonly RigSpec GroundSpec = new("Ground",
+    private static readonly RigDefinition GroundDefinition = new("Ground",
     [
-        new BoneSpec("Strip", null, new Vector3(-1.5f, -0.25f, 0f),
+        new RigBone("Strip", null, new Vector3(-1.5f, -0.25f, 0f),
             BodyParts.Box(new Vector3(17f, 0.5f, 1.6f), Vector3.Zero, System.Drawing.Color.FromArgb(120, 190, 80))),
     ]);
 

@@ -17,9 +17,9 @@ public static class BirdRig
     private static readonly Color Beak = Color.FromArgb(245, 150, 35);
     private static readonly Color EyeWhite = Color.FromArgb(235, 235, 225);
 
-    public static RigSpec Spec()
+    public static RigDefinition Definition()
     {
-        var bones = new List<BoneSpec>
+        var bones = new List<RigBone>
         {
             new(Body, null, Vector3.Zero, Sphere(new(0.3f, 0.3f, 0.58f), Vector3.Zero, Feather)),
             new(Head, Body, new Vector3(0f, 0.1f, 0.28f),
@@ -31,12 +31,12 @@ public static class BirdRig
         };
         AddWing(bones, WingL, WingTipL, 1f);
         AddWing(bones, WingR, WingTipR, -1f);
-        return new RigSpec("Crow", bones);
+        return new RigDefinition("Crow", bones);
     }
 
-    public static void Build(SceneObject root) => RigBuilder.Build(Spec(), root);
+    public static void Build(SceneObject root) => RigBuilder.Build(Definition(), root);
 
-    private static void AddWing(List<BoneSpec> bones, string wing, string tip, float side)
+    private static void AddWing(List<RigBone> bones, string wing, string tip, float side)
     {
         bones.Add(new(wing, Body, new Vector3(0.12f * side, 0.06f, 0.03f), Box(new(0.5f, 0.04f, 0.3f), new(0.25f * side, 0f, 0f), Feather)));
         bones.Add(new(tip, wing, new Vector3(0.5f * side, 0f, 0f), Box(new(0.42f, 0.03f, 0.22f), new(0.2f * side, 0f, -0.04f), Sheen)));

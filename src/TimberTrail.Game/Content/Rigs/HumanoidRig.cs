@@ -21,9 +21,9 @@ public static class HumanoidRig
 
     private static readonly Color Eye = Color.FromArgb(35, 25, 20);
 
-    public static RigSpec Spec(HumanoidLook look)
+    public static RigDefinition Definition(HumanoidLook look)
     {
-        var bones = new List<BoneSpec>
+        var bones = new List<RigBone>
         {
             new(Hips, null, new Vector3(0f, HipHeight, 0f), Box(new(0.38f, 0.18f, 0.24f), Vector3.Zero, look.Trousers)),
             new(Spine, Hips, new Vector3(0f, 0.09f, 0f), Box(new(0.36f, 0.16f, 0.23f), new(0f, 0.06f, 0f), look.Shirt)),
@@ -39,11 +39,11 @@ public static class HumanoidRig
         AddArm(bones, UpperArmR, LowerArmR, -1f, look);
         AddLeg(bones, UpperLegL, LowerLegL, 1f, look);
         AddLeg(bones, UpperLegR, LowerLegR, -1f, look);
-        return new RigSpec("Humanoid", bones);
+        return new RigDefinition("Humanoid", bones);
     }
 
     /// <summary>Builds the bones under <paramref name="root"/>.</summary>
-    public static void Build(SceneObject root, HumanoidLook look) => RigBuilder.Build(Spec(look), root);
+    public static void Build(SceneObject root, HumanoidLook look) => RigBuilder.Build(Definition(look), root);
 
     /// <summary>The character's inverse kinematics over both legs of a built rig; it stands the feet on <paramref name="ground"/>.</summary>
     public static FullBodyIK AddFootPlanting(SceneObject root, IGroundProbe? ground)
@@ -58,7 +58,7 @@ public static class HumanoidRig
         root.FindPath($"{Hips}/{pathBelowHips}") ?? throw new InvalidOperationException($"'{root.Name}' has no humanoid bone {pathBelowHips}; build the rig first.");
 
     // The character's left is its +x when it faces +z.
-    private static void AddArm(List<BoneSpec> bones, string upper, string lower, float side, HumanoidLook look)
+    private static void AddArm(List<RigBone> bones, string upper, string lower, float side, HumanoidLook look)
     {
         bones.Add(new(upper, Chest, new Vector3(0.27f * side, 0.22f, 0f), Capsule(new(0.13f, 0.24f, 0.13f), new(0f, -0.1f, 0f), look.Shirt)));
         bones.Add(new(lower, upper, new Vector3(0f, -0.22f, 0f),
@@ -66,7 +66,7 @@ public static class HumanoidRig
             Sphere(new(0.13f, 0.13f, 0.13f), new(0f, -0.21f, 0f), look.Skin)));
     }
 
-    private static void AddLeg(List<BoneSpec> bones, string upper, string lower, float side, HumanoidLook look)
+    private static void AddLeg(List<RigBone> bones, string upper, string lower, float side, HumanoidLook look)
     {
         bones.Add(new(upper, Hips, new Vector3(0.11f * side, -0.02f, 0f), Capsule(new(0.17f, 0.28f, 0.17f), new(0f, -0.13f, 0f), look.Trousers)));
         bones.Add(new(lower, upper, new Vector3(0f, -0.26f, 0f),

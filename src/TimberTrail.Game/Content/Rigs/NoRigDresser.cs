@@ -7,5 +7,5 @@ public sealed class NoRigDresser : IRigDresser
 {
     public static readonly NoRigDresser Instance = new();
 
-    public void Dress(SceneObject partObject, BodyPartSpec part) { }
+    public void Dress(SceneObject partObject, BodyPart part) { }
 }

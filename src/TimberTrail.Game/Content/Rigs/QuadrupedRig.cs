@@ -18,12 +18,12 @@ public static class QuadrupedRig
     private static readonly Color Eye = Color.FromArgb(25, 20, 18);
     private static readonly Color Antler = Color.FromArgb(225, 205, 170);
 
-    public static RigSpec Spec(QuadrupedKind kind) => Spec(kind.ToString(), QuadrupedProportions.For(kind));
+    public static RigDefinition Definition(QuadrupedKind kind) => Definition(kind.ToString(), QuadrupedProportions.For(kind));
 
-    public static RigSpec Spec(string name, QuadrupedProportions p)
+    public static RigDefinition Definition(string name, QuadrupedProportions p)
     {
         float l = p.BodyLength, h = p.BodyHeight, w = p.BodyWidth, head = p.HeadSize;
-        var trunk = new List<BodyPartSpec>
+        var trunk = new List<BodyPart>
         {
             Box(new(w, h, l), Vector3.Zero, p.Coat),
             Box(new(w * 0.9f, h * 0.3f, l * 0.8f), new(0f, -h * 0.42f, 0f), p.Belly),
@@ -32,7 +32,7 @@ public static class QuadrupedRig
 
         float legX = w * 0.5f - p.LegThickness * 0.6f;
         float legTop = -h * 0.3f;
-        var bones = new List<BoneSpec>
+        var bones = new List<RigBone>
         {
             new(Body, null, new Vector3(0f, p.BodyCentreHeight, 0f), trunk.ToArray()),
             new(Neck, Body, new Vector3(0f, h * 0.2f, l * 0.45f),
@@ -46,12 +46,12 @@ public static class QuadrupedRig
             Leg(BackLegL, legX, legTop, -l * 0.36f, p),
             Leg(BackLegR, -legX, legTop, -l * 0.36f, p),
         };
-        return new RigSpec(name, bones);
+        return new RigDefinition(name, bones);
     }
 
-    public static void Build(SceneObject root, QuadrupedKind kind) => RigBuilder.Build(Spec(kind), root);
+    public static void Build(SceneObject root, QuadrupedKind kind) => RigBuilder.Build(Definition(kind), root);
 
-    private static BoneSpec Leg(string name, float x, float y, float z, QuadrupedProportions p)
+    private static RigBone Leg(string name, float x, float y, float z, QuadrupedProportions p)
     {
         float length = p.BodyCentreHeight + y;
         float t = p.LegThickness;
@@ -60,10 +60,10 @@ public static class QuadrupedRig
             Box(new(t * 1.15f, t * 0.5f, t * 1.3f), new(0f, -length + t * 0.25f, t * 0.1f), p.Accent));
     }
 
-    private static BodyPartSpec[] HeadParts(QuadrupedProportions p)
+    private static BodyPart[] HeadParts(QuadrupedProportions p)
     {
         float s = p.HeadSize, snout = p.SnoutLength;
-        var parts = new List<BodyPartSpec>
+        var parts = new List<BodyPart>
         {
             Sphere(new(s * 0.9f, s * 0.85f, s), Vector3.Zero, p.Coat),
             Box(new(s * 0.5f, s * 0.38f, snout + s * 0.2f), new(0f, -s * 0.12f, s * 0.35f + snout * 0.5f), p.Snout),
@@ -83,7 +83,7 @@ public static class QuadrupedRig
         return parts.ToArray();
     }
 
-    private static BodyPartSpec Ear(QuadrupedProportions p, float side)
+    private static BodyPart Ear(QuadrupedProportions p, float side)
     {
         float s = p.HeadSize;
         return p.Ears switch
@@ -95,7 +95,7 @@ public static class QuadrupedRig
         };
     }
 
-    private static BodyPartSpec[] TailParts(QuadrupedProportions p)
+    private static BodyPart[] TailParts(QuadrupedProportions p)
     {
         float h = p.BodyHeight;
         return p.Tail switch

@@ -11,21 +11,21 @@ public static class RigBuilder
     public static IRigDresser Dresser { get; set; } = NoRigDresser.Instance;
 
     /// <summary>Builds <paramref name="rig"/> under <paramref name="root"/>, which may be detached (a template) or in a scene.</summary>
-    public static void Build(RigSpec rig, SceneObject root)
+    public static void Build(RigDefinition rig, SceneObject root)
     {
         var bones = new Dictionary<string, SceneObject>(rig.Bones.Count);
-        foreach (var spec in rig.Bones)
+        foreach (var definition in rig.Bones)
         {
-            var parent = spec.Parent == null ? root
-                : bones.TryGetValue(spec.Parent, out var p) ? p
-                : throw new InvalidOperationException($"Rig '{rig.Name}': bone '{spec.Name}' comes before its parent '{spec.Parent}'.");
-            var bone = Attach(new SceneObject(spec.Name), parent);
-            bone.LocalPosition = spec.Position;
-            bones.Add(spec.Name, bone);
-            for (int i = 0; i < spec.Parts.Length; i++)
+            var parent = definition.Parent == null ? root
+                : bones.TryGetValue(definition.Parent, out var p) ? p
+                : throw new InvalidOperationException($"Rig '{rig.Name}': bone '{definition.Name}' comes before its parent '{definition.Parent}'.");
+            var bone = Attach(new SceneObject(definition.Name), parent);
+            bone.LocalPosition = definition.Position;
+            bones.Add(definition.Name, bone);
+            for (int i = 0; i < definition.Parts.Length; i++)
             {
-                var part = spec.Parts[i];
-                var partObject = Attach(new SceneObject($"{spec.Name} part {i}"), bone);
+                var part = definition.Parts[i];
+                var partObject = Attach(new SceneObject($"{definition.Name} part {i}"), bone);
                 partObject.LocalPosition = part.Offset;
                 partObject.LocalRotation = part.Rotation;
                 Dresser.Dress(partObject, part);

@@ -17,12 +17,12 @@ public static class SwimmerRig
     private static readonly Color Belly = Color.FromArgb(235, 240, 242);
     private static readonly Color Eye = Color.FromArgb(20, 20, 24);
 
-    public static RigSpec Spec(SwimmerKind kind)
+    public static RigDefinition Definition(SwimmerKind kind)
     {
         bool shark = kind == SwimmerKind.Shark;
         var skin = shark ? Color.FromArgb(92, 118, 145) : Color.FromArgb(110, 145, 180);
         var along = Pitch(90f);
-        var body = new List<BodyPartSpec>
+        var body = new List<BodyPart>
         {
             Capsule(new(0.62f, 1.25f, 0.56f), Vector3.Zero, skin).Turned(along),
             Capsule(new(0.5f, 1.0f, 0.3f), new(0f, -0.14f, 0.02f), Belly).Turned(along),
@@ -33,7 +33,7 @@ public static class SwimmerRig
             ? Cone(new(0.08f, 0.5f, 0.38f), new(0f, 0.45f, -0.05f), skin).Turned(Pitch(-18f))
             : Cone(new(0.06f, 0.26f, 0.24f), new(0f, 0.34f, -0.08f), skin).Turned(Pitch(-25f)));
 
-        var head = new List<BodyPartSpec>
+        var head = new List<BodyPart>
         {
             (shark ? Cone(new(0.54f, 0.6f, 0.5f), new(0f, 0.02f, 0.26f), skin) : Capsule(new(0.46f, 0.55f, 0.44f), new(0f, 0.03f, 0.2f), skin)).Turned(along),
             Sphere(new(0.07f, 0.07f, 0.05f), new(0.2f, 0.08f, 0.2f), Eye),
@@ -53,7 +53,7 @@ public static class SwimmerRig
                 Box(new(0.3f, 0.04f, 0.2f), new(-0.14f, 0f, -0.1f), skin).Turned(Yaw(-30f)),
             };
 
-        return new RigSpec(kind.ToString(), new List<BoneSpec>
+        return new RigDefinition(kind.ToString(), new List<RigBone>
         {
             new(Body, null, Vector3.Zero, body.ToArray()),
             new(Head, Body, new Vector3(0f, 0f, 0.55f), head.ToArray()),
@@ -62,5 +62,5 @@ public static class SwimmerRig
         });
     }
 
-    public static void Build(SceneObject root, SwimmerKind kind) => RigBuilder.Build(Spec(kind), root);
+    public static void Build(SceneObject root, SwimmerKind kind) => RigBuilder.Build(Definition(kind), root);
 }

@@ -1,7 +1,7 @@
 namespace TimberTrail.Game.Content.Rigs;
 
 /// <summary>A whole rig as data: bones listed parents first.</summary>
-public sealed record RigSpec(string Name, IReadOnlyList<BoneSpec> Bones)
+public sealed record RigDefinition(string Name, IReadOnlyList<RigBone> Bones)
 {
     public int PartCount
     {
