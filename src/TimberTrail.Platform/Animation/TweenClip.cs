@@ -29,8 +29,6 @@ public sealed class TweenClip : AnimationClip
         init => _channel[0] = value;
     }
 
-    public IReadOnlyList<TweenKey> Keys => _keys;
-
     public override IReadOnlyList<string> Channels => _channel;
 
     public override ChannelProperties PropertiesOf(int channel) => _properties;
