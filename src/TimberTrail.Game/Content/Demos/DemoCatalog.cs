@@ -9,6 +9,7 @@ public static class DemoCatalog
     {
         ["render"] = () => new RenderDemo(),
         ["ui"] = () => new UiDemo(),
+        ["animation"] = () => new AnimationDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
