@@ -57,8 +57,8 @@ public class AudioSourceTests
         source.Stop();
         Assert.False(source.IsPlaying);
         var tail = f.Mix(1000);
-        for (int i = 1; i < 300; i++) Assert.True(MathF.Abs(tail[i]) <= 0.5f * (1f - (i - 1) / 256f) + 1e-4f, $"not fading at {i}");
-        Assert.All(tail[300..], s => Assert.Equal(0f, s));
+        for (int i = 0; i < 256; i++) Assert.True(MathF.Abs(tail[i]) <= 0.5f * (1f - i / 256f) + 1e-4f, $"not fading at {i}");
+        Assert.All(tail[256..], s => Assert.Equal(0f, s));
         Assert.Equal(0, f.Audio.Mixer.ActiveVoices);
     }
 
