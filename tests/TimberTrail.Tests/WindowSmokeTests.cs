@@ -46,6 +46,6 @@ public class WindowSmokeTests
         var sky = image.Average(0, 0, image.Width, 20);
         Assert.True(sky.b > 180 && sky.b > sky.r + 40, $"top rows should be sky blue, were {sky}");
         var ground = image.Average(0, image.Height - 20, image.Width, 20);
-        Assert.True(ground.g > ground.r + 30 && ground.g > ground.b + 30, $"bottom rows should be grass green, were {ground}");
+        Assert.True(ground.b + 30 < Math.Max(ground.r, ground.g), $"bottom rows should be ground (grass or earth), were {ground}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.World;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.UI;
@@ -38,6 +39,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var levelCompletedMenu = scene.Create("LevelCompletedMenu", gameUI, active: false).AddScript<LevelCompletedMenu>();
 
         var world = scene.Create("World");
+        Landscape.Build(scene, world);
         var levels = new SceneObject[LevelController.LastLevel + 1];
         levels[0] = scene.Create("MenuWorld", world, active: false);
         for (int n = 1; n <= LevelController.LastLevel; n++)

@@ -12,11 +12,11 @@ public abstract class AnimatedComponent : Script
 
     public AnimationUpdateMode UpdateMode { get; set; } = AnimationUpdateMode.Scaled;
 
-    protected internal override void Activated() => Scene?.Animation.Register(this);
+    protected override void Activated() => Scene?.Animation.Register(this);
 
-    protected internal override void Deactivated() => Scene?.Animation.Unregister(this);
+    protected override void Deactivated() => Scene?.Animation.Unregister(this);
 
-    protected internal override void Destroyed() => Scene?.Animation.Unregister(this);
+    protected override void Destroyed() => Scene?.Animation.Unregister(this);
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds on this component's own clock.</summary>
     internal abstract void Advance(float deltaTime);

@@ -70,7 +70,7 @@ public sealed class Animator : AnimatedComponent
         return _triggerIndex.TryGetValue(name, out int i) && _triggers[i];
     }
 
-    protected internal override void Activated()
+    protected override void Activated()
     {
         EnsureBound();
         _rootTarget = Owner.GetComponent<IRootMotionTarget>();
@@ -78,7 +78,7 @@ public sealed class Animator : AnimatedComponent
     }
 
     /// <summary>Looked up again here, because the capsule may be attached after the animator on an object already active.</summary>
-    protected internal override void FirstFrame() => _rootTarget = Owner.GetComponent<IRootMotionTarget>();
+    protected override void FirstFrame() => _rootTarget = Owner.GetComponent<IRootMotionTarget>();
 
     internal override void Advance(float deltaTime)
     {

@@ -60,7 +60,7 @@ public sealed class ClipPlayer : AnimatedComponent
         Start(index, Crossfade);
     }
 
-    protected internal override void Activated()
+    protected override void Activated()
     {
         EnsureBound();
         base.Activated();

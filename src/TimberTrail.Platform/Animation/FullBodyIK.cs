@@ -23,7 +23,7 @@ public sealed class FullBodyIK : Script
     /// <summary>How far above the sole the probe starts, so a foot already in a slope still finds its surface.</summary>
     public float ProbeLift { get; set; } = 0.5f;
 
-    protected internal override void LateFrame()
+    protected override void LateFrame()
     {
         if (Ground == null) return;
         for (int i = 0; i < Legs.Count; i++) Plant(Legs[i]);

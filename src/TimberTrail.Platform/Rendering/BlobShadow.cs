@@ -52,17 +52,17 @@ public sealed class BlobShadow : Script, IRegistered
         CurrentRadius = Radius * (1f - 0.4f * t);
     }
 
-    protected internal override void Activated()
+    protected override void Activated()
     {
         Scene?.Visibility.Shadows.Add(this);
         Place();
     }
 
-    protected internal override void Deactivated()
+    protected override void Deactivated()
     {
         Scene?.Visibility.Shadows.Remove(this);
         Strength = 0f;
     }
 
-    protected internal override void Destroyed() => Scene?.Visibility.Shadows.Remove(this);
+    protected override void Destroyed() => Scene?.Visibility.Shadows.Remove(this);
 }

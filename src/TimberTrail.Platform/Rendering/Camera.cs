@@ -115,7 +115,7 @@ public sealed class Camera : Script, IRegistered
         return new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f);
     }
 
-    protected internal override void Activated() => Scene?.Visibility.Cameras.Add(this);
-    protected internal override void Deactivated() => Scene?.Visibility.Cameras.Remove(this);
-    protected internal override void Destroyed() => Scene?.Visibility.Cameras.Remove(this);
+    protected override void Activated() => Scene?.Visibility.Cameras.Add(this);
+    protected override void Deactivated() => Scene?.Visibility.Cameras.Remove(this);
+    protected override void Destroyed() => Scene?.Visibility.Cameras.Remove(this);
 }

@@ -71,9 +71,9 @@ public sealed class MeshRenderer : Script, IRegistered
         }
     }
 
-    protected internal override void Activated() => Scene?.Visibility.Renderers.Add(this);
+    protected override void Activated() => Scene?.Visibility.Renderers.Add(this);
 
-    protected internal override void Deactivated()
+    protected override void Deactivated()
     {
         Scene?.Visibility.Renderers.Remove(this);
         bool wasVisible = IsVisible;
@@ -83,5 +83,5 @@ public sealed class MeshRenderer : Script, IRegistered
         if (wasVisible && !enabled && Owner.ActiveInHierarchy) Owner.SendBecameInvisible();
     }
 
-    protected internal override void Destroyed() => Scene?.Visibility.Renderers.Remove(this);
+    protected override void Destroyed() => Scene?.Visibility.Renderers.Remove(this);
 }

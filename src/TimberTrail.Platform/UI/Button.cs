@@ -45,7 +45,7 @@ public sealed class Button : Script
         op();
     }
 
-    protected internal override void Frame()
+    protected override void Frame()
     {
         if (_squash < 0f) return;
         _squash += GameTime.UnscaledDeltaTime;
@@ -60,7 +60,7 @@ public sealed class Button : Script
         rect.FeedbackScale = 1f - SquashDepth * MathF.Sin(MathF.PI * _squash / SquashSeconds);
     }
 
-    protected internal override void Deactivated()
+    protected override void Deactivated()
     {
         _squash = -1f;
         var rect = GetComponent<RectTransform>();

@@ -37,14 +37,14 @@ public sealed class Canvas : Script
     /// <summary>Higher orders draw on top and are hit first.</summary>
     public int SortOrder { get; set; }
 
-    protected internal override void Activated()
+    protected override void Activated()
     {
         if (!Live.Contains(this)) Live.Add(this);
     }
 
-    protected internal override void Deactivated() => Live.Remove(this);
+    protected override void Deactivated() => Live.Remove(this);
 
-    protected internal override void Destroyed() => Live.Remove(this);
+    protected override void Destroyed() => Live.Remove(this);
 
     /// <summary>Live canvases by sort order, stable; an insertion sort, as the list is tiny and nearly always sorted.</summary>
     internal static void SortLive()

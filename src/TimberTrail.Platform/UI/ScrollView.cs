@@ -46,7 +46,7 @@ public sealed class ScrollView : Script
         }
     }
 
-    protected internal override void Created() => Apply();
+    protected override void Created() => Apply();
 
     internal void BeginDrag(PointerEvent e)
     {

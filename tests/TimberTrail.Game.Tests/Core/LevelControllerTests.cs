@@ -178,7 +178,7 @@ public class LevelControllerTests
             store.SetInt(SaveKeys.TutorialCompleted, 1);
             Prefs.Store = store;
             LevelController.CurLevel = 2;
-            var loop = new GameLoop(Content.GameScenes.Catalog());
+            var loop = new GameLoop(TimberTrail.Game.Content.GameScenes.Catalog());
             loop.Load(0);
             Assert.Equal(0, LevelController.curChar);
             Assert.True(LevelController.Instance!.characters[0].ActiveSelf);

@@ -9,9 +9,9 @@ public sealed class VisibilityRecorder : Script
     public int Invisible;
     public Action<VisibilityRecorder>? OnInvisible;
 
-    protected internal override void BecameVisible() => Visible++;
+    protected override void BecameVisible() => Visible++;
 
-    protected internal override void BecameInvisible()
+    protected override void BecameInvisible()
     {
         Invisible++;
         OnInvisible?.Invoke(this);

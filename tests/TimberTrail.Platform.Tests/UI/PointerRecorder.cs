@@ -8,7 +8,7 @@ public sealed class PointerRecorder(List<string> seen) : Script
 {
     private int _frame;
 
-    protected internal override void Frame()
+    protected override void Frame()
     {
         var p = GameInput.Pointer;
         if (p.Pressed) seen.Add("P" + _frame);

@@ -200,18 +200,18 @@ public sealed class ParticleEmitter : Script, IRegistered
         return _seedCounter | 1u;
     }
 
-    protected internal override void Activated()
+    protected override void Activated()
     {
         Scene?.Visibility.Emitters.Add(this);
         if (PlayOnActivate) Play();
     }
 
-    protected internal override void Deactivated()
+    protected override void Deactivated()
     {
         Scene?.Visibility.Emitters.Remove(this);
         _streaming = false;
         _count = 0;
     }
 
-    protected internal override void Destroyed() => Scene?.Visibility.Emitters.Remove(this);
+    protected override void Destroyed() => Scene?.Visibility.Emitters.Remove(this);
 }
