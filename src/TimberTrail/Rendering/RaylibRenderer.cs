@@ -68,30 +68,42 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)
     {
-        for (int i = 0; i < _batches.Count; i++) _batches[i].Count = 0;
-        int transparent = 0;
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            _batches[i].Count = 0;
+            _batches[i].Registered = 0;
+        }
+        int transparent = 0, transparentRegistered = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r == null || r.Mesh == null || r.SharedMaterial == null) continue;
+            var material = r.SharedMaterial;
+            // Everything active is counted, seen or not, so buffers are sized when objects appear, not when the camera turns.
+            var batch = material.Transparent ? null : BatchFor(r.Mesh, material);
+            if (batch != null) batch.Registered++;
+            else transparentRegistered++;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            var material = r.SharedMaterial;
-            if (material.Transparent)
+            if (batch != null)
             {
-                if (transparent == _transparent.Length)
-                {
-                    Array.Resize(ref _transparent, transparent * 2);
-                    Array.Resize(ref _transparentDepth, transparent * 2);
-                }
-                _transparent[transparent] = r;
-                // Negative depth sorts the furthest first.
-                _transparentDepth[transparent++] = -Vector3.Dot(bounds.Center - eye, forward);
+                batch.Add(r.Owner.WorldMatrix);
                 continue;
             }
-            BatchFor(r.Mesh, material).Add(r.Owner.WorldMatrix);
+            if (transparent == _transparent.Length) GrowTransparent(transparent * 2);
+            _transparent[transparent] = r;
+            // Negative depth sorts the furthest first.
+            _transparentDepth[transparent++] = -Vector3.Dot(bounds.Center - eye, forward);
         }
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Reserve();
+        if (_transparent.Length < transparentRegistered) GrowTransparent(transparentRegistered);
         return transparent;
+    }
+
+    private void GrowTransparent(int size)
+    {
+        Array.Resize(ref _transparent, size);
+        Array.Resize(ref _transparentDepth, size);
     }
 
     private InstanceBatch BatchFor(Platform.Rendering.Mesh mesh, PlatformMaterial material)

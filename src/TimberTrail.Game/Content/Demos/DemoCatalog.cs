@@ -8,6 +8,7 @@ public static class DemoCatalog
     private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
     {
         ["render"] = () => new RenderDemo(),
+        ["render-stress"] = () => new RenderDemoStress(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
