@@ -148,14 +148,14 @@ public sealed class MeshBuilder
 
     private void Cap(float radius, float y, int segments, Color32 inner, Color32 outer, Vector3 normal)
     {
-        // Three rings read as growth rings on a log's end and as a rim on a coin.
-        ReadOnlySpan<float> ringRadius = [0f, 0.45f, 0.8f, 1f];
+        // A light heart inside a darker rim reads as growth rings on a log's end and as a rim on a coin, for few triangles.
+        ReadOnlySpan<float> ringRadius = [0f, 0.5f, 1f];
         Span<int> prev = stackalloc int[segments];
         Span<int> cur = stackalloc int[segments];
         int centre = AddVertex(new Vector3(0, y, 0), normal, inner, new Vector2(0.5f, 0.5f));
         for (int r = 1; r < ringRadius.Length; r++)
         {
-            var color = r == ringRadius.Length - 1 ? outer : r % 2 == 1 ? inner.Shade(1.12f) : inner.Shade(0.92f);
+            var color = r == ringRadius.Length - 1 ? outer : inner.Shade(1.1f);
             for (int i = 0; i < segments; i++)
             {
                 float a = MathF.Tau * i / segments;

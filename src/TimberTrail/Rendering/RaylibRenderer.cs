@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         new MeshBuilder().Disc(1f, 20, new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 0)).ToMesh("blob shadow");
     private MeshRenderer[] _transparent = new MeshRenderer[16];
     private float[] _transparentDepth = new float[16];
+    private readonly List<MeshRenderer> _mirrored = new();
 
     public RaylibRenderer() => _particles = new ParticleDrawer(_gpu);
 
@@ -48,6 +49,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var frustum = cam.Frustum;
         int transparentCount = Collect(world.Renderers, frustum, eye, cam.Owner.Forward);
         DrawOpaque();
+        DrawMirrored();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -87,7 +89,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (!frustum.Intersects(bounds)) continue;
             if (batch != null)
             {
-                batch.Add(r.Owner.WorldMatrix);
+                var m = r.Owner.WorldMatrix;
+                if (m.GetDeterminant() < 0f) _mirrored.Add(r);
+                else batch.Add(m);
                 continue;
             }
             if (transparent == _transparent.Length) GrowTransparent(transparent * 2);
@@ -135,6 +139,22 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _instanced.SetSurface(b.Material, texture);
             fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(mesh, _instanced.Material, transforms, b.Count);
         }
+    }
+
+    // A negative scale turns every triangle inside out; such objects are few, so they draw one by one with front faces culled.
+    private void DrawMirrored()
+    {
+        if (_mirrored.Count == 0) return;
+        Rlgl.SetCullFace(0);
+        for (int i = 0; i < _mirrored.Count; i++)
+        {
+            var r = _mirrored[i];
+            var material = r.SharedMaterial!;
+            _plain.SetSurface(material, _gpu.Texture(material.MainTexture));
+            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
+        }
+        Rlgl.SetCullFace(1);
+        _mirrored.Clear();
     }
 
     private void DrawShadows(ComponentRegistry<BlobShadow> shadows, in Frustum frustum)

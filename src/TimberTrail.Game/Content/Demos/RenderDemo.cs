@@ -102,7 +102,9 @@ public sealed class RenderDemo : ISceneBuilder
         {
             float x = -40 + i * 4.1f + HashNoise.Hash(i, 1, 9) * 2f;
             float z = 25f + HashNoise.Hash(i, 2, 9) * 8f;
-            Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.0f + HashNoise.Hash(i, 3, 9) * 1.2f, z), scale: 1.7f);
+            var pine = Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.0f + HashNoise.Hash(i, 3, 9) * 1.2f, z), scale: 1.7f);
+            // Every other one mirrored, as authored scenes flip copies for variety; it must still draw right side out.
+            if (i % 2 == 1) pine.LocalScale = new Vector3(-1.7f, 1.7f, 1.7f);
         }
     }
 
