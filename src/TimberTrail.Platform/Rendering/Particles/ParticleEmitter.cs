@@ -89,9 +89,6 @@ public sealed class ParticleEmitter : Script, IRegistered
     /// <summary>Ends the stream; live particles finish their lives.</summary>
     public void Stop() => _streaming = false;
 
-    /// <summary>Removes every live particle at once.</summary>
-    public void Clear() => _count = 0;
-
     /// <summary>Emits <paramref name="count"/> particles now, as many as fit.</summary>
     public void Emit(int count)
     {
