@@ -10,7 +10,7 @@ namespace TimberTrail.Rendering;
 /// <summary>
 /// The world layer of the window's frame, drawn from the main camera: the sky gradient, opaque meshes batched by
 /// mesh and material (instanced when there are several copies), blob shadows, transparent meshes back to front,
-/// then particles. It allocates nothing per frame once its batches have grown to the scene's size.
+/// then particles, and the F3 wireframe overlay when it is on. It allocates nothing per frame once its batches have grown to the scene's size.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -33,6 +33,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(Scene scene)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Enabled = !DebugLines.Enabled;
         var world = scene.Visibility;
         DrawSky(world.Settings);
         var cam = PlatformCamera.Main;
@@ -56,6 +57,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         DrawShadows(world.Shadows, frustum);
         DrawTransparent(transparentCount);
         _particles.Draw(world.Emitters, cam.Owner.Right, cam.Owner.Up);
+        if (DebugLines.Enabled) DrawDebugLines(world.DebugLines.Shown);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
@@ -183,6 +185,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
             _transparent[i] = null!;
         }
+    }
+
+    // The overlay shows through everything: a collider inside a rock is what one wants to see.
+    private static void DrawDebugLines(ReadOnlySpan<DebugLine> lines)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < lines.Length; i++) Raylib.DrawLine3D(lines[i].From, lines[i].To, ToRaylib(lines[i].Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

@@ -52,6 +52,7 @@ public sealed class RenderDemo : ISceneBuilder
         probe.Log = firstLog;
         probe.WaterPoint = new Vector3(GapRight - 1.4f, WaterLevel - 2.2f, FrontZ);
         cam.AddScript<RenderDemoFrameMeter>();
+        cam.AddScript<RenderDemoOutlines>().Runner = runner;
     }
 
     /// <summary>Height of the walkable top: the bridge's sag over the river, the cliffs' top edge elsewhere.</summary>
