@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private readonly List<Color32> _colors = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<ushort> _indices = new();
+    private readonly List<Vector3> _flatScratch = new();
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalMatrix = Matrix4x4.Identity;
 
@@ -233,8 +234,6 @@ public sealed class MeshBuilder
         _flatScratch.Clear();
         return this;
     }
-
-    private readonly List<Vector3> _flatScratch = new();
 
     /// <summary>A cone along y, centred: base at -height/2, tip at +height/2.</summary>
     public MeshBuilder Cone(float radius, float height, int segments, Color32 color)
