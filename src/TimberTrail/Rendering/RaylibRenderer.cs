@@ -10,7 +10,8 @@ namespace TimberTrail.Rendering;
 /// <summary>
 /// The world layer of the window's frame, drawn from the main camera: the sky gradient, opaque meshes batched by
 /// mesh and material (instanced when there are several copies), blob shadows, transparent meshes back to front,
-/// then particles, and the F3 wireframe overlay when it is on. It allocates nothing per frame once its batches have grown to the scene's size.
+/// then particles, and the F3 wireframe overlay when it is on. It allocates nothing per frame once its batches
+/// have grown to the scene's size.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -181,8 +182,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var r = _transparent[i];
             var material = r.SharedMaterial!;
+            var world = r.Owner.WorldMatrix;
+            bool mirrored = world.GetDeterminant() < 0f;
+            if (mirrored) Rlgl.SetCullFace(0);
             _plain.SetSurface(material, _gpu.Texture(material.MainTexture));
-            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
+            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(world));
+            if (mirrored) Rlgl.SetCullFace(1);
             _transparent[i] = null!;
         }
     }
