@@ -19,7 +19,7 @@ public class UiDemoTests
         var shot = Path.Combine(GameProcess.TempDataDir(), "ui.png");
         var r = GameProcess.Run(new[] { "--demo", "ui", "--frames", "30", "--screenshot", shot, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
-        var png = PngPixels.Load(shot);
+        var png = PngImage.Load(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
 
         // The pause button (top right) is an orange disc, the resume button (bottom row, centre) a green one.

@@ -43,9 +43,9 @@ public class WindowSmokeTests
         var image = PngImage.Load(png);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        var sky = image.Average(0, 0, image.Width, 20);
-        Assert.True(sky.b > 180 && sky.b > sky.r + 40, $"top rows should be sky blue, were {sky}");
-        var ground = image.Average(0, image.Height - 20, image.Width, 20);
-        Assert.True(ground.b + 30 < Math.Max(ground.r, ground.g), $"bottom rows should be ground (grass or earth), were {ground}");
+        double sky = image.Fraction(0, 0, image.Width, 20, p => p.b > 180 && p.b > p.r + 40);
+        Assert.True(sky > 0.95, $"top rows should be sky blue; {sky:P0} were");
+        double ground = image.Fraction(0, image.Height - 20, image.Width, image.Height, p => p.b + 30 < Math.Max(p.r, p.g));
+        Assert.True(ground > 0.95, $"bottom rows should be ground (grass or earth); {ground:P0} were");
     }
 }

@@ -11,9 +11,6 @@ public readonly struct Bounds(Vector3 min, Vector3 max)
     public Vector3 Extents => (Max - Min) * 0.5f;
     public Vector3 Size => Max - Min;
 
-    public bool Contains(Vector3 p) =>
-        p.X >= Min.X && p.Y >= Min.Y && p.Z >= Min.Z && p.X <= Max.X && p.Y <= Max.Y && p.Z <= Max.Z;
-
     public Bounds Encapsulate(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
 
     /// <summary>The box around this box after <paramref name="m"/> (row-vector convention), without visiting the eight corners.</summary>

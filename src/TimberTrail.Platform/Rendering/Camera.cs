@@ -104,8 +104,6 @@ public sealed class Camera : Script, IRegistered
         return new Ray(obj.Position + Vector3.Transform(dir * Near, rot), Vector3.Transform(dir, rot));
     }
 
-    public Ray ScreenPointToRay(Vector3 screen) => ScreenPointToRay(new Vector2(screen.X, screen.Y));
-
     // Camera-space direction with z = 1 through a pixel.
     private Vector3 ViewDirection(float px, float py)
     {

@@ -22,13 +22,15 @@ public struct Frustum
         };
     }
 
-    private static Plane Make(Vector4 v) => Plane.Normalize(new Plane(v.X, v.Y, v.Z, v.W));
+    /// <summary>Each plane's normal points into the view volume.</summary>
+    public readonly Plane Left => _left;
+    public readonly Plane Right => _right;
+    public readonly Plane Bottom => _bottom;
+    public readonly Plane Top => _top;
+    public readonly Plane Near => _near;
+    public readonly Plane Far => _far;
 
-    public readonly Plane this[int index] => index switch
-    {
-        0 => _left, 1 => _right, 2 => _bottom, 3 => _top, 4 => _near, 5 => _far,
-        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "A frustum has planes 0 to 5."),
-    };
+    private static Plane Make(Vector4 v) => Plane.Normalize(new Plane(v.X, v.Y, v.Z, v.W));
 
     /// <summary>False only when the box lies wholly outside one plane; a box near a corner may pass, which is the safe side.</summary>
     public readonly bool Intersects(in Bounds b) =>

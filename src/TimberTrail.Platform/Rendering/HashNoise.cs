@@ -21,17 +21,6 @@ public static class HashNoise
         }
     }
 
-    /// <summary>Smooth noise in [0, 1) on the plane, one lattice cell per unit.</summary>
-    public static float Value(float x, float y, int seed)
-    {
-        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
-        float fx = x - ix, fy = y - iy;
-        float sx = fx * fx * (3 - 2 * fx), sy = fy * fy * (3 - 2 * fy);
-        float a = Hash(ix, iy, seed), b = Hash(ix + 1, iy, seed);
-        float c = Hash(ix, iy + 1, seed), d = Hash(ix + 1, iy + 1, seed);
-        return a + (b - a) * sx + (c - a) * sy + (a - b - c + d) * sx * sy;
-    }
-
     /// <summary>Noise that wraps every <paramref name="period"/> cells on both axes, for tiling textures.</summary>
     public static float Tiled(float x, float y, int period, int seed)
     {

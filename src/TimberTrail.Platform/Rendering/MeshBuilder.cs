@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private readonly List<Color32> _colors = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<ushort> _indices = new();
+    private readonly List<Vector3> _flatScratch = new();
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalMatrix = Matrix4x4.Identity;
 
@@ -148,14 +149,14 @@ public sealed class MeshBuilder
 
     private void Cap(float radius, float y, int segments, Color32 inner, Color32 outer, Vector3 normal)
     {
-        // Three rings read as growth rings on a log's end and as a rim on a coin.
-        ReadOnlySpan<float> ringRadius = [0f, 0.45f, 0.8f, 1f];
+        // A light heart inside a darker rim reads as growth rings on a log's end and as a rim on a coin, for few triangles.
+        ReadOnlySpan<float> ringRadius = [0f, 0.5f, 1f];
         Span<int> prev = stackalloc int[segments];
         Span<int> cur = stackalloc int[segments];
         int centre = AddVertex(new Vector3(0, y, 0), normal, inner, new Vector2(0.5f, 0.5f));
         for (int r = 1; r < ringRadius.Length; r++)
         {
-            var color = r == ringRadius.Length - 1 ? outer : r % 2 == 1 ? inner.Shade(1.12f) : inner.Shade(0.92f);
+            var color = r == ringRadius.Length - 1 ? outer : inner.Shade(1.1f);
             for (int i = 0; i < segments; i++)
             {
                 float a = MathF.Tau * i / segments;
@@ -233,8 +234,6 @@ public sealed class MeshBuilder
         _flatScratch.Clear();
         return this;
     }
-
-    private readonly List<Vector3> _flatScratch = new();
 
     /// <summary>A cone along y, centred: base at -height/2, tip at +height/2.</summary>
     public MeshBuilder Cone(float radius, float height, int segments, Color32 color)

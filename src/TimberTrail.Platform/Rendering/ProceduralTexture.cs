@@ -23,7 +23,5 @@ public sealed class ProceduralTexture
     public int Height { get; }
     public ReadOnlySpan<Color32> Pixels => _pixels;
 
-    public Color32 this[int x, int y] => _pixels[y * Width + x];
-
     public override string ToString() => $"{Name} {Width}×{Height}";
 }

@@ -14,8 +14,4 @@ public sealed class RenderSettings
     public Color32 FogColor { get; set; } = new(190, 225, 245);
     public float FogStart { get; set; } = 25f;
     public float FogEnd { get; set; } = 90f;
-
-    /// <summary>0 at <see cref="FogStart"/> or nearer, 1 at <see cref="FogEnd"/> or further.</summary>
-    public float FogAmount(float distance) =>
-        FogEnd <= FogStart ? (distance >= FogEnd ? 1f : 0f) : Math.Clamp((distance - FogStart) / (FogEnd - FogStart), 0f, 1f);
 }

@@ -6,7 +6,7 @@ namespace TimberTrail.Platform.Rendering;
 
 /// <summary>
 /// The scene's side of drawing: the active renderers, cameras, blob shadows and particle emitters (each registers
-/// itself while active, so nothing searches the tree per frame), the scene's light and fog, and the pass after
+/// itself while active, so nothing searches the tree per frame), the scene's light and fog, the debug overlay's lines, and the pass after
 /// LateFrame that moves particles and shadows and tells scripts when their renderer comes into or leaves the view of
 /// every active camera. All of it runs headless; the window only draws what it finds here.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class VisibilitySystem
     public ComponentRegistry<Camera> Cameras { get; } = new();
     public ComponentRegistry<BlobShadow> Shadows { get; } = new();
     public ComponentRegistry<ParticleEmitter> Emitters { get; } = new();
+    public DebugLines DebugLines { get; } = new();
 
     internal void Update()
     {
@@ -31,6 +32,7 @@ public sealed class VisibilitySystem
         Emitters.Compact();
         Simulate(GameTime.DeltaTime);
         DecideVisibility();
+        DebugLines.Publish();
     }
 
     private void Simulate(float dt)

@@ -12,6 +12,14 @@ internal sealed class InstanceBatch(PlatformMesh mesh, PlatformMaterial material
     public Matrix4x4[] Transforms = new Matrix4x4[8];
     public int Count;
 
+    /// <summary>Active renderers of this kind, seen or not; the buffer grows to it so that turning the camera never allocates.</summary>
+    public int Registered;
+
+    public void Reserve()
+    {
+        if (Transforms.Length < Registered) Array.Resize(ref Transforms, Math.Max(Registered, Transforms.Length * 2));
+    }
+
     /// <summary>Takes a world matrix in System.Numerics' convention; raylib wants its transpose.</summary>
     public void Add(in Matrix4x4 world)
     {

@@ -10,7 +10,8 @@ namespace TimberTrail.Rendering;
 /// <summary>
 /// The world layer of the window's frame, drawn from the main camera: the sky gradient, opaque meshes batched by
 /// mesh and material (instanced when there are several copies), blob shadows, transparent meshes back to front,
-/// then particles. It allocates nothing per frame once its batches have grown to the scene's size.
+/// then particles, and the F3 wireframe overlay when it is on. It allocates nothing per frame once its batches
+/// have grown to the scene's size.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -27,11 +28,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         new MeshBuilder().Disc(1f, 20, new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 0)).ToMesh("blob shadow");
     private MeshRenderer[] _transparent = new MeshRenderer[16];
     private float[] _transparentDepth = new float[16];
+    private readonly List<MeshRenderer> _mirrored = new();
 
     public RaylibRenderer() => _particles = new ParticleDrawer(_gpu);
 
     public void Render(Scene scene)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Enabled = !DebugLines.Enabled;
         var world = scene.Visibility;
         DrawSky(world.Settings);
         var cam = PlatformCamera.Main;
@@ -48,12 +51,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var frustum = cam.Frustum;
         int transparentCount = Collect(world.Renderers, frustum, eye, cam.Owner.Forward);
         DrawOpaque();
+        DrawMirrored();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawShadows(world.Shadows, frustum);
         DrawTransparent(transparentCount);
         _particles.Draw(world.Emitters, cam.Owner.Right, cam.Owner.Up);
+        if (DebugLines.Enabled) DrawDebugLines(world.DebugLines.Shown);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
@@ -68,30 +73,44 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)
     {
-        for (int i = 0; i < _batches.Count; i++) _batches[i].Count = 0;
-        int transparent = 0;
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            _batches[i].Count = 0;
+            _batches[i].Registered = 0;
+        }
+        int transparent = 0, transparentRegistered = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r == null || r.Mesh == null || r.SharedMaterial == null) continue;
+            var material = r.SharedMaterial;
+            // Everything active is counted, seen or not, so buffers are sized when objects appear, not when the camera turns.
+            var batch = material.Transparent ? null : BatchFor(r.Mesh, material);
+            if (batch != null) batch.Registered++;
+            else transparentRegistered++;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            var material = r.SharedMaterial;
-            if (material.Transparent)
+            if (batch != null)
             {
-                if (transparent == _transparent.Length)
-                {
-                    Array.Resize(ref _transparent, transparent * 2);
-                    Array.Resize(ref _transparentDepth, transparent * 2);
-                }
-                _transparent[transparent] = r;
-                // Negative depth sorts the furthest first.
-                _transparentDepth[transparent++] = -Vector3.Dot(bounds.Center - eye, forward);
+                var m = r.Owner.WorldMatrix;
+                if (m.GetDeterminant() < 0f) _mirrored.Add(r);
+                else batch.Add(m);
                 continue;
             }
-            BatchFor(r.Mesh, material).Add(r.Owner.WorldMatrix);
+            if (transparent == _transparent.Length) GrowTransparent(transparent * 2);
+            _transparent[transparent] = r;
+            // Negative depth sorts the furthest first.
+            _transparentDepth[transparent++] = -Vector3.Dot(bounds.Center - eye, forward);
         }
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Reserve();
+        if (_transparent.Length < transparentRegistered) GrowTransparent(transparentRegistered);
         return transparent;
+    }
+
+    private void GrowTransparent(int size)
+    {
+        Array.Resize(ref _transparent, size);
+        Array.Resize(ref _transparentDepth, size);
     }
 
     private InstanceBatch BatchFor(Platform.Rendering.Mesh mesh, PlatformMaterial material)
@@ -125,6 +144,22 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    // A negative scale turns every triangle inside out; such objects are few, so they draw one by one with front faces culled.
+    private void DrawMirrored()
+    {
+        if (_mirrored.Count == 0) return;
+        Rlgl.SetCullFace(0);
+        for (int i = 0; i < _mirrored.Count; i++)
+        {
+            var r = _mirrored[i];
+            var material = r.SharedMaterial!;
+            _plain.SetSurface(material, _gpu.Texture(material.MainTexture));
+            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
+        }
+        Rlgl.SetCullFace(1);
+        _mirrored.Clear();
+    }
+
     private void DrawShadows(ComponentRegistry<BlobShadow> shadows, in Frustum frustum)
     {
         var disc = _gpu.Mesh(_shadowDisc);
@@ -147,10 +182,24 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var r = _transparent[i];
             var material = r.SharedMaterial!;
+            var world = r.Owner.WorldMatrix;
+            bool mirrored = world.GetDeterminant() < 0f;
+            if (mirrored) Rlgl.SetCullFace(0);
             _plain.SetSurface(material, _gpu.Texture(material.MainTexture));
-            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
+            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(world));
+            if (mirrored) Rlgl.SetCullFace(1);
             _transparent[i] = null!;
         }
+    }
+
+    // The overlay shows through everything: a collider inside a rock is what one wants to see.
+    private static void DrawDebugLines(ReadOnlySpan<DebugLine> lines)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < lines.Length; i++) Raylib.DrawLine3D(lines[i].From, lines[i].To, ToRaylib(lines[i].Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

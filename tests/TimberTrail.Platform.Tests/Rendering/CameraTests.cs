@@ -101,6 +101,18 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheNearAndFarPlanesFaceIntoTheViewAtTheirDistances()
+    {
+        using var _ = new ScreenSizeScope(1280, 720);
+        var cam = MakeCamera(new Vector3(0, 0, -14), Quaternion.Identity);
+        var f = cam.Frustum;
+        Assert.True(Vector3.Dot(f.Near.Normal, Vector3.UnitZ) > 0.9999f);
+        Assert.Equal(0f, Plane.DotCoordinate(f.Near, new Vector3(0, 0, -14 + cam.Near)), 3);
+        Assert.Equal(0f, Plane.DotCoordinate(f.Far, new Vector3(0, 0, -14 + cam.Far)), 1);
+        Assert.True(Plane.DotCoordinate(f.Left, new Vector3(0, 0, 0)) > 0 && Plane.DotCoordinate(f.Top, new Vector3(0, 0, 0)) > 0);
+    }
+
+    [Fact]
     public void MainPrefersTheTaggedCameraAndFallsBackToTheFirstActive()
     {
         Camera? plain = null, tagged = null;

@@ -35,6 +35,7 @@ public sealed class RenderDemo : ISceneBuilder
             TerrainModels.RockMaterial);
         BuildWater(scene);
         BuildBackdrop(scene);
+        BuildClouds(scene);
         BuildPlants(scene);
         var firstLog = BuildBridge(scene);
         BuildCoins(scene);
@@ -52,6 +53,7 @@ public sealed class RenderDemo : ISceneBuilder
         probe.Log = firstLog;
         probe.WaterPoint = new Vector3(GapRight - 1.4f, WaterLevel - 2.2f, FrontZ);
         cam.AddScript<RenderDemoFrameMeter>();
+        cam.AddScript<RenderDemoOutlines>().Runner = runner;
     }
 
     /// <summary>Height of the walkable top: the bridge's sag over the river, the cliffs' top edge elsewhere.</summary>
@@ -102,7 +104,21 @@ public sealed class RenderDemo : ISceneBuilder
         {
             float x = -40 + i * 4.1f + HashNoise.Hash(i, 1, 9) * 2f;
             float z = 25f + HashNoise.Hash(i, 2, 9) * 8f;
-            Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.0f + HashNoise.Hash(i, 3, 9) * 1.2f, z), scale: 1.7f);
+            var pine = Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.0f + HashNoise.Hash(i, 3, 9) * 1.2f, z), scale: 1.7f);
+            // Every other one mirrored, as authored scenes flip copies for variety; it must still draw right side out.
+            if (i % 2 == 1) pine.LocalScale = new Vector3(-1.7f, 1.7f, 1.7f);
+        }
+    }
+
+    private static void BuildClouds(Scene scene)
+    {
+        ReadOnlySpan<(float x, float y, float z, float size)> clouds =
+            [(-36, 13, 50, 5), (-12, 14.5f, 54, 6.5f), (17, 12, 48, 4), (34, 15, 54, 6), (60, 12.5f, 50, 5), (-62, 14, 54, 6)];
+        for (int i = 0; i < clouds.Length; i++)
+        {
+            var c = clouds[i];
+            var cloud = Add(scene, "Cloud", SkyModels.Cloud(i + 1, c.size), SkyModels.CloudMaterial, new Vector3(c.x, c.y, c.z));
+            cloud.AddScript<RenderDemoDrift>().Speed = 0.3f + 0.1f * (i % 3);
         }
     }
 

@@ -11,8 +11,6 @@ namespace TimberTrail.Game.Content.Models;
 /// </summary>
 public static class FigureModel
 {
-    public const float Height = 1.15f;
-
     private static readonly Color32 Hair = new(110, 70, 40);
     private static readonly Color32 Trousers = new(50, 70, 140);
     private static readonly Color32 Shoes = new(60, 40, 30);

@@ -7,7 +7,7 @@ namespace TimberTrail.Platform.Rendering.Particles;
 /// Sparkles, splashes and dust: bursts and streams of particles with a start speed in a cone, gravity, and size and
 /// colour (with alpha) that change over each particle's life. Simulated on scaled time with the rest of the scene, so
 /// it freezes in a pause and runs the same headless; only drawing it is the window's job. The particles live in one
-/// array of <see cref="Capacity"/> made when the emitter first plays; emitting past it drops the new particles.
+/// array of <see cref="Capacity"/> made with the emitter (again only if the capacity changes); emitting past it drops the new particles.
 /// </summary>
 public sealed class ParticleEmitter : Script, IRegistered
 {
@@ -88,9 +88,6 @@ public sealed class ParticleEmitter : Script, IRegistered
 
     /// <summary>Ends the stream; live particles finish their lives.</summary>
     public void Stop() => _streaming = false;
-
-    /// <summary>Removes every live particle at once.</summary>
-    public void Clear() => _count = 0;
 
     /// <summary>Emits <paramref name="count"/> particles now, as many as fit.</summary>
     public void Emit(int count)
@@ -199,6 +196,9 @@ public sealed class ParticleEmitter : Script, IRegistered
         _seedCounter = _seedCounter * 1664525u + 1013904223u;
         return _seedCounter | 1u;
     }
+
+    // The buffer is made with the emitter, so its first burst in the middle of play allocates nothing.
+    protected override void Created() => EnsureBuffer();
 
     protected override void Activated()
     {
