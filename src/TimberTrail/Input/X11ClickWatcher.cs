@@ -91,6 +91,9 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         }
     }
 
+    /// <summary>True once any left-button event has arrived.</summary>
+    public bool SeenAny { get; private set; }
+
     /// <summary>True while the left button is held, as of the last <see cref="Drain"/>.</summary>
     public bool Down { get; private set; }
 
@@ -112,6 +115,7 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
             else if (type == XiRawTouchEnd) Touches = Math.Max(0, Touches - 1);
             else if (*(int*)(raw + RawDetail) == LeftButton)
             {
+                SeenAny = true;
                 if (type == XiRawButtonPress) { presses++; Down = true; }
                 else if (type == XiRawButtonRelease) { releases++; Down = false; }
             }
