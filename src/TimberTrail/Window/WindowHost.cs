@@ -37,7 +37,8 @@ internal static class WindowHost
                     appliedFps = GameTime.TargetFrameRate;
                     Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 0);
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+                // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
