@@ -49,10 +49,10 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         }
 
         foreach (var (key, raylib) in Keys)
-        {
             if (Raylib.IsKeyDown(raylib)) sample.KeysHeld |= key;
-            if (Raylib.IsKeyPressed(raylib)) sample.KeysPressed |= key;
-        }
+        // Raylib's queue of pressed keys keeps a tap that was already released by the time of the frame.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            sample.KeysPressed |= ToGameKey((KeyboardKey)code);
 
         bool focused = Raylib.IsWindowFocused();
         sample.FocusLost = reportFocusLoss && _wasFocused && !focused;
@@ -85,6 +85,13 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         if (over && presses > 0) _heldFromWindow = true;
         if (!_clicks.Down) _heldFromWindow = false;
         sample.PointerDown = _heldFromWindow;
+    }
+
+    private static GameKey ToGameKey(KeyboardKey raylib)
+    {
+        foreach (var (key, r) in Keys)
+            if (r == raylib) return key;
+        return GameKey.None;
     }
 
     private static bool IsOverWindow(System.Numerics.Vector2 p) =>

@@ -58,7 +58,13 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
+            // An X server may refuse a connection that comes hard on the heels of a closed one; try again briefly.
             var display = XOpenDisplay(IntPtr.Zero);
+            for (int retry = 0; display == IntPtr.Zero && retry < 3; retry++)
+            {
+                Thread.Sleep(5);
+                display = XOpenDisplay(IntPtr.Zero);
+            }
             if (display == IntPtr.Zero) return null;
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0

@@ -25,6 +25,7 @@ internal static class WindowHost
         // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
         var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
         loop.Input.Source = input;
+        DisplayProbe.Release();
         int appliedFps = int.MinValue;
         try
         {
