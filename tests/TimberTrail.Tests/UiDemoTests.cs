@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 
@@ -34,50 +33,38 @@ public class UiDemoTests
     }
 
     [Fact]
-    public void ARealMouseClickPressesTheButtonUnderIt()
+    public void RealMouseClicksPressTheButtonUnderThemAndKeyTapsArrive()
     {
         if (!GameProcess.HasDisplay || !OnPath("xdotool")) return;
-        var lines = new BlockingCollection<string>();
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { GameProcess.GameDll, "--demo", "ui", "--frames", "200000", "--data-dir", GameProcess.TempDataDir() }) info.ArgumentList.Add(a);
-        using var game = Process.Start(info)!;
-        game.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Add(e.Data); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
+        var (game, first) = RunningGame.Start(new[] { "--demo", "ui", "--frames", "200000", "--data-dir", GameProcess.TempDataDir() }, "ui demo: ");
+        using (game)
         {
             var at = new Dictionary<string, (int x, int y)>();
-            while (at.Count < 5)
+            for (var line = first; ; line = game.NextLine("the demo to say where its buttons are"))
             {
-                var m = Regex.Match(NextLine(lines, "the demo to say where its buttons are"), @"^ui demo: (\w+) at (\d+),(\d+)$");
+                var m = Regex.Match(line, @"^ui demo: (\w+) at (\d+),(\d+)$");
                 if (m.Success) at[m.Groups[1].Value] = (int.Parse(m.Groups[2].Value), int.Parse(m.Groups[3].Value));
+                if (at.Count == 5) break;
             }
             var window = Xdotool("search", "--sync", "--name", "^TimberTrail$").Split('\n')[0].Trim();
 
             // A click as xdotool makes it: press and release back to back, between two frames.
             Xdotool("mousemove", "--window", window, $"{at["Pause"].x}", $"{at["Pause"].y}", "click", "1");
-            Assert.Equal("ui demo: pressed PauseMenu.Pause", NextLine(lines, "the pause button to report its press"));
+            Assert.Equal("ui demo: pressed PauseMenu.Pause", game.NextLine("the pause button to report its press"));
 
             // The next button is not pressable; a slow click on it says nothing, a slow click on home does.
             Xdotool("mousemove", "--window", window, $"{at["Next"].x}", $"{at["Next"].y}", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
             Xdotool("mousemove", "--window", window, $"{at["Home"].x}", $"{at["Home"].y}", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
-            Assert.Equal("ui demo: pressed PauseMenu.LoadMenu", NextLine(lines, "the home button to report its press"));
+            Assert.Equal("ui demo: pressed PauseMenu.LoadMenu", game.NextLine("the home button to report its press"));
 
             // Level buttons sit in the scroll view: they fire on the release of a click that did not drag.
             Xdotool("mousemove", "--window", window, $"{at["Level3"].x}", $"{at["Level3"].y}", "click", "1");
-            Assert.Equal("ui demo: pressed LevelSelect.LoadLevel(3)", NextLine(lines, "the level button to report its press"));
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill();
-            game.WaitForExit(10_000);
-        }
-    }
+            Assert.Equal("ui demo: pressed LevelSelect.LoadLevel(3)", game.NextLine("the level button to report its press"));
 
-    private static string NextLine(BlockingCollection<string> lines, string waitingFor)
-    {
-        if (!lines.TryTake(out var line, TimeSpan.FromSeconds(30))) throw new TimeoutException("Timed out waiting for " + waitingFor + ".");
-        return line;
+            // A key tap as xdotool makes it is also over between two frames.
+            Xdotool("key", "space");
+            Assert.Equal("ui demo: key Space", game.NextLine("the space key to be reported"));
+        }
     }
 
     private static string Xdotool(params string[] args)

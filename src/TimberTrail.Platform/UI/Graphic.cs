@@ -9,6 +9,9 @@ public abstract class Graphic : Script
 
     public UiColor Color { get; set; } = UiColor.White;
 
+    /// <summary>Opacity on top of the colour's own, for fades that must not fight colour changes.</summary>
+    public float Alpha { get; set; } = 1f;
+
     /// <summary>Catches presses (and hides them from the game) even when fully transparent.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -81,7 +81,7 @@ public sealed class UiDrawList
         if (rect != null)
             for (int i = 0; i < scripts.Count; i++)
                 if (scripts[i] is Graphic g && g.IsActiveAndEnabled)
-                    _items.Add(new UiDrawItem(g, matrix, size, alpha, dimmed, clipped, clip));
+                    _items.Add(new UiDrawItem(g, matrix, size, alpha * Math.Clamp(g.Alpha, 0f, 1f), dimmed, clipped, clip));
 
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], matrix, size, alpha, dimmed, childClipped, childClip);

@@ -20,7 +20,11 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
     };
 
-    private readonly X11ClickWatcher? _clicks = X11ClickWatcher.TryStart();
+    // Raylib presses the raw events have not matched before we stop trusting them: some server that never sends them.
+    private const int DeafAfterPresses = 3;
+
+    private X11ClickWatcher? _clicks = X11ClickWatcher.TryStart();
+    private int _unmatchedRaylibPresses;
     // Starts unfocused: a window that never had focus (no window manager, the first frames) has not lost it.
     private bool _wasFocused;
     private bool _heldFromWindow;
@@ -32,7 +36,7 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         sample.TouchCount = touches;
         sample.PointerPosition = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
 
-        if (_clicks != null)
+        if (_clicks != null && RawEventsAreArriving())
         {
             ReadRawButton(ref sample);
             sample.TouchCount = Math.Max(touches, _clicks.Touches);
@@ -45,14 +49,26 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         }
 
         foreach (var (key, raylib) in Keys)
-        {
             if (Raylib.IsKeyDown(raylib)) sample.KeysHeld |= key;
-            if (Raylib.IsKeyPressed(raylib)) sample.KeysPressed |= key;
-        }
+        // Raylib's queue of pressed keys keeps a tap that was already released by the time of the frame.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            sample.KeysPressed |= ToGameKey((KeyboardKey)code);
 
         bool focused = Raylib.IsWindowFocused();
         sample.FocusLost = reportFocusLoss && _wasFocused && !focused;
         _wasFocused = focused;
+    }
+
+    private bool RawEventsAreArriving()
+    {
+        if (_clicks!.SeenAny) return true;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && ++_unmatchedRaylibPresses >= DeafAfterPresses)
+        {
+            _clicks.Dispose();
+            _clicks = null;
+            return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -69,6 +85,13 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         if (over && presses > 0) _heldFromWindow = true;
         if (!_clicks.Down) _heldFromWindow = false;
         sample.PointerDown = _heldFromWindow;
+    }
+
+    private static GameKey ToGameKey(KeyboardKey raylib)
+    {
+        foreach (var (key, r) in Keys)
+            if (r == raylib) return key;
+        return GameKey.None;
     }
 
     private static bool IsOverWindow(System.Numerics.Vector2 p) =>

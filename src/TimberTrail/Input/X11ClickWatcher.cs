@@ -58,7 +58,13 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
+            // An X server may refuse a connection that comes hard on the heels of a closed one; try again briefly.
             var display = XOpenDisplay(IntPtr.Zero);
+            for (int retry = 0; display == IntPtr.Zero && retry < 3; retry++)
+            {
+                Thread.Sleep(5);
+                display = XOpenDisplay(IntPtr.Zero);
+            }
             if (display == IntPtr.Zero) return null;
             int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
@@ -91,6 +97,9 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         }
     }
 
+    /// <summary>True once any left-button event has arrived.</summary>
+    public bool SeenAny { get; private set; }
+
     /// <summary>True while the left button is held, as of the last <see cref="Drain"/>.</summary>
     public bool Down { get; private set; }
 
@@ -112,6 +121,7 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
             else if (type == XiRawTouchEnd) Touches = Math.Max(0, Touches - 1);
             else if (*(int*)(raw + RawDetail) == LeftButton)
             {
+                SeenAny = true;
                 if (type == XiRawButtonPress) { presses++; Down = true; }
                 else if (type == XiRawButtonRelease) { releases++; Down = false; }
             }

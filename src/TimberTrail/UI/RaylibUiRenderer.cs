@@ -13,7 +13,13 @@ namespace TimberTrail.UI;
 /// </summary>
 internal sealed class RaylibUiRenderer : IRenderer, IDisposable
 {
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    // DejaVu Sans Bold where Debian/Ubuntu, Fedora and Arch put it.
+    private static readonly string[] FontPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+    };
     private const int FontBaseSize = 96;
 
     private static readonly Vector2[] OutlineDirections =
@@ -35,9 +41,10 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
 
     private static (Font font, bool owned) LoadFont()
     {
-        if (File.Exists(FontPath))
+        foreach (var path in FontPaths)
         {
-            var font = Raylib.LoadFontEx(FontPath, FontBaseSize, null, 0);
+            if (!File.Exists(path)) continue;
+            var font = Raylib.LoadFontEx(path, FontBaseSize, null, 0);
             if (Raylib.IsFontValid(font))
             {
                 // Large glyphs with mipmaps stay smooth when the canvas scales text down.

@@ -26,6 +26,7 @@ internal static class WindowHost
         // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
         var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
         loop.Input.Source = input;
+        DisplayProbe.Release();
         int appliedFps = int.MinValue;
         try
         {
@@ -38,7 +39,8 @@ internal static class WindowHost
                     appliedFps = GameTime.TargetFrameRate;
                     Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 0);
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+                // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();

@@ -88,6 +88,44 @@ public class PointerRoutingTests
         Assert.Equal(1, _calls);
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    public void AFadedOutCoverLetsPressesThroughToWhatIsBelow(bool fadeRect, bool fadeGraphic, int buttonCalls)
+    {
+        var ui = Create(more: (scene, canvas) =>
+        {
+            var cover = UiFactory.Image(scene, "Cover", canvas, null, new UiColor(0, 0, 0, 120));
+            cover.Rect.Stretch();
+            if (fadeRect) cover.Rect.Alpha = 0f;
+            if (fadeGraphic) cover.Alpha = 0f;
+        });
+        ui.Script.Click(1, OnButton);
+        ui.Tick(3);
+        Assert.Equal(buttonCalls, _calls);
+        Assert.Equal(new[] { "R2" }, _gameSaw);
+    }
+
+    [Fact]
+    public void APressSquashesTheButtonBrieflyEvenWhileTheGameIsPaused()
+    {
+        var ui = Create();
+        Timing.GameTime.TimeScale = 0f;
+        try
+        {
+            ui.Script.Click(1, OnButton);
+            ui.Tick(6);
+            Assert.InRange(ui.Find("Button").FeedbackScale, 0.85f, 0.97f);
+            ui.Tick(20);
+            Assert.Equal(1f, ui.Find("Button").FeedbackScale);
+        }
+        finally
+        {
+            Timing.GameTime.TimeScale = 1f;
+        }
+    }
+
     [Fact]
     public void ButtonsFollowTheirAnimatedBox()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -7,11 +8,17 @@ namespace TimberTrail.Game.Content.Demos;
 
 /// <summary>
 /// Says what the demo does on stdout: once the panel has landed, where its buttons are on screen (so an outside
-/// tool can click them), and every button press with what it is bound to.
+/// tool can click them), every button press with what it is bound to, and the keys the game listens to.
 /// </summary>
 public sealed class UiDemoAnnouncer : Script
 {
     private const int AnnounceAfterFrames = 40;
+
+    private static readonly (GameKey key, string line)[] Keys =
+    {
+        (GameKey.Space, "ui demo: key Space"), (GameKey.Return, "ui demo: key Return"),
+        (GameKey.Escape, "ui demo: key Escape"), (GameKey.F3, "ui demo: key F3"),
+    };
 
     private int _frames;
 
@@ -19,6 +26,8 @@ public sealed class UiDemoAnnouncer : Script
 
     protected override void Frame()
     {
+        foreach (var (key, line) in Keys)
+            if (GameInput.GetKeyDown(key)) GameLog.Info(line);
         if (++_frames != AnnounceAfterFrames) return;
         foreach (var name in new[] { "Pause", "Home", "Resume", "Next", "Level3" })
         {

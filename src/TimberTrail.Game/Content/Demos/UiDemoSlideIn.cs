@@ -24,10 +24,14 @@ public sealed class UiDemoSlideIn : Script
     {
         if (_elapsed >= Seconds) return;
         _elapsed = MathF.Min(Seconds, _elapsed + GameTime.UnscaledDeltaTime);
-        float t = 1f - _elapsed / Seconds;
-        // Cubic ease-out with a small overshoot, so the panel lands rather than stops.
-        float eased = 1f - t * t * t;
-        float overshoot = MathF.Sin(eased * MathF.PI) * 0.04f;
-        _rect.Offset = new Vector2(0, From * (1f - eased) + From * -overshoot * (1f - eased));
+        _rect.Offset = new Vector2(0, From * (1f - EaseOutBack(_elapsed / Seconds)));
+    }
+
+    // Passes the target a little and settles back, so the panel lands rather than stops.
+    private static float EaseOutBack(float t)
+    {
+        const float c1 = 1.0f, c3 = c1 + 1f;
+        float u = t - 1f;
+        return 1f + c3 * u * u * u + c1 * u * u;
     }
 }
