@@ -31,6 +31,7 @@ public sealed class GameHarness
     public static void ResetStatics()
     {
         GameTime.Reset();
+        TimberTrail.Platform.Rendering.Screen.Reset();
         LevelController.ResetStatics();
         CoinManager.CoinsCollected = 0;
         CoinManager.CoinsAll = 0;

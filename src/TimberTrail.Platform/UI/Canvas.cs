@@ -13,24 +13,14 @@ public sealed class Canvas : Script
 
     internal static readonly List<Canvas> Live = new();
 
-    private static Vector2 _screenSize = ReferenceResolution;
-
-    /// <summary>The screen in pixels; the window sets it every frame, headless runs keep the virtual 1280×720.</summary>
-    public static Vector2 ScreenSize
-    {
-        get => _screenSize;
-        set
-        {
-            if (!(value.X >= 1f && value.Y >= 1f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The screen must be at least 1×1 pixels.");
-            _screenSize = value;
-        }
-    }
+    /// <summary>The screen in pixels: one size for the world and the UI, set by the window (or --size headless).</summary>
+    public static Vector2 ScreenSize => new(Rendering.Screen.Width, Rendering.Screen.Height);
 
     /// <summary>Screen pixels per layout unit.</summary>
-    public static float ScaleFactor => MathF.Min(_screenSize.X / ReferenceResolution.X, _screenSize.Y / ReferenceResolution.Y);
+    public static float ScaleFactor => MathF.Min(ScreenSize.X / ReferenceResolution.X, ScreenSize.Y / ReferenceResolution.Y);
 
     /// <summary>The canvas in layout units: 1280×720 at 16:9, wider or taller otherwise.</summary>
-    public static Vector2 Size => _screenSize / ScaleFactor;
+    public static Vector2 Size => ScreenSize / ScaleFactor;
 
     internal static Matrix3x2 RootMatrix => Matrix3x2.CreateScale(ScaleFactor);
 

@@ -42,7 +42,6 @@ internal static class WindowHost
                 // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
-                Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.BeginDrawing();

@@ -111,7 +111,7 @@ public class PointerRoutingTests
     public void APressSquashesTheButtonBrieflyEvenWhileTheGameIsPaused()
     {
         var ui = Create();
-        Timing.GameTime.TimeScale = 0f;
+        TimberTrail.Platform.Timing.GameTime.TimeScale = 0f;
         try
         {
             ui.Script.Click(1, OnButton);
@@ -122,7 +122,7 @@ public class PointerRoutingTests
         }
         finally
         {
-            Timing.GameTime.TimeScale = 1f;
+            TimberTrail.Platform.Timing.GameTime.TimeScale = 1f;
         }
     }
 

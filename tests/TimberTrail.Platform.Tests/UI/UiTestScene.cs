@@ -10,7 +10,7 @@ public sealed class UiTestScene
 {
     public UiTestScene(Action<Scene, SceneObject> build, int width = 1280, int height = 720)
     {
-        Canvas.ScreenSize = new Vector2(width, height);
+        TimberTrail.Platform.Rendering.Screen.SetSize(width, height);
         Text.Measurer = ApproximateTextMeasurer.Instance;
         Test = new TestScene(scene => build(scene, UiFactory.Canvas(scene).Owner));
         Test.Loop.Input.Source = Script;

@@ -16,7 +16,7 @@ public class UiDemoHeadlessTests : IDisposable
     public UiDemoHeadlessTests()
     {
         GameTime.Reset();
-        Canvas.ScreenSize = Canvas.ReferenceResolution;
+        TimberTrail.Platform.Rendering.Screen.Reset();
         GameLog.Sink = (_, line) => _log.Add(line);
         _loop = new GameLoop(new SceneCatalog(new UiDemo()));
         _loop.Load(0);
