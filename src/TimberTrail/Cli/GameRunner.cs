@@ -1,6 +1,7 @@
 using System.Globalization;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Demos;
+using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
@@ -12,6 +13,8 @@ internal static class GameRunner
 {
     public static int Run(RunOptions options)
     {
+        // The clips take a moment to synthesise; let that overlap opening the window and building the scene.
+        GameSounds.Preload();
         var folder = DataFolder.Resolve(options.DataDir);
         Prefs.Store = KeyValueStore.Open(folder);
         Analytics.Sink = new JsonlAnalyticsSink(folder);
@@ -22,7 +25,19 @@ internal static class GameRunner
             ? new SceneCatalog(demo)
             : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
+        if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
+        try
+        {
+            return RunLoop(loop, options);
+        }
+        finally
+        {
+            loop.Audio.Dispose();
+        }
+    }
 
+    private static int RunLoop(GameLoop loop, RunOptions options)
+    {
         if (options.Headless) return RunHeadless(loop, options);
 
         if (!DisplayProbe.CanOpenWindow())

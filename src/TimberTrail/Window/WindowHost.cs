@@ -1,5 +1,7 @@
 using Raylib_cs;
+using TimberTrail.Audio;
 using TimberTrail.Cli;
+using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Rendering;
@@ -19,6 +21,7 @@ internal static class WindowHost
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
+        loop.Audio.Output = RaylibAudioOutput.Open();
         int appliedFps = int.MinValue;
         try
         {
@@ -46,6 +49,7 @@ internal static class WindowHost
         finally
         {
             loop.Renderer = null;
+            loop.Audio.Output = new NullAudioOutput();
             ui.Dispose();
             world.Dispose();
             Raylib.CloseWindow();
