@@ -7,6 +7,7 @@ public static class DemoCatalog
 {
     private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
     {
+        ["audio"] = () => new AudioDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
