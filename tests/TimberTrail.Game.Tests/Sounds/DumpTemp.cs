@@ -23,13 +23,15 @@ public class DumpTemp
             }
             lines.Add($"{pass} total {total.Elapsed.TotalMilliseconds:F1}");
         }
-        File.WriteAllLines(Path.Combine(dir, "time.txt"), lines);
         foreach (var c in s.All)
         {
+            var m = SoundMeasure.Mono(c.Samples, c.Channels);
+            lines.Add($"F {c.Name} len {c.Length:F2} peak {SoundMeasure.Db(SoundMeasure.Peak(c.Samples)):F1} rms {SoundMeasure.Db(SoundMeasure.Rms(c.Samples)):F1} spec {SoundMeasure.Spectrum(m)}");
             using var w = new WavRecorder(Path.Combine(dir, c.Name + ".wav"));
             var st = new float[c.Frames * 2];
             for (int i = 0; i < c.Frames; i++) { st[2*i] = c.Samples[i * c.Channels]; st[2*i+1] = c.Samples[i * c.Channels + c.Channels - 1]; }
             w.Write(st);
         }
+        File.WriteAllLines(Path.Combine(dir, "time.txt"), lines);
     }
 }
