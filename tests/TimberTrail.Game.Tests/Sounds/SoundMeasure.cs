@@ -93,6 +93,26 @@ public static class SoundMeasure
 
     private const int Neighbourhood = 16;
 
+    /// <summary>The share of the energy between <paramref name="low"/> and <paramref name="high"/> Hz, over the whole sound.</summary>
+    public static float BandShare(ReadOnlySpan<float> mono, float low, float high)
+    {
+        var window = new Complex[FftSize];
+        double inBand = 0, total = 0;
+        int lo = (int)(low * FftSize / 44100f), hi = (int)(high * FftSize / 44100f);
+        for (int start = 0; start + FftSize <= mono.Length; start += FftSize)
+        {
+            for (int i = 0; i < FftSize; i++) window[i] = mono[start + i] * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * i / (FftSize - 1)));
+            Fft(window);
+            for (int k = 1; k < FftSize / 2; k++)
+            {
+                double p = window[k].Magnitude * window[k].Magnitude;
+                total += p;
+                if (k >= lo && k < hi) inBand += p;
+            }
+        }
+        return (float)(inBand / Math.Max(total, 1e-30));
+    }
+
     private static void Fft(Complex[] a)
     {
         int n = a.Length;

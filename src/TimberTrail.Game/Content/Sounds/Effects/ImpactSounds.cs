@@ -34,9 +34,9 @@ public static class ImpactSounds
     public static AudioClip ButtonClick(string name)
     {
         var b = new EffectBuffer(0.09f);
-        b.AddMode(0f, 950f, 1f, 0.02f, attack: 0.001f);
-        b.AddMode(0f, 2200f, 0.35f, 0.012f, attack: 0.001f);
-        b.AddNoise(0f, 7u, 1500f, 5000f, 0.25f, Envelope.Strike(0.0008f, 0.004f));
-        return b.Finish(name, -8f, fadeIn: 0.0008f, fadeOut: 0.015f);
+        b.AddMode(0f, 950f, 1f, 0.02f, attack: 0.002f);
+        b.AddMode(0f, 2200f, 0.35f, 0.012f, attack: 0.002f);
+        b.AddNoise(0f, 7u, 1500f, 5000f, 0.25f, Envelope.Strike(0.0015f, 0.004f));
+        return b.Finish(name, -8f, fadeIn: 0.0015f, fadeOut: 0.015f);
     }
 }
