@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.Audio;
 
 namespace TimberTrail.Platform.Tests.Audio;
@@ -36,6 +37,28 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
         f.Test.RunFor(0.1f);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void SoundPlaysOnInRealTimeWhileTheGameIsPaused()
+    {
+        var f = new AudioFixture(1);
+        var source = f.Sources[0];
+        source.Clip = AudioFixture.Flat(0.1f, 0.5f);
+        f.Test.Tick();
+        GameTime.TimeScale = 0f;
+        try
+        {
+            source.Play();
+            f.Test.RunFor(0.45f);
+            Assert.True(source.IsPlaying);
+            f.Test.RunFor(0.1f);
+            Assert.False(source.IsPlaying);
+        }
+        finally
+        {
+            GameTime.TimeScale = 1f;
+        }
     }
 
     [Fact]
