@@ -31,7 +31,6 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Raylib.CloseAudioDevice();
             GameLog.Warning("audio: no sound device found; the game runs silently (the mix still runs, and --record-audio still records).");
             return new NullAudioOutput();
         }

@@ -1,10 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 using TimberTrail.Game.Content.Sounds.Effects;
 using TimberTrail.Game.Content.Sounds.Music;
 using TimberTrail.Platform.Audio;
-using TimberTrail.Platform.Host;
 
 namespace TimberTrail.Game.Content.Sounds;
 
@@ -110,9 +108,7 @@ public sealed class GameSounds
         for (int i = 0; i < order.Length; i++) order[i] = order.Length - 1 - i;
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => made[i] = Recipes[i].make(Recipes[i].name));
         clock.Stop();
-        double ms = clock.Elapsed.TotalMilliseconds;
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"sounds: {made.Length} clips synthesised in {ms:F0} ms"));
-        return new GameSounds(made, ms);
+        return new GameSounds(made, clock.Elapsed.TotalMilliseconds);
     }
 
     private AudioClip[] Pick(params string[] names)
