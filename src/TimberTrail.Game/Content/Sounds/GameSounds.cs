@@ -99,7 +99,7 @@ public sealed class GameSounds
         (SoundNames.LevelTune2, RiverTune.Render),
     };
 
-    private static GameSounds Generate()
+    internal static GameSounds Generate()
     {
         var clock = Stopwatch.StartNew();
         var made = new AudioClip[Recipes.Length];
