@@ -13,9 +13,10 @@ internal static class GameRunner
 {
     public static int Run(RunOptions options)
     {
-        // The clips take a moment to synthesise; let that overlap opening the window and building the scene.
-        GameSounds.Preload();
         var folder = DataFolder.Resolve(options.DataDir);
+        // The clips take a moment to make or read; let that overlap opening the window and building the scene.
+        // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
+        GameSounds.Preload(options.FixedFrameTime ? null : folder);
         Prefs.Store = KeyValueStore.Open(folder);
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameRandom.Reseed(options.Seed);
@@ -33,6 +34,7 @@ internal static class GameRunner
         finally
         {
             loop.Audio.Dispose();
+            GameSounds.FinishCacheWrite();
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class AudioDemoPlayer : Script
 
     private IEnumerator PlayAll()
     {
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"audio demo: {Sounds.All.Count} clips, synthesised in {Sounds.GenerationMilliseconds:F0} ms"));
+        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"audio demo: {Sounds.All.Count} clips, {(Sounds.FromCache ? "read from the cache" : "synthesised")} in {Sounds.ReadyMilliseconds:F0} ms"));
         foreach (var clip in Sounds.All)
         {
             Show(clip);
