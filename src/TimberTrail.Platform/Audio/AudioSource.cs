@@ -47,11 +47,11 @@ public sealed class AudioSource : Script
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
         LiveMixer()?.Start(this, clip, loop: false, oneShot: true, scale: volumeScale);
 
-    protected internal override void Activated() => _system = AudioSystem.Current;
+    protected override void Activated() => _system = AudioSystem.Current;
 
-    protected internal override void Deactivated() => Stop();
+    protected override void Deactivated() => Stop();
 
-    protected internal override void Destroyed()
+    protected override void Destroyed()
     {
         _system?.Mixer.Release(this);
         _system = null;

@@ -1,8 +1,323 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Physics;
 
-/// <summary>Base of every collider; the physics world owns the body behind it.</summary>
+/// <summary>
+/// Base of every collider. Each one keeps a single Jitter2 body for its whole life; switching the object or the
+/// collider off only takes the shapes out of the world, so pooled objects cycle without allocating.
+/// </summary>
 public abstract class Collider : Script
 {
+    private static readonly TimeSpan NeverSleep = TimeSpan.FromDays(1);
+    private static readonly TimeSpan DefaultSleepDelay = TimeSpan.FromSeconds(1);
+    private const float TeleportDistance = 2f;
+
+    private readonly List<RigidBodyShape> _shapes = new();
+    private Vector3 _center;
+    private bool _isTrigger;
+    private int _syncedPose = -1;
+    private Vector3 _bakedScale;
+    private bool _shapesDirty;
+    private float _friction = 0.6f;
+    private float _restitution;
+
+    internal int Id;
+    internal int WorldIndex = -1;
+    internal RigidBody? Body;
+    internal PhysicsWorld? World;
+    internal BodyMotion Motion;
+    internal readonly List<Collider> JointPartners = new();
+
+    /// <summary>The rigidbody on this object, which drives the body.</summary>
+    internal Rigidbody? DrivingBody;
+
+    /// <summary>The rigidbody this collider belongs to: on this object or the nearest ancestor.</summary>
+    public Rigidbody? AttachedRigidbody { get; private set; }
+
+    /// <summary>Offset of the shape from the object's origin, in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; _syncedPose = -1; }
+    }
+
+    /// <summary>Sliding friction, 0..1; a pair uses the larger of its two values.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = Math.Clamp(value, 0f, 1f); if (Body != null) Body.Friction = _friction; }
+    }
+
+    /// <summary>Bounciness, 0..1.</summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = Math.Clamp(value, 0f, 1f); if (Body != null) Body.Restitution = _restitution; }
+    }
+
+    /// <summary>A trigger detects overlaps and never pushes; switchable both ways at run time.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            RefreshMotion();
+        }
+    }
+
+    /// <summary>True while the shapes are in the world: the collider is enabled and its object active.</summary>
+    public bool IsInWorld => WorldIndex >= 0;
+
+    /// <summary>Whether trigger pairs with this collider may be reported: it moves on its own or is the character.</summary>
+    internal bool CountsForTriggers => AttachedRigidbody != null || this is CharacterCapsule;
+
+    /// <summary>Builds the Jitter2 shapes for the given world scale, in body space (the body sits at <see cref="Center"/>).</summary>
+    private protected abstract void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale);
+
+    /// <summary>Triangle meshes have no mass and may only sit on static bodies.</summary>
+    private protected virtual bool HasMass => true;
+
+    /// <summary>Subclasses call this when a size changes; the shapes are rebuilt before the next use.</summary>
+    private protected void ShapeChanged()
+    {
+        _shapesDirty = true;
+        if (Body != null && IsInWorld) RebuildShapes();
+    }
+
+    protected override void Created()
+    {
+        World = Scene!.Physics;
+        Body = World.CreateBody(this);
+        Body.Friction = _friction;
+        Body.Restitution = _restitution;
+        FindRigidbodies();
+        BakeShapes();
+    }
+
+    protected override void Activated() => World?.Enter(this);
+
+    protected override void Deactivated() => World?.Leave(this);
+
+    protected override void Destroyed()
+    {
+        if (Body == null) return;
+        World!.Leave(this);
+        World.DestroyBody(this);
+        Body = null;
+    }
+
+    internal override void OnLayerChanged() => World?.ForgetContacts(this);
+
+    // ---- the world's side --------------------------------------------------
+
+    internal void AddShapesToBody()
+    {
+        if (_shapesDirty || Owner.LossyScale != _bakedScale) BakeShapes();
+        for (int i = 0; i < _shapes.Count; i++) Body!.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        ApplyMotion(zeroVelocity: true);
+        Teleport();
+    }
+
+    internal void RemoveShapesFromBody()
+    {
+        var body = Body!;
+        for (int i = 0; i < _shapes.Count; i++) body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        StopMoving(body);
+        body.MotionType = MotionType.Static;
+    }
+
+    /// <summary>Before the solver runs: bring the body to where the scene put the object.</summary>
+    internal void BeforeStep(float dt)
+    {
+        if (Motion == BodyMotion.Kinematic)
+        {
+            FollowTransform(dt);
+            return;
+        }
+        if (Owner.PoseVersion != _syncedPose)
+        {
+            if (Owner.LossyScale != _bakedScale) RebuildShapes();
+            Teleport();
+        }
+    }
+
+    /// <summary>After the solver: bodies the solver moves write their pose back to the object.</summary>
+    internal void AfterStep()
+    {
+        if (Motion != BodyMotion.Dynamic && Motion != BodyMotion.TriggerDynamic) return;
+        var body = Body!;
+        Quaternion rotation = body.Orientation;
+        Vector3 position = body.Position;
+        Owner.Rotation = rotation;
+        Owner.Position = position - Vector3.Transform(_center * Owner.LossyScale, rotation);
+        _syncedPose = Owner.PoseVersion;
+    }
+
+    /// <summary>Where the body should be: the world pose of <see cref="Center"/>.</summary>
+    internal void TargetPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = Owner.TransformPoint(_center);
+        rotation = Owner.Rotation;
+    }
+
+    internal void Teleport()
+    {
+        var body = Body!;
+        TargetPose(out var position, out var rotation);
+        body.Position = position;
+        body.Orientation = rotation;
+        _syncedPose = Owner.PoseVersion;
+    }
+
+    /// <summary>Rigidbodies were added or removed here or above: work out again how the body moves.</summary>
+    internal void RefreshMotion()
+    {
+        if (Body == null) return;
+        FindRigidbodies();
+        if (!HasMass && DrivingBody != null) BakeShapes();
+        if (IsInWorld) ApplyMotion(zeroVelocity: false);
+        World!.ForgetContacts(this);
+    }
+
+    internal void ApplyMotion(bool zeroVelocity)
+    {
+        var body = Body!;
+        var previous = Motion;
+        Motion = DecideMotion();
+        bool solverMoves = Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
+        bool gravity = DrivingBody?.useGravity ?? true;
+
+        switch (Motion)
+        {
+            case BodyMotion.Static:
+                body.MotionType = MotionType.Static;
+                break;
+            case BodyMotion.Kinematic:
+                body.MotionType = MotionType.Kinematic;
+                break;
+            default:
+                // Jitter2 only tests pairs with a dynamic body, so triggers are dynamic bodies the solver cannot move.
+                body.MotionType = MotionType.Dynamic;
+                break;
+        }
+        if (Motion == BodyMotion.Static) return;
+        body.AllowedMotion = Motion == BodyMotion.TriggerFollow ? MotionAxes.None : MotionAxes.All;
+        body.AffectedByGravity = solverMoves && gravity;
+        body.DeactivationTime = _isTrigger ? NeverSleep : DefaultSleepDelay;
+        if (solverMoves && HasMass && _shapes.Count > 0) body.SetMassInertia(DrivingBody?.mass ?? 1f);
+        if (DrivingBody != null) body.Damping = (DrivingBody.LinearDamping, DrivingBody.AngularDamping);
+
+        // A kinematic body switched to dynamic keeps the velocity it was following with; the game expects a clean start.
+        if (zeroVelocity || previous != Motion || !solverMoves) StopMoving(body);
+        body.SetActivationState(true);
+    }
+
+    private static void StopMoving(RigidBody body)
+    {
+        if (body.MotionType == MotionType.Static) return;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+    }
+
+    private BodyMotion DecideMotion()
+    {
+        if (this is CharacterCapsule) return BodyMotion.Kinematic;
+        if (_isTrigger) return DrivingBody is { isKinematic: false } ? BodyMotion.TriggerDynamic : BodyMotion.TriggerFollow;
+        if (DrivingBody != null) return DrivingBody.isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+        // A collider under a rigidbody of an ancestor rides along with it.
+        return AttachedRigidbody != null ? BodyMotion.Kinematic : BodyMotion.Static;
+    }
+
+    private void FollowTransform(float dt)
+    {
+        var body = Body!;
+        TargetPose(out var position, out var rotation);
+        Vector3 offset = position - (Vector3)body.Position;
+        if (offset.LengthSquared() > TeleportDistance * TeleportDistance)
+        {
+            // A jump across the level is a placement, not a motion: do not sweep everything on the way aside.
+            Teleport();
+            StopMoving(body);
+            return;
+        }
+        Vector3 velocity = offset / dt;
+        Quaternion current = body.Orientation;
+        var delta = Quaternion.Normalize(rotation * Quaternion.Conjugate(current));
+        if (delta.W < 0) delta = -delta;
+        Vector3 angular = Vector3.Zero;
+        float sinHalf = new Vector3(delta.X, delta.Y, delta.Z).Length();
+        if (sinHalf > 1e-6f)
+        {
+            float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+            angular = new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+        }
+        body.Velocity = velocity;
+        body.AngularVelocity = angular;
+        if (!body.IsActive && (velocity != Vector3.Zero || angular != Vector3.Zero)) body.SetActivationState(true);
+        _syncedPose = Owner.PoseVersion;
+    }
+
+    private void FindRigidbodies()
+    {
+        DrivingBody = Rigidbody.On(Owner);
+        Rigidbody? attached = null;
+        for (var o = Owner; o != null && attached == null; o = o.Parent) attached = Rigidbody.On(o);
+        AttachedRigidbody = attached;
+    }
+
+    private void BakeShapes()
+    {
+        _bakedScale = Owner.LossyScale;
+        _shapes.Clear();
+        BuildShapes(_shapes, Abs(_bakedScale));
+        _shapesDirty = false;
+    }
+
+    private void RebuildShapes()
+    {
+        bool inWorld = IsInWorld;
+        if (inWorld)
+        {
+            var body = Body!;
+            for (int i = 0; i < _shapes.Count; i++) body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+        BakeShapes();
+        if (!inWorld) return;
+        for (int i = 0; i < _shapes.Count; i++) Body!.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        ApplyMotion(zeroVelocity: false);
+        World!.ForgetContacts(this);
+    }
+
+    internal void DrawDebug(DebugDrawerAdapter drawer)
+    {
+        drawer.Layer = Owner.Layer;
+        drawer.IsTrigger = _isTrigger;
+        for (int i = 0; i < _shapes.Count; i++) _shapes[i].DebugDraw(drawer);
+    }
+
+    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+
+    /// <summary>Turns a Y-axis shape so it runs along <paramref name="axis"/>.</summary>
+    private protected static RigidBodyShape AlongAxis(RigidBodyShape shape, ColliderAxis axis) => axis switch
+    {
+        ColliderAxis.X => new TransformedShape(shape, JMatrix.CreateRotationZ(MathF.PI / 2f)),
+        ColliderAxis.Z => new TransformedShape(shape, JMatrix.CreateRotationX(MathF.PI / 2f)),
+        _ => shape,
+    };
+
+    /// <summary>The scale components across and along an axis.</summary>
+    private protected static (float across, float along) AxisScale(Vector3 scale, ColliderAxis axis) => axis switch
+    {
+        ColliderAxis.X => (MathF.Max(scale.Y, scale.Z), scale.X),
+        ColliderAxis.Z => (MathF.Max(scale.X, scale.Y), scale.Z),
+        _ => (MathF.Max(scale.X, scale.Z), scale.Y),
+    };
+
+    internal static Collider Of(RigidBodyShape shape) => (Collider)shape.RigidBody.Tag!;
 }

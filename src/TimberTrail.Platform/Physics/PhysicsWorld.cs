@@ -1,19 +1,205 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
 using TimberTrail.Platform.Scenes;
+
 namespace TimberTrail.Platform.Physics;
 
-/// <summary>The scene's rigid-body world, stepped at the fixed step.</summary>
+/// <summary>
+/// The scene's rigid-body world on Jitter2, stepped at the fixed step on one thread in deterministic solve
+/// mode: the same input gives the same run, which replays and the solution bot rely on.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly Scene _scene;
+    private readonly World _world;
+    private readonly List<Collider> _inWorld = new();
+    private readonly List<Joint> _joints = new();
+    private readonly PairFilter _pairs;
+    private readonly TriggerTracker _triggers = new();
+    private readonly ContactTracker _contacts = new();
+    private readonly PhysicsQueries _queries;
+    private readonly DebugDrawerAdapter _debugDrawer = new();
+    private int _nextId = 1;
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
-
-    /// <summary>One fixed step: integrate, then report the triggers and contacts that began in it.</summary>
-    internal void Step(float dt)
+    internal PhysicsWorld(Scene scene)
     {
-        _ = _scene;
-        _ = dt;
+        Scene = scene;
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new Vector3(0f, -9.81f, 0f),
+            // Four substeps keep the ragdoll's joints within a few degrees of their limits when it hits the ground.
+            SubstepCount = 4,
+        };
+        Layers = new LayerCollisionMatrix();
+        Layers.Changed += ForgetAllContacts;
+        _pairs = new PairFilter(Layers);
+        _world.BroadPhaseFilter = _pairs;
+        _world.NarrowPhaseFilter = _triggers;
+        _world.PostSubStep += _contacts.OnSubStep;
+        _queries = new PhysicsQueries(_world);
     }
 
-    public void Dispose() { }
+    public Scene Scene { get; }
+
+    /// <summary>Which layers meet; all pairs do until the scene says otherwise.</summary>
+    public LayerCollisionMatrix Layers { get; }
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>Solver substeps per fixed step; ragdolls hold together better with more.</summary>
+    public int Substeps
+    {
+        get => _world.SubstepCount;
+        set => _world.SubstepCount = Math.Clamp(value, 1, 8);
+    }
+
+    /// <summary>Colliders whose shapes are in the world now.</summary>
+    public int ColliderCount => _inWorld.Count;
+
+    internal World Native => _world;
+
+    /// <summary>One fixed step: bodies catch up with their transforms, the solver runs, then what began is reported.</summary>
+    internal void Step(float dt)
+    {
+        if (_world.IsDisposed || dt <= 0f) return;
+        for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
+        for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].BeforeStep(dt);
+        _triggers.BeginStep();
+        _contacts.BeginStep();
+        _world.Step(dt, false);
+        for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].AfterStep();
+        _triggers.Dispatch();
+        _contacts.Dispatch();
+    }
+
+    // ---- queries -----------------------------------------------------------------
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> on the layers of <paramref name="mask"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, out RaycastHit hit, bool includeTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, mask, includeTriggers, out hit);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool includeTriggers = false) =>
+        _queries.Raycast(origin, direction, maxDistance, mask, includeTriggers, out _);
+
+    /// <summary>The nearest collider on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public bool Linecast(Vector3 from, Vector3 to, int mask, out RaycastHit hit, bool includeTriggers = false) =>
+        _queries.Raycast(from, to - from, Vector3.Distance(from, to), mask, includeTriggers, out hit);
+
+    public bool Linecast(Vector3 from, Vector3 to, int mask, bool includeTriggers = false) =>
+        _queries.Raycast(from, to - from, Vector3.Distance(from, to), mask, includeTriggers, out _);
+
+    /// <summary>Colliders touching the sphere, each once, written into <paramref name="results"/>; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, int mask, Collider[] results, bool includeTriggers = false) =>
+        _queries.OverlapSphere(center, radius, mask, includeTriggers, results);
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int mask, out RaycastHit hit, bool includeTriggers = false) =>
+        _queries.SphereCast(origin, radius, direction, maxDistance, mask, includeTriggers, null, out hit);
+
+    /// <summary>Sweeps a capsule whose cap centres are <paramref name="point1"/> and <paramref name="point2"/>.</summary>
+    public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int mask, out RaycastHit hit, bool includeTriggers = false) =>
+        _queries.CapsuleCast(point1, point2, radius, direction, maxDistance, mask, includeTriggers, null, out hit);
+
+    internal bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int mask, Collider ignore, out RaycastHit hit) =>
+        _queries.CapsuleCast(point1, point2, radius, direction, maxDistance, mask, false, ignore, out hit);
+
+    internal Vector3 Depenetration<T>(in T support, Vector3 position, Vector3 extents, int mask, Collider ignore, float skin)
+        where T : Jitter2.Collision.ISupportMappable =>
+        _queries.Depenetration(support, position, extents, mask, ignore, skin);
+
+    // ---- debug view ----------------------------------------------------------------
+
+    /// <summary>The wireframe of every collider in the world, tagged with its layer and whether it is a trigger.</summary>
+    public void DrawColliders(IPhysicsDebugDrawer drawer)
+    {
+        _debugDrawer.Target = drawer;
+        for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].DrawDebug(_debugDrawer);
+        _debugDrawer.Target = null;
+    }
+
+    // ---- colliders and joints ---------------------------------------------------------
+
+    internal RigidBody CreateBody(Collider c)
+    {
+        c.Id = _nextId++;
+        var body = _world.CreateRigidBody();
+        body.Tag = c;
+        body.MotionType = MotionType.Static;
+        body.BeginCollide += _contacts.OnBegin;
+        body.EndCollide += _contacts.OnEnd;
+        return body;
+    }
+
+    internal void DestroyBody(Collider c)
+    {
+        var body = c.Body!;
+        body.BeginCollide -= _contacts.OnBegin;
+        body.EndCollide -= _contacts.OnEnd;
+        if (!_world.IsDisposed) _world.Remove(body);
+    }
+
+    internal void Enter(Collider c)
+    {
+        if (c.IsInWorld || c.Body == null || _world.IsDisposed) return;
+        c.WorldIndex = _inWorld.Count;
+        _inWorld.Add(c);
+        c.AddShapesToBody();
+    }
+
+    internal void Leave(Collider c)
+    {
+        if (!c.IsInWorld) return;
+        int index = c.WorldIndex;
+        int last = _inWorld.Count - 1;
+        _inWorld[index] = _inWorld[last];
+        _inWorld[index].WorldIndex = index;
+        _inWorld.RemoveAt(last);
+        c.WorldIndex = -1;
+        if (_world.IsDisposed) return;
+        ForgetContacts(c);
+        _triggers.Forget(c);
+        c.RemoveShapesFromBody();
+    }
+
+    /// <summary>
+    /// Layer or collision changes: drop the contacts Jitter2 would otherwise keep for ever. Trigger overlaps stay:
+    /// one that still holds under the new rules is not a new entry.
+    /// </summary>
+    internal void ForgetContacts(Collider c)
+    {
+        if (_world.IsDisposed || c.Body is not { } body) return;
+        // A sleeping body would keep resting on what it no longer meets.
+        foreach (var arbiter in body.Contacts)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+        }
+        Wake(body);
+        body.ClearContactCache();
+        _contacts.Forget(c);
+    }
+
+    private static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static && !body.IsActive) body.SetActivationState(true);
+    }
+
+    private void ForgetAllContacts()
+    {
+        for (int i = 0; i < _inWorld.Count; i++) ForgetContacts(_inWorld[i]);
+    }
+
+    internal void AddJoint(Joint joint) => _joints.Add(joint);
+
+    internal void RemoveJoint(Joint joint) => _joints.Remove(joint);
+
+    public void Dispose()
+    {
+        if (_world.IsDisposed) return;
+        _world.Dispose();
+    }
 }

@@ -53,6 +53,7 @@ internal static class GameRunner
 
     private static int RunHeadless(GameLoop loop, RunOptions options)
     {
+        Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         loop.Load(0);
         var result = HeadlessRunner.Run(loop, options.Frames ?? 600);
         var what = options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";

@@ -1,9 +1,13 @@
+using System.Numerics;
 using Raylib_cs;
 using TimberTrail.Audio;
 using TimberTrail.Cli;
 using TimberTrail.Platform.Audio;
+using TimberTrail.Input;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 using TimberTrail.Rendering;
 using TimberTrail.UI;
 
@@ -22,6 +26,9 @@ internal static class WindowHost
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
         loop.Audio.Output = RaylibAudioOutput.Open();
+        // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
+        var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
+        loop.Input.Source = input;
         int appliedFps = int.MinValue;
         try
         {
@@ -36,7 +43,9 @@ internal static class WindowHost
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
+                Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
@@ -50,6 +59,7 @@ internal static class WindowHost
         {
             loop.Renderer = null;
             loop.Audio.Output = new NullAudioOutput();
+            input.Dispose();
             ui.Dispose();
             world.Dispose();
             Raylib.CloseWindow();

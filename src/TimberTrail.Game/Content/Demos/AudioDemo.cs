@@ -28,7 +28,16 @@ public sealed class AudioDemo : ISceneBuilder
         var music = speaker.AddScript<AudioSource>();
         music.OutputGroup = AudioGroup.Music;
         music.Loop = true;
-        var label = scene.Create("Clip Name").AddScript<Text>();
+        var canvas = UiFactory.Canvas(scene).Owner;
+        var panel = UiFactory.Image(scene, "NamePanel", canvas, Sprite.RoundedRect(34f, 5f), UiDemo.Wood);
+        panel.Rect.Anchor(new Vector2(0.5f, 0.5f));
+        panel.Rect.Size = new Vector2(720, 120);
+        var label = UiFactory.Label(scene, "ClipName", panel.Owner, "", 60f);
+        label.Rect.Stretch(10f);
+        var caption = UiFactory.Label(scene, "Caption", canvas, "Listening test of every sound", 32f);
+        caption.Rect.Anchor(new Vector2(0.5f, 0.5f));
+        caption.Rect.Size = new Vector2(720, 50);
+        caption.Rect.AnchoredPosition = new Vector2(0, -100);
         var player = speaker.AddScript<AudioDemoPlayer>();
         player.Effects = effects;
         player.Music = music;

@@ -7,6 +7,10 @@ public static class DemoCatalog
 {
     private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
     {
+        ["render"] = () => new RenderDemo(),
+        ["ui"] = () => new UiDemo(),
+        ["animation"] = () => new AnimationDemo(),
+        ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
     };
 

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using TimberTrail.Platform.Animation;
+
+namespace TimberTrail.Platform.Physics;
+
+/// <summary>
+/// The character's body: a kinematic collide-and-slide capsule moved by the animator's root motion. It sweeps
+/// against the world as it is at once, every rendered frame, so the character never waits for a physics step
+/// to touch the road; its kinematic body then travels there by velocity in the next fixed step, which lets it
+/// push crates and be seen by triggers. The object's origin is at the feet; the capsule stands upright above it.
+/// </summary>
+public sealed class CharacterCapsule : Collider, IRootMotionTarget
+{
+    private const int MaxSlides = 4;
+    private const float CornerProbe = 0.02f;
+
+    private float _radius = 0.3f;
+    private float _height = 1.5f;
+    private CapsuleShape? _probe;
+
+    public CharacterCapsule() => Center = new Vector3(0f, _height * 0.5f, 0f);
+
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+
+    /// <summary>End to end; the capsule's centre sits half of it above the object's origin.</summary>
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            Center = new Vector3(Center.X, value * 0.5f, Center.Z);
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>How high an edge the capsule walks up without stopping.</summary>
+    public float StepHeight { get; set; } = 0.3f;
+
+    /// <summary>Steepest ground, in degrees, that still counts as ground.</summary>
+    public float SlopeLimit { get; set; } = 55f;
+
+    /// <summary>Gap kept to every surface, so sweeps never start touching.</summary>
+    public float SkinWidth { get; set; } = 0.01f;
+
+    /// <summary>How far below its feet a grounded capsule looks for ground to stay on while walking down.</summary>
+    public float GroundSnap { get; set; } = 0.3f;
+
+    /// <summary>Keeps the character in its running plane: depth is never changed by sliding.</summary>
+    public bool LockDepth { get; set; } = true;
+
+    public bool isGrounded { get; private set; }
+
+    /// <summary>Speed along the world's up axis from gravity (negative when falling).</summary>
+    public float VerticalSpeed { get; set; }
+
+    public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
+
+    public void ApplyRootMotion(Vector3 displacement, Quaternion turn, float deltaTime)
+    {
+        if (!IsInWorld) return;
+        if (!turn.IsIdentity) Owner.Rotation = Quaternion.Normalize(turn * Owner.Rotation);
+        Move(displacement, deltaTime);
+    }
+
+    /// <summary>Moves by <paramref name="displacement"/> plus gravity, sliding along what it meets.</summary>
+    public void Move(Vector3 displacement, float deltaTime)
+    {
+        if (!IsInWorld || !(deltaTime > 0f)) return;
+        int mask = World!.Layers.MaskFor(Owner.Layer);
+        Vector3 start = Owner.TransformPoint(Center);
+        Vector3 c = start;
+        bool wasGrounded = isGrounded;
+
+        VerticalSpeed = wasGrounded ? 0f : VerticalSpeed + World.Gravity.Y * deltaTime;
+        float vertical = displacement.Y + VerticalSpeed * deltaTime;
+        var horizontal = new Vector3(displacement.X, 0f, LockDepth ? 0f : displacement.Z);
+
+        c += Depenetration(c, mask);
+        float climb = wasGrounded ? FreeDistance(c, Vector3.UnitY, StepHeight, mask) : 0f;
+        c.Y += climb;
+        c = Slide(c, horizontal, mask);
+        if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, mask);
+
+        float drop = climb + MathF.Max(0f, -vertical);
+        // Walking down the steepest walkable slope in a long frame drops further than the usual snap.
+        float snap = MathF.Max(GroundSnap, horizontal.Length() * MathF.Tan(SlopeLimit * (MathF.PI / 180f)));
+        float reach = drop + (wasGrounded ? snap : 0f);
+        isGrounded = false;
+        if (reach > 0f && Sweep(c, -Vector3.UnitY, reach + SkinWidth, mask, out var hit))
+        {
+            float travel = MathF.Max(0f, hit.Distance - SkinWidth);
+            if (IsGround(hit))
+            {
+                c.Y -= travel;
+                isGrounded = true;
+                VerticalSpeed = 0f;
+                GroundNormal = hit.Normal;
+            }
+            else c.Y -= MathF.Min(travel, drop);
+        }
+        else c.Y -= drop;
+
+        Owner.Position += c - start;
+    }
+
+    private protected override void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale) =>
+        shapes.Add(new CapsuleShape(_radius, MathF.Max(0f, _height - 2f * _radius)));
+
+    private Vector3 Depenetration(Vector3 c, int mask)
+    {
+        float length = MathF.Max(0f, _height - 2f * _radius);
+        if (_probe == null || _probe.Radius != _radius || _probe.Length != length) _probe = new CapsuleShape(_radius, length);
+        var extents = new Vector3(_radius, _height * 0.5f, _radius);
+        var push = Vector3.Zero;
+        for (int i = 0; i < 3; i++)
+        {
+            var step = World!.Depenetration(_probe, c + push, extents, mask, this, SkinWidth);
+            if (step == Vector3.Zero) break;
+            push += step;
+        }
+        if (LockDepth) push.Z = 0f;
+        return push;
+    }
+
+    private Vector3 Slide(Vector3 c, Vector3 move, int mask)
+    {
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            float length = move.Length();
+            if (length < 1e-6f) break;
+            var dir = move / length;
+            if (!Sweep(c, dir, length + SkinWidth, mask, out var hit))
+            {
+                c += move;
+                break;
+            }
+            float travel = MathF.Max(0f, hit.Distance - SkinWidth);
+            c += dir * travel;
+            var rest = dir * (length - travel);
+            var n = hit.Normal;
+            if (!Walkable(n))
+            {
+                // Walls stop the character; they never lift it.
+                n.Y = 0f;
+                if (n.LengthSquared() < 1e-8f) break;
+                n = Vector3.Normalize(n);
+            }
+            rest -= n * Vector3.Dot(rest, n);
+            if (LockDepth) rest.Z = 0f;
+            move = rest;
+        }
+        return c;
+    }
+
+    private float FreeDistance(Vector3 c, Vector3 dir, float distance, int mask) =>
+        Sweep(c, dir, distance + SkinWidth, mask, out var hit) ? MathF.Max(0f, hit.Distance - SkinWidth) : distance;
+
+    private bool Sweep(Vector3 c, Vector3 dir, float distance, int mask, out RaycastHit hit)
+    {
+        float half = MathF.Max(0f, _height * 0.5f - _radius);
+        var axis = new Vector3(0f, half, 0f);
+        return World!.CapsuleCast(c - axis, c + axis, _radius, dir, distance, mask, this, out hit);
+    }
+
+    private bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+
+    /// <summary>
+    /// Landing on a rounded edge gives a steep normal though the top is flat just beside it: a short ray down,
+    /// a little inside the contact, finds the real surface.
+    /// </summary>
+    private bool IsGround(in RaycastHit hit)
+    {
+        if (Walkable(hit.Normal)) return true;
+        var toAxis = Owner.TransformPoint(Center) - hit.Point;
+        toAxis.Y = 0f;
+        if (toAxis.LengthSquared() < 1e-8f) return false;
+        var origin = hit.Point + Vector3.Normalize(toAxis) * CornerProbe + new Vector3(0f, 0.05f, 0f);
+        return World!.Raycast(origin, -Vector3.UnitY, 0.1f, World.Layers.MaskFor(Owner.Layer), out var probe) && Walkable(probe.Normal);
+    }
+}

@@ -1,0 +1,120 @@
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace TimberTrail.Platform.Physics;
+
+/// <summary>
+/// Reports a contact once when two colliders start touching, with the impulse the solver spent on it in its
+/// first step. Jitter2 makes one arbiter per shape pair and fires its events on both bodies; we count arbiters
+/// per collider pair, so a mesh touched in several places is still one contact.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly HashSet<Arbiter> _live = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<long, int> _arbitersPerPair = new();
+    private readonly List<Arbiter> _newArbiters = new();
+    private readonly List<float> _newImpulses = new();
+    private readonly List<(Collider a, Collider b, long key)> _began = new();
+    private readonly List<Arbiter> _scratch = new();
+    private readonly List<long> _keyScratch = new();
+
+    public ContactTracker()
+    {
+        OnBegin = Begin;
+        OnEnd = End;
+        OnSubStep = SumSubStep;
+    }
+
+    public Action<Arbiter> OnBegin { get; }
+    public Action<Arbiter> OnEnd { get; }
+    public World.WorldStep OnSubStep { get; }
+
+    public void BeginStep()
+    {
+        _newArbiters.Clear();
+        _newImpulses.Clear();
+        _began.Clear();
+    }
+
+    private void Begin(Arbiter arbiter)
+    {
+        if (!_live.Add(arbiter)) return;
+        var a = (Collider)arbiter.Body1.Tag!;
+        var b = (Collider)arbiter.Body2.Tag!;
+        long key = PairKey.Of(a, b);
+        _arbitersPerPair.TryGetValue(key, out int count);
+        _arbitersPerPair[key] = count + 1;
+        _newArbiters.Add(arbiter);
+        _newImpulses.Add(0f);
+        if (count == 0) _began.Add((a, b, key));
+    }
+
+    private void End(Arbiter arbiter)
+    {
+        if (!_live.Remove(arbiter)) return;
+        long key = PairKey.Of((Collider)arbiter.Body1.Tag!, (Collider)arbiter.Body2.Tag!);
+        Decrement(key);
+    }
+
+    /// <summary>Each substep's solver impulses replace the last; the contact's total is their sum.</summary>
+    private void SumSubStep(TimeStep step)
+    {
+        for (int i = 0; i < _newArbiters.Count; i++)
+        {
+            var arbiter = _newArbiters[i];
+            if (!_live.Contains(arbiter)) continue;
+            ref var data = ref arbiter.Handle.Data;
+            float sum = 0f;
+            if ((data.UsageMask & ContactData.MaskContact0) != 0) sum += data.Contact0.Impulse;
+            if ((data.UsageMask & ContactData.MaskContact1) != 0) sum += data.Contact1.Impulse;
+            if ((data.UsageMask & ContactData.MaskContact2) != 0) sum += data.Contact2.Impulse;
+            if ((data.UsageMask & ContactData.MaskContact3) != 0) sum += data.Contact3.Impulse;
+            _newImpulses[i] += sum;
+        }
+    }
+
+    public void Dispatch()
+    {
+        for (int i = 0; i < _began.Count; i++)
+        {
+            var (a, b, key) = _began[i];
+            // Kinematic and static bodies touching each other push nothing: no contact to tell about.
+            if (a.Motion != BodyMotion.Dynamic && b.Motion != BodyMotion.Dynamic) continue;
+            if (a.IsDestroyed || b.IsDestroyed) continue;
+            float impulse = 0f;
+            for (int j = 0; j < _newArbiters.Count; j++)
+            {
+                var arb = _newArbiters[j];
+                if (PairKey.Of((Collider)arb.Body1.Tag!, (Collider)arb.Body2.Tag!) == key) impulse += _newImpulses[j];
+            }
+            a.Owner.SendContactBegan(new Contact(b, impulse));
+            b.Owner.SendContactBegan(new Contact(a, impulse));
+        }
+        _began.Clear();
+        _newArbiters.Clear();
+        _newImpulses.Clear();
+    }
+
+    /// <summary>Drops every contact of a collider whose contacts were cleared, so the next touch is a new one.</summary>
+    public void Forget(Collider c)
+    {
+        _scratch.Clear();
+        foreach (var arbiter in _live)
+            if (arbiter.Body1.Tag == c || arbiter.Body2.Tag == c) _scratch.Add(arbiter);
+        for (int i = 0; i < _scratch.Count; i++) _live.Remove(_scratch[i]);
+        _scratch.Clear();
+
+        _keyScratch.Clear();
+        foreach (var key in _arbitersPerPair.Keys)
+            if ((int)(key >> 32) == c.Id || (int)key == c.Id) _keyScratch.Add(key);
+        for (int i = 0; i < _keyScratch.Count; i++) _arbitersPerPair.Remove(_keyScratch[i]);
+        _keyScratch.Clear();
+    }
+
+    private void Decrement(long key)
+    {
+        if (!_arbitersPerPair.TryGetValue(key, out int count)) return;
+        if (count <= 1) _arbitersPerPair.Remove(key);
+        else _arbitersPerPair[key] = count - 1;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Platform.Physics;
+
+/// <summary>
+/// Joins this object's body to <see cref="ConnectedBody"/> at this object's origin (a bone's pivot). Built at the
+/// first physics step after both bodies are in the world, in the pose they have then; joined bodies never collide.
+/// </summary>
+public abstract class Joint : Script
+{
+    private readonly List<Constraint> _constraints = new();
+    private Collider? _self;
+    private Collider? _other;
+
+    /// <summary>The body this one hangs from: the parent bone's.</summary>
+    public Rigidbody? ConnectedBody { get; set; }
+
+    /// <summary>The joint's main axis in this object's local space: the twist axis, or the hinge's axis.</summary>
+    public Vector3 Axis { get; set; } = Vector3.UnitY;
+
+    public bool IsBuilt => _constraints.Count > 0;
+
+    private protected abstract void Build(World world, RigidBody parent, RigidBody child, Vector3 anchor, Vector3 axis, List<Constraint> constraints);
+
+    protected override void Activated() => Scene!.Physics.AddJoint(this);
+
+    protected override void Deactivated()
+    {
+        Scene!.Physics.RemoveJoint(this);
+        Release();
+    }
+
+    protected override void Destroyed()
+    {
+        Scene?.Physics.RemoveJoint(this);
+        Release();
+    }
+
+    internal void EnsureBuilt()
+    {
+        if (IsBuilt) return;
+        var self = Rigidbody.On(Owner)?.Collider;
+        var other = ConnectedBody?.Collider;
+        if (self == null || other == null || !self.IsInWorld || !other.IsInWorld) return;
+        _self = self;
+        _other = other;
+        self.JointPartners.Add(other);
+        other.JointPartners.Add(self);
+        var axis = Vector3.Normalize(Vector3.Transform(Axis, Owner.Rotation));
+        Build(self.World!.Native, other.Body!, self.Body!, Owner.Position, axis, _constraints);
+        self.World.ForgetContacts(self);
+    }
+
+    private void Release()
+    {
+        var world = _self?.World;
+        for (int i = 0; i < _constraints.Count; i++)
+            if (_constraints[i].IsValid && world != null && !world.Native.IsDisposed) world.Native.Remove(_constraints[i]);
+        _constraints.Clear();
+        if (_self != null && _other != null)
+        {
+            _self.JointPartners.Remove(_other);
+            _other.JointPartners.Remove(_self);
+        }
+        _self = _other = null;
+    }
+
+    private protected static AngularLimit Degrees(float min, float max) => AngularLimit.FromDegree(min, max);
+}
