@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Bench.Audio;
 
@@ -13,36 +11,13 @@ namespace TimberTrail.Bench.Audio;
 [MemoryDiagnoser]
 public class MixerBenchmarks
 {
-    public const int Voices = 32;
-
-    private sealed class SpeakerScene : ISceneBuilder
-    {
-        public string Name => "Speakers";
-
-        public void Build(Scene scene)
-        {
-            var sounds = GameSounds.Instance;
-            for (int i = 0; i < Voices; i++)
-            {
-                var source = scene.Create("Speaker " + i).AddScript<AudioSource>();
-                source.Clip = sounds.All[i % sounds.All.Count];
-                source.Loop = true;
-                source.Pitch = 0.7f + 0.9f * i / (Voices - 1);
-                source.Volume = 0.1f;
-                source.OutputGroup = i % 4 == 0 ? AudioGroup.Music : AudioGroup.Sounds;
-            }
-        }
-    }
-
     private readonly float[] _buffer = new float[SoftwareMixer.BlockFrames * 2];
     private GameLoop _loop = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new GameLoop(new SceneCatalog(new SpeakerScene()));
-        _loop.Load(0);
-        foreach (var source in _loop.Scene!.FindAll<AudioSource>()) source.Play();
+        _loop = SpeakerScene.Playing();
         // A volume change under way, so the group ramps are part of the cost.
         _loop.Audio.Groups.SetFloat(AudioMixer.VolumeSounds, -6f);
     }
