@@ -6,6 +6,7 @@ internal static class SteadyStateMeasures
     private static readonly Dictionary<string, Action> Measures = new()
     {
         ["loop"] = Core.LoopSteadyState.Run,
+        ["audio"] = Audio.MixerSteadyState.Run,
     };
 
     public static void RunAll(string[] only)

@@ -30,6 +30,8 @@ public static class GameProcess
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(GameDll);
+        // Tests never open the sound card; the game mixes into its silent output instead.
+        info.Environment["TIMBERTRAIL_SOUND_DEVICE"] = "off";
         foreach (var a in args) info.ArgumentList.Add(a);
         if (env != null)
             foreach (var (k, v) in env)

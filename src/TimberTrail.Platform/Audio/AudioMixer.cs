@@ -9,8 +9,8 @@ public sealed class AudioMixer
     public const string VolumeMusic = "volumeMusic";
     public const string VolumeSounds = "volumeSounds";
 
-    public AudioMixerGroup Music { get; } = new(AudioGroup.Music, VolumeMusic);
-    public AudioMixerGroup Sounds { get; } = new(AudioGroup.Sounds, VolumeSounds);
+    public AudioMixerGroup Music { get; } = new(VolumeMusic);
+    public AudioMixerGroup Sounds { get; } = new(VolumeSounds);
 
     public AudioMixerGroup this[AudioGroup group] => group == AudioGroup.Music ? Music : Sounds;
 

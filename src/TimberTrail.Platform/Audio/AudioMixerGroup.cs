@@ -9,13 +9,8 @@ public sealed class AudioMixerGroup
     /// <summary>About 20 ms from silence to full volume.</summary>
     internal const float RampPerFrame = 1f / 882f;
 
-    internal AudioMixerGroup(AudioGroup group, string parameterName)
-    {
-        Group = group;
-        ParameterName = parameterName;
-    }
+    internal AudioMixerGroup(string parameterName) => ParameterName = parameterName;
 
-    public AudioGroup Group { get; }
     public string ParameterName { get; }
     public float VolumeDb { get; private set; }
     public float TargetGain { get; private set; } = 1f;

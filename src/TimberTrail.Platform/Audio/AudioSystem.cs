@@ -32,8 +32,6 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
-    public bool IsRecording => _recorder != null;
-
     /// <summary>From now on every mixed frame is also written to <paramref name="path"/>.</summary>
     public void StartRecording(string path)
     {

@@ -30,7 +30,7 @@ internal sealed class MixerVoice
         IsOneShot = oneShot;
         Scale = scale;
         LastGain = source.Volume * scale;
-        Fade = 1f;
+        Fade = 0f;
         Stopping = false;
         StartOrder = order;
     }

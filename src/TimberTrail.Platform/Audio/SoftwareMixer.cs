@@ -10,7 +10,12 @@ public sealed class SoftwareMixer
     public const int BlockFrames = 1024;
 
     /// <summary>About 6 ms: a stopped voice fades rather than cuts, so a stop never clicks.</summary>
-    private const float FadeStep = 1f / 256f;
+    public const int FadeOutFrames = 256;
+
+    /// <summary>About 1.5 ms: a loop may start on a sample far from zero, and a step there would click.</summary>
+    public const int FadeInFrames = 64;
+
+    private const float FadeOutStep = 1f / FadeOutFrames, FadeInStep = 1f / FadeInFrames;
 
     private const float MinPitch = 1f / 16f, MaxPitch = 16f;
 
@@ -123,13 +128,14 @@ public sealed class SoftwareMixer
             gain += gainStep;
             if (v.Stopping)
             {
-                fade -= FadeStep;
+                fade -= FadeOutStep;
                 if (fade <= 0f)
                 {
                     v.Release();
                     return;
                 }
             }
+            else if (fade < 1f) fade = MathF.Min(1f, fade + FadeInStep);
             pos += step;
             if (pos >= length)
             {

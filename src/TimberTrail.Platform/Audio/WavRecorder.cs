@@ -18,8 +18,6 @@ public sealed class WavRecorder : IDisposable
         WriteHeader();
     }
 
-    public long FramesWritten => _dataBytes / 4;
-
     /// <summary>Appends interleaved stereo floats in -1..1.</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {

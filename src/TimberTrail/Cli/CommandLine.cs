@@ -15,11 +15,12 @@ internal static class CommandLine
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random draws, for repeatable runs.", DefaultValueFactory = _ => 0 };
         var size = new Option<string?>("--size") { Description = "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
+        var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio,
         };
 
         root.SetAction(parsed =>
@@ -56,6 +57,7 @@ internal static class CommandLine
                 Height = h,
                 ScreenshotPath = shot,
                 Demo = demoName,
+                RecordAudioPath = parsed.GetValue(recordAudio),
             };
             return GameRunner.Run(options);
         });

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Demos;
+using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
@@ -13,6 +14,9 @@ internal static class GameRunner
     public static int Run(RunOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
+        // The clips take a moment to make or read; let that overlap opening the window and building the scene.
+        // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
+        GameSounds.Preload(options.FixedFrameTime ? null : folder);
         Prefs.Store = KeyValueStore.Open(folder);
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameRandom.Reseed(options.Seed);
@@ -22,7 +26,20 @@ internal static class GameRunner
             ? new SceneCatalog(demo)
             : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
+        if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
+        try
+        {
+            return RunLoop(loop, options);
+        }
+        finally
+        {
+            loop.Audio.Dispose();
+            GameSounds.FinishCacheWrite();
+        }
+    }
 
+    private static int RunLoop(GameLoop loop, RunOptions options)
+    {
         if (options.Headless) return RunHeadless(loop, options);
 
         if (!DisplayProbe.CanOpenWindow())

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using TimberTrail.Audio;
 using TimberTrail.Cli;
+using TimberTrail.Platform.Audio;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Rendering;
@@ -23,6 +25,7 @@ internal static class WindowHost
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
+        loop.Audio.Output = RaylibAudioOutput.Open();
         // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
         var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
         loop.Input.Source = input;
@@ -56,6 +59,7 @@ internal static class WindowHost
         finally
         {
             loop.Renderer = null;
+            loop.Audio.Output = new NullAudioOutput();
             input.Dispose();
             ui.Dispose();
             world.Dispose();

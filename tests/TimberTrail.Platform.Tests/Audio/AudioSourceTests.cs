@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.Audio;
 
 namespace TimberTrail.Platform.Tests.Audio;
@@ -39,6 +40,28 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void SoundPlaysOnInRealTimeWhileTheGameIsPaused()
+    {
+        var f = new AudioFixture(1);
+        var source = f.Sources[0];
+        source.Clip = AudioFixture.Flat(0.1f, 0.5f);
+        f.Test.Tick();
+        GameTime.TimeScale = 0f;
+        try
+        {
+            source.Play();
+            f.Test.RunFor(0.45f);
+            Assert.True(source.IsPlaying);
+            f.Test.RunFor(0.1f);
+            Assert.False(source.IsPlaying);
+        }
+        finally
+        {
+            GameTime.TimeScale = 1f;
+        }
+    }
+
+    [Fact]
     public void ALoopingSourceLoopsWithoutAGapUntilStopped()
     {
         var f = new AudioFixture(1);
@@ -51,7 +74,13 @@ public class AudioSourceTests
         source.Loop = true;
         source.Play();
         var mixed = f.Mix(length * 3 + 123);
-        for (int i = 0; i < mixed.Length; i++) Assert.Equal(0.5f * MathF.Sin(2 * MathF.PI * (i % 100) / 100f), mixed[i], 1e-4f);
+        // After the short fade-in every frame is the continuous wave, across each seam of the loop.
+        for (int i = 0; i < mixed.Length; i++)
+        {
+            float expected = 0.5f * MathF.Sin(2 * MathF.PI * (i % 100) / 100f);
+            if (i < SoftwareMixer.FadeInFrames) Assert.True(MathF.Abs(mixed[i]) <= MathF.Abs(expected) + 1e-4f);
+            else Assert.Equal(expected, mixed[i], 1e-4f);
+        }
         Assert.True(source.IsPlaying);
 
         source.Stop();
@@ -88,7 +117,7 @@ public class AudioSourceTests
         source.Loop = true;
         source.Play();
         source.PlayOneShot(AudioFixture.Flat(0.2f, 1f));
-        Assert.Equal(0.5f, f.Mix(10)[^1], 4);
+        Assert.Equal(0.5f, f.Mix(100)[^1], 4);
 
         source.Owner.SetActive(false);
         Assert.False(source.IsPlaying);
@@ -99,7 +128,7 @@ public class AudioSourceTests
 
         source.Owner.SetActive(true);
         source.Play();
-        Assert.Equal(0.3f, f.Mix(10)[^1], 4);
+        Assert.Equal(0.3f, f.Mix(100)[^1], 4);
     }
 
     [Fact]
@@ -113,7 +142,7 @@ public class AudioSourceTests
         Assert.Equal(2, f.Audio.Mixer.ActiveVoices);
         f.Test.Loop.Load(0);
         Assert.Equal(0, f.Audio.Mixer.ActiveVoices);
-        Assert.Equal(0f, f.Mix(10)[^1]);
+        Assert.Equal(0f, f.Mix(100)[^1]);
     }
 
     [Fact]

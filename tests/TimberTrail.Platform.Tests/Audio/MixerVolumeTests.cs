@@ -39,7 +39,7 @@ public class MixerVolumeTests
         effect.Loop = true;
         music.Play();
         effect.Play();
-        Assert.Equal(0.5f, f.Mix(64)[^1], 4);
+        Assert.Equal(0.5f, f.Mix(100)[^1], 4);
 
         f.Audio.Groups.SetFloat(AudioMixer.VolumeSounds, -80f);
         var ramp = f.Mix(2000);

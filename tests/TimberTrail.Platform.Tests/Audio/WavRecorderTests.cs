@@ -12,7 +12,8 @@ public class WavRecorderTests
         {
             var f = new AudioFixture(1);
             var source = f.Sources[0];
-            var click = AudioFixture.Flat(0.25f, 0.05f);
+            // Shorter than a frame of the game, so every click stands apart even on neighbouring frames.
+            var click = AudioFixture.Flat(0.25f, 0.01f);
             f.Audio.StartRecording(path);
             const int framesPerTick = AudioClip.SampleRate / 60;
             var startTicks = new[] { 10, 40, 41 };
@@ -39,12 +40,12 @@ public class WavRecorderTests
         }
     }
 
-    /// <summary>Frames where the left channel rises by more than <paramref name="step"/>.</summary>
-    private static List<int> Onsets(float[] stereo, float step)
+    /// <summary>Frames where the left channel rises past <paramref name="level"/>.</summary>
+    private static List<int> Onsets(float[] stereo, float level)
     {
         var found = new List<int>();
         for (int i = 1; i < stereo.Length / 2; i++)
-            if (stereo[i * 2] - stereo[(i - 1) * 2] > step) found.Add(i);
+            if (stereo[i * 2] > level && stereo[(i - 1) * 2] <= level) found.Add(i);
         return found;
     }
 }

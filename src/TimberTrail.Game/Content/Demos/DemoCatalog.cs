@@ -11,6 +11,7 @@ public static class DemoCatalog
         ["ui"] = () => new UiDemo(),
         ["animation"] = () => new AnimationDemo(),
         ["render-stress"] = () => new RenderDemoStress(),
+        ["audio"] = () => new AudioDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

@@ -1,29 +1,30 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 using TimberTrail.Game.Content.Sounds.Effects;
 using TimberTrail.Game.Content.Sounds.Music;
 using TimberTrail.Platform.Audio;
-using TimberTrail.Platform.Host;
 
 namespace TimberTrail.Game.Content.Sounds;
 
 /// <summary>
-/// Every clip of the game, synthesised once per process. <see cref="Preload"/> starts the work in the background
-/// as the program starts, so it overlaps opening the window; the recipes run in parallel, the tunes first
-/// because they take longest. The clips never change, so a scene reload reuses them.
+/// Every clip of the game, synthesised once per process, or read back from the <see cref="SoundCache"/> the game
+/// keeps after its first start. <see cref="Preload"/> starts the work in the background as the program starts, so
+/// it overlaps opening the window; the recipes run in parallel, the tunes first because they take longest. The
+/// clips never change, so a scene reload reuses them.
 /// </summary>
 public sealed class GameSounds
 {
     private static readonly object Gate = new();
     private static Task<GameSounds>? _generation;
+    private static Task _cacheWrite = Task.CompletedTask;
 
     private readonly Dictionary<string, AudioClip> _byName;
 
-    private GameSounds(AudioClip[] clips, double milliseconds)
+    private GameSounds(AudioClip[] clips, double milliseconds, bool fromCache)
     {
         All = clips;
-        GenerationMilliseconds = milliseconds;
+        ReadyMilliseconds = milliseconds;
+        FromCache = fromCache;
         _byName = new Dictionary<string, AudioClip>(clips.Length);
         foreach (var clip in clips) _byName.Add(clip.Name, clip);
         PlayerHits = Pick(SoundNames.PlayerHit1, SoundNames.PlayerHit2, SoundNames.PlayerHit3);
@@ -37,15 +38,21 @@ public sealed class GameSounds
     /// <summary>The clips, waiting for the generation if it is still running (and starting it if nobody has).</summary>
     public static GameSounds Instance => Preload().GetAwaiter().GetResult();
 
-    /// <summary>Starts making the clips in the background; calling it again returns the same work.</summary>
-    public static Task<GameSounds> Preload()
+    /// <summary>
+    /// Starts making the clips in the background, reading them from <paramref name="cacheFolder"/> when an earlier
+    /// start of this build kept them there; calling it again returns the same work.
+    /// </summary>
+    public static Task<GameSounds> Preload(string? cacheFolder = null)
     {
-        lock (Gate) return _generation ??= Task.Run(Generate);
+        lock (Gate) return _generation ??= Task.Run(() => cacheFolder == null ? Generate() : LoadOrGenerate(new SoundCache(cacheFolder)));
     }
 
     /// <summary>In the order a listener should hear them: effects first, then jingles, then the tunes.</summary>
     public IReadOnlyList<AudioClip> All { get; }
-    public double GenerationMilliseconds { get; }
+
+    /// <summary>How long the clips took to be ready, made or read.</summary>
+    public double ReadyMilliseconds { get; }
+    public bool FromCache { get; }
 
     public AudioClip[] PlayerHits { get; }
     public AudioClip[] CoinCollect { get; }
@@ -101,7 +108,7 @@ public sealed class GameSounds
         (SoundNames.LevelTune2, RiverTune.Render),
     };
 
-    private static GameSounds Generate()
+    internal static GameSounds Generate()
     {
         var clock = Stopwatch.StartNew();
         var made = new AudioClip[Recipes.Length];
@@ -110,10 +117,24 @@ public sealed class GameSounds
         for (int i = 0; i < order.Length; i++) order[i] = order.Length - 1 - i;
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => made[i] = Recipes[i].make(Recipes[i].name));
         clock.Stop();
-        double ms = clock.Elapsed.TotalMilliseconds;
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"sounds: {made.Length} clips synthesised in {ms:F0} ms"));
-        return new GameSounds(made, ms);
+        return new GameSounds(made, clock.Elapsed.TotalMilliseconds, fromCache: false);
     }
+
+    internal static GameSounds LoadOrGenerate(SoundCache cache)
+    {
+        var clock = Stopwatch.StartNew();
+        var names = new string[Recipes.Length];
+        for (int i = 0; i < names.Length; i++) names[i] = Recipes[i].name;
+        var kept = cache.TryLoad(names);
+        if (kept != null) return new GameSounds(kept, clock.Elapsed.TotalMilliseconds, fromCache: true);
+        var made = Generate();
+        // Writing takes a moment too; the game need not wait for it, only the exit does.
+        _cacheWrite = Task.Run(() => cache.Save(made.All));
+        return made;
+    }
+
+    /// <summary>Lets a cache file being written finish before the program exits, so no half file is left.</summary>
+    public static void FinishCacheWrite() => _cacheWrite.Wait();
 
     private AudioClip[] Pick(params string[] names)
     {

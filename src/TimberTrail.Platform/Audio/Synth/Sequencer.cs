@@ -6,10 +6,14 @@ namespace TimberTrail.Platform.Audio.Synth;
 /// <summary>
 /// Places notes on a beat grid. For a loop the piece is circular: a tail that runs past the end comes back in
 /// at the start, which is what makes the loop seamless. Notes struck together are rendered as one sound, and a
-/// repeated sound is rendered once and added again, because patterns repeat a lot and start-up time matters.
+/// repeated sound is rendered once and added at every place it occurs, because patterns repeat a lot and
+/// start-up time matters. A sound lives only in a small borrowed buffer while it is being added: touching
+/// fresh memory costs more than rendering into memory already in use.
 /// </summary>
 public sealed class Sequencer
 {
+    private sealed record Sound(List<int> Pitches, int Gate, float Velocity, int Length, List<int> Starts);
+
     public Sequencer(float beatsPerMinute, int frames, bool circular)
     {
         FramesPerBeat = AudioClip.SampleRate * 60f / beatsPerMinute;
@@ -27,130 +31,135 @@ public sealed class Sequencer
 
     public float[] NewTrack() => new float[Frames];
 
-    /// <summary>Renders <paramref name="notes"/> on <paramref name="instrument"/> into the mono <paramref name="track"/>.</summary>
+    /// <summary>Plays <paramref name="notes"/> on <paramref name="instrument"/> into the mono <paramref name="track"/>.</summary>
     public void Play(IInstrument instrument, ReadOnlySpan<Note> notes, float[] track, float gain = 1f)
     {
         var window = new MixWindow(0, Frames);
-        using var part = Render(instrument, notes, window, 0);
-        Mix(part, track, 1, 0, gain, 0, window);
+        foreach (var (sound, samples) in Rendered(instrument, notes, window, 0))
+            foreach (int start in sound.Starts) Add(samples, sound.Length, start, track, 1, 0, gain, window);
     }
 
     /// <summary>
-    /// Renders the distinct sounds of a part that are heard inside <paramref name="window"/>, counting echoes up
-    /// to <paramref name="maxLag"/> frames late; slices of a piece can so be rendered side by side.
+    /// Plays what of <paramref name="notes"/> is heard inside <paramref name="window"/> into a stereo bus at
+    /// <paramref name="pan"/>, with an optional ping-pong echo; slices of a piece can be played side by side.
     /// </summary>
-    public RenderedPart Render(IInstrument instrument, ReadOnlySpan<Note> notes, MixWindow window, int maxLag)
+    public void Play(IInstrument instrument, ReadOnlySpan<Note> notes, StereoBus bus, float pan, float gain, EchoSend echo, MixWindow window)
     {
-        // Group the notes that start together with the same length and weight: that is one struck chord.
-        var groups = new Dictionary<(int start, int gate, float velocity), List<int>>();
+        var (left, right) = StereoBus.PanGains(pan, gain);
+        int lastLag = echo.Repeats * echo.DelayFrames;
+        foreach (var (sound, samples) in Rendered(instrument, notes, window, lastLag))
+            foreach (int start in sound.Starts)
+            {
+                Add(samples, sound.Length, start, bus.Samples, 2, 0, left, window);
+                Add(samples, sound.Length, start, bus.Samples, 2, 1, right, window);
+                float level = gain * echo.Level;
+                for (int r = 1; r <= echo.Repeats; r++)
+                {
+                    level *= echo.Feedback;
+                    Add(samples, sound.Length, start + r * echo.DelayFrames, bus.Samples, 2, r % 2 == 1 ? 0 : 1, level, window);
+                }
+            }
+    }
+
+    /// <summary>Each distinct sound heard in the window, rendered into a buffer that is reused for the next one.</summary>
+    private IEnumerable<(Sound sound, float[] samples)> Rendered(IInstrument instrument, ReadOnlySpan<Note> notes, MixWindow window, int lastLag)
+    {
+        var sounds = Group(instrument, notes, window, lastLag);
+        return RenderEach(instrument, sounds);
+    }
+
+    private static IEnumerable<(Sound, float[])> RenderEach(IInstrument instrument, List<Sound> sounds)
+    {
+        int longest = 1;
+        foreach (var s in sounds) longest = Math.Max(longest, s.Length);
+        var buffer = ArrayPool<float>.Shared.Rent(longest);
+        var scratch = ArrayPool<float>.Shared.Rent(longest);
+        try
+        {
+            foreach (var s in sounds)
+            {
+                var span = buffer.AsSpan(0, s.Length);
+                span.Clear();
+                foreach (int midi in s.Pitches)
+                {
+                    var one = scratch.AsSpan(0, s.Length);
+                    one.Clear();
+                    instrument.Render(one, Note.Frequency(midi), s.Velocity, s.Gate);
+                    AddInto(span, one);
+                }
+                // Tails are cut where they are 40 dB down; a few milliseconds of fade make the cut inaudible.
+                Signal.FadeEnds(span, 0, Math.Min(s.Length / 8, 256));
+                yield return (s, buffer);
+            }
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(buffer);
+            ArrayPool<float>.Shared.Return(scratch);
+        }
+    }
+
+    /// <summary>Groups the notes heard in the window into distinct sounds: a chord struck together is one sound.</summary>
+    private List<Sound> Group(IInstrument instrument, ReadOnlySpan<Note> notes, MixWindow window, int lastLag)
+    {
+        var chords = new Dictionary<(int start, int gate, float velocity), List<int>>();
         var order = new List<(int start, int gate, float velocity)>();
         foreach (var note in notes)
         {
             var key = ((int)MathF.Round(note.Beat * FramesPerBeat), Math.Max(1, (int)MathF.Round(note.Beats * FramesPerBeat)), note.Velocity);
-            if (!groups.TryGetValue(key, out var pitches))
+            if (!chords.TryGetValue(key, out var pitches))
             {
-                groups[key] = pitches = new List<int>();
+                chords[key] = pitches = new List<int>();
                 order.Add(key);
             }
             pitches.Add(note.Midi);
         }
-
-        var index = new Dictionary<string, int>();
-        var sounds = new List<float[]>();
-        var lengths = new List<int>();
-        var placed = new List<(int, int)>();
-        foreach (var group in order)
+        var byContent = new Dictionary<string, Sound>();
+        var sounds = new List<Sound>();
+        foreach (var chord in order)
         {
-            var (start, gate, velocity) = group;
+            var (start, gate, velocity) = chord;
             int length = instrument.RenderLength(gate);
-            if (!Heard(start, length + maxLag, window)) continue;
-            var pitches = groups[group];
+            if (!Heard(start, length + lastLag, window)) continue;
+            var pitches = chords[chord];
             pitches.Sort();
             string key = string.Join(',', pitches) + "/" + gate + "/" + velocity;
-            if (!index.TryGetValue(key, out int id))
+            if (!byContent.TryGetValue(key, out var sound))
             {
-                id = sounds.Count;
-                index[key] = id;
-                sounds.Add(RenderChord(instrument, pitches, velocity, gate, length));
-                lengths.Add(length);
+                byContent[key] = sound = new Sound(pitches, gate, velocity, length, new List<int>());
+                sounds.Add(sound);
             }
-            placed.Add((start, id));
+            sound.Starts.Add(start);
         }
-        return new RenderedPart(sounds.ToArray(), lengths.ToArray(), placed.ToArray());
-    }
-
-    /// <summary>Adds what of <paramref name="part"/> falls in <paramref name="window"/> to a stereo bus at <paramref name="pan"/>.</summary>
-    public void MixStereo(RenderedPart part, StereoBus bus, float pan, float gain, MixWindow window)
-    {
-        var (left, right) = StereoBus.PanGains(pan, gain);
-        Mix(part, bus.Samples, 2, 0, left, 0, window);
-        Mix(part, bus.Samples, 2, 1, right, 0, window);
-    }
-
-    /// <summary>Adds a part's echo: <paramref name="repeats"/> copies, each <paramref name="delayFrames"/> later and <paramref name="feedback"/> quieter, alternating sides.</summary>
-    public void MixEcho(RenderedPart part, StereoBus bus, float level, int delayFrames, float feedback, int repeats, MixWindow window)
-    {
-        float gain = level;
-        for (int r = 1; r <= repeats; r++)
-        {
-            gain *= feedback;
-            Mix(part, bus.Samples, 2, r % 2 == 1 ? 0 : 1, gain, r * delayFrames, window);
-        }
-    }
-
-    private static float[] RenderChord(IInstrument instrument, List<int> pitches, float velocity, int gate, int length)
-    {
-        var sound = ArrayPool<float>.Shared.Rent(length);
-        var span = sound.AsSpan(0, length);
-        if (pitches.Count == 1) instrument.Render(Cleared(span), Note.Frequency(pitches[0]), velocity, gate);
-        else
-        {
-            span.Clear();
-            var scratch = ArrayPool<float>.Shared.Rent(length);
-            foreach (int midi in pitches)
-            {
-                var one = scratch.AsSpan(0, length);
-                instrument.Render(Cleared(one), Note.Frequency(midi), velocity, gate);
-                for (int i = 0; i < length; i++) span[i] += one[i];
-            }
-            ArrayPool<float>.Shared.Return(scratch);
-        }
-        // Tails are cut where they are 40 dB down; a few milliseconds of fade make the cut inaudible.
-        Signal.FadeEnds(span, 0, Math.Min(length / 8, 256));
-        return sound;
-    }
-
-    private static Span<float> Cleared(Span<float> span)
-    {
-        span.Clear();
-        return span;
+        return sounds;
     }
 
     private bool Heard(int start, int length, MixWindow window)
     {
         if (!Circular) return start < window.To && start + length > window.From;
         int at = start % Frames;
-        return (at < window.To && at + length > window.From) || (at - Frames < window.To && at - Frames + length > window.From)
-               || length >= Frames;
+        return length >= Frames || (at < window.To && at + length > window.From) || (at - Frames < window.To && at - Frames + length > window.From);
     }
 
-    private void Mix(RenderedPart part, float[] target, int stride, int channel, float gain, int lag, MixWindow window)
+    /// <summary>Adds the first <paramref name="length"/> samples of a (pooled, possibly longer) buffer at <paramref name="start"/>.</summary>
+    private void Add(float[] sound, int length, int start, float[] target, int stride, int channel, float gain, MixWindow window)
     {
-        foreach (var (placed, sound) in part.Placements)
-        {
-            var s = part.Sound(sound);
-            int start = placed + lag;
-            if (Circular) start %= Frames;
-            AddOverlap(s, start, target, stride, channel, gain, window);
-            // On a loop a sound may run over the end; its wrapped part is the same sound, one loop earlier.
-            if (Circular && start + s.Length > Frames) AddOverlap(s, start - Frames, target, stride, channel, gain, window);
-        }
+        if (Circular) start %= Frames;
+        AddOverlap(sound, length, start, target, stride, channel, gain, window);
+        // On a loop a sound may run over the end; its wrapped part is the same sound, one loop earlier.
+        if (Circular && start + length > Frames) AddOverlap(sound, length, start - Frames, target, stride, channel, gain, window);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddOverlap(ReadOnlySpan<float> sound, int start, float[] target, int stride, int channel, float gain, MixWindow window)
+    private static void AddOverlap(float[] sound, int length, int start, float[] target, int stride, int channel, float gain, MixWindow window)
     {
-        int a = Math.Max(window.From, start), b = Math.Min(window.To, start + sound.Length);
+        int a = Math.Max(window.From, start), b = Math.Min(window.To, start + length);
         for (int at = a; at < b; at++) target[at * stride + channel] += sound[at - start] * gain;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddInto(Span<float> sum, ReadOnlySpan<float> one)
+    {
+        for (int i = 0; i < sum.Length; i++) sum[i] += one[i];
     }
 }

@@ -6,7 +6,6 @@ public sealed class StereoBus
     public StereoBus(int frames) => Samples = new float[frames * 2];
 
     public float[] Samples { get; }
-    public int Frames => Samples.Length / 2;
 
     /// <summary>Constant power: a centred track is as loud as one hard left.</summary>
     public static (float left, float right) PanGains(float pan, float gain)

@@ -18,10 +18,10 @@ public static class BreakSounds
         Crack(b, 0f, 41u + (uint)variant, 1.2f);
         Splinters(b, ref rng, 0.01f, 0.28f, 9 + variant * 2, 1f);
         float body = LogBodies[variant];
-        b.AddMode(0.002f, body, 0.9f, 0.07f);
-        b.AddMode(0.002f, body * 2.43f, 0.45f, 0.04f);
-        b.AddMode(0.002f, body * 4.1f, 0.2f, 0.025f);
-        b.AddNoise(0.02f, 61u + (uint)variant, 150f, 900f, 0.35f, new Envelope(0.02f, 0.12f, 0f, 0.12f));
+        b.AddMode(0.002f, body, 0.3f, 0.06f);
+        b.AddMode(0.002f, body * 2.43f, 0.15f, 0.035f);
+        b.AddMode(0.002f, body * 4.1f, 0.07f, 0.02f);
+        b.AddNoise(0.02f, 61u + (uint)variant, 150f, 900f, 0.5f, new Envelope(0.02f, 0.12f, 0f, 0.12f));
         return b.Finish(name, -3f);
     }
 
@@ -35,15 +35,15 @@ public static class BreakSounds
         Crack(b, snap, 43u + (uint)variant, 1f);
         Splinters(b, ref rng, snap + 0.01f, 0.3f, 12, 0.8f);
         float body = PlankBodies[variant];
-        b.AddMode(snap, body, 1f, 0.12f);
-        b.AddMode(snap, body * 2.3f, 0.5f, 0.07f);
-        b.AddMode(snap, body * 4.7f, 0.18f, 0.04f);
+        b.AddMode(snap, body, 0.35f, 0.1f);
+        b.AddMode(snap, body * 2.3f, 0.18f, 0.06f);
+        b.AddMode(snap, body * 4.7f, 0.07f, 0.035f);
         b.AddNoise(snap + 0.03f, 83u + (uint)variant, 120f, 700f, 0.35f, new Envelope(0.03f, 0.15f, 0f, 0.15f));
         return b.Finish(name, -3f, fadeIn: 0.01f);
     }
 
     private static void Crack(EffectBuffer b, float start, uint seed, float level) =>
-        b.AddNoise(start, seed, 900f, 5200f, level * 2.2f, Envelope.Strike(0.0012f, 0.011f));
+        b.AddNoise(start, seed, 700f, 4200f, level * 2.6f, Envelope.Strike(0.0012f, 0.014f));
 
     /// <summary>Tiny bursts at random moments, quieter as the break settles.</summary>
     private static void Splinters(EffectBuffer b, ref NoiseSource rng, float start, float span, int count, float level)

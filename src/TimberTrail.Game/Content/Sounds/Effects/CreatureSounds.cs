@@ -22,7 +22,7 @@ public static class CreatureSounds
         var b = new EffectBuffer(calls * (length + gap) + 0.08f);
         for (int k = 0; k < calls; k++)
             Call(b, k * (length + gap), length, pitch * (1f - 0.05f * k), 900u + (uint)(variant * 10 + k),
-                roughness: 0.75f, breath: 0.55f, new Formants((1150f, 3f, 1f), (1850f, 4f, 0.75f), (2700f, 5f, 0.35f)));
+                roughness: 0.9f, breath: 1.6f, new Formants((1150f, 2.5f, 1f), (1850f, 3f, 0.75f), (2700f, 4f, 0.35f)));
         return b.Finish(name, -3f, fadeIn: 0.012f);
     }
 
@@ -70,7 +70,8 @@ public static class CreatureSounds
                 flutterPhase += flutter * (1f + 0.2f * noise.Next()) / AudioClip.SampleRate;
                 amRough *= 0.45f + 0.55f * MathF.Pow(0.5f + 0.5f * SineTable.Sin(flutterPhase), 2f);
             }
-            float source = saw.Next(f) * amRough + noise.Next() * breath;
+            // The buzz is torn by noise as well as mixed with it: a throat, not an oscillator.
+            float source = saw.Next(f) * amRough * (1f + 0.8f * noise.Next()) + noise.Next() * breath;
             b.Samples[from + i] += top.Process(throat.Process(source)) * shape.Level(t, gate);
         }
     }

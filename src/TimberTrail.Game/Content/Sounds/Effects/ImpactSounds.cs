@@ -13,9 +13,9 @@ public static class ImpactSounds
     {
         var (thump, body, grit) = Hits[variant];
         var b = new EffectBuffer(0.32f);
-        b.AddThump(0f, thump * 2f, thump, 0.02f, 1f, 0.07f);
-        b.AddNoise(0f, 11u + (uint)variant, body * 0.5f, body * 2f, 1.4f, Envelope.Strike(0.003f, 0.05f));
-        b.AddNoise(0f, 23u + (uint)variant, 80f, grit, 0.8f, Envelope.Strike(0.002f, 0.025f));
+        b.AddThump(0f, thump * 2f, thump, 0.02f, 0.35f, 0.06f);
+        b.AddNoise(0f, 11u + (uint)variant, body * 0.5f, body * 2.5f, 2.6f, Envelope.Strike(0.003f, 0.05f));
+        b.AddNoise(0f, 23u + (uint)variant, 80f, grit, 1.6f, Envelope.Strike(0.002f, 0.03f));
         return b.Finish(name, -3f);
     }
 
@@ -34,9 +34,9 @@ public static class ImpactSounds
     public static AudioClip ButtonClick(string name)
     {
         var b = new EffectBuffer(0.09f);
-        b.AddMode(0f, 950f, 1f, 0.02f, attack: 0.001f);
-        b.AddMode(0f, 2200f, 0.35f, 0.012f, attack: 0.001f);
-        b.AddNoise(0f, 7u, 1500f, 5000f, 0.25f, Envelope.Strike(0.0008f, 0.004f));
-        return b.Finish(name, -8f, fadeIn: 0.0008f, fadeOut: 0.015f);
+        b.AddMode(0f, 950f, 1f, 0.02f, attack: 0.002f);
+        b.AddMode(0f, 2200f, 0.35f, 0.012f, attack: 0.002f);
+        b.AddNoise(0f, 7u, 1500f, 5000f, 0.25f, Envelope.Strike(0.0015f, 0.004f));
+        return b.Finish(name, -8f, fadeIn: 0.0015f, fadeOut: 0.015f);
     }
 }

@@ -25,7 +25,7 @@ public static class LoopSounds
             float lurch = 0.65f + 0.35f * MathF.Sin(2f * MathF.PI * t / turn);
             b.Samples[i] += rumble2.Process(rumble.Process(noise.Next())) * lurch * 9f;
         }
-        for (float t = 0f; t < loop + seam - 0.3f; t += turn) b.AddThump(t, 90f, 52f, 0.04f, 0.45f, 0.08f);
+        for (float t = 0f; t < loop + seam - 0.3f; t += turn) b.AddThump(t, 90f, 52f, 0.04f, 0.2f, 0.08f);
         var rng = new NoiseSource(1001u);
         for (int k = 0; k < 48; k++)
         {
@@ -45,7 +45,7 @@ public static class LoopSounds
         {
             var step = new EffectBuffer(0.16f);
             float weight = k % 2 == 0 ? 1f : 0.82f;
-            step.AddThump(0f, 150f, 80f, 0.015f, 0.7f * weight, 0.03f);
+            step.AddThump(0f, 150f, 80f, 0.015f, 0.25f * weight, 0.03f);
             step.AddNoise(0f, 61u + (uint)k, 120f, k % 2 == 0 ? 1800f : 2200f, 1.1f * weight, Envelope.Strike(0.004f, 0.03f));
             step.AddNoise(0.004f, 71u + (uint)k, 2500f, 6000f, 0.18f * weight, Envelope.Strike(0.003f, 0.014f));
             Signal.FadeEnds(step.Samples, 1, Signal.Frames(0.02f));

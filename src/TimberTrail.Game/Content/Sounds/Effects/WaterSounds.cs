@@ -37,7 +37,7 @@ public static class WaterSounds
     private static void AddSplash(EffectBuffer b, float start, float spray, uint seed, int bubbles)
     {
         b.AddThump(start, 170f, 85f, 0.03f, 0.7f, 0.06f);
-        b.AddNoise(start, seed, 450f, 5200f, 1.1f, new Envelope(0.008f, spray, 0f, spray));
+        b.AddNoise(start, seed, 450f, 4200f, 1.1f, new Envelope(0.008f, spray, 0f, spray));
         b.AddNoise(start + 0.01f, seed + 1u, 150f, 1200f, 0.5f, new Envelope(0.01f, spray * 1.4f, 0f, spray * 1.4f));
         var rng = new NoiseSource(seed * 31u);
         for (int k = 0; k < bubbles; k++)

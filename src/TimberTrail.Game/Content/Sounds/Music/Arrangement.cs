@@ -27,10 +27,8 @@ public sealed class Arrangement(Sequencer sequencer)
             var window = new MixWindow(sequencer.Frames * s / slices, sequencer.Frames * (s + 1) / slices);
             foreach (var part in _parts)
             {
-                int lag = part.Echo > 0f ? delay * EchoRepeats : 0;
-                using var rendered = sequencer.Render(part.Instrument, part.Notes, window, lag);
-                sequencer.MixStereo(rendered, bus, part.Pan, part.Gain, window);
-                if (part.Echo > 0f) sequencer.MixEcho(rendered, bus, part.Gain * part.Echo, delay, echoFeedback, EchoRepeats, window);
+                var echo = part.Echo > 0f ? new EchoSend(part.Echo, delay, echoFeedback, EchoRepeats) : EchoSend.None;
+                sequencer.Play(part.Instrument, part.Notes, bus, part.Pan, part.Gain, echo, window);
             }
         });
         if (!sequencer.Circular) Signal.FadeEnds(bus.Samples, 0, Signal.Frames(0.2f) * 2);

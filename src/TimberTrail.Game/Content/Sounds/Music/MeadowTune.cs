@@ -53,13 +53,13 @@ public static class MeadowTune
         int bars = chart.Bars.Length;
         var song = new Arrangement(Sequencer.Loop(Tempo, chart.Beats));
         song.Add(Band.Ocarina, Melody.Parse(Tune), pan: -0.1f, gain: 0.5f, echo: 0.35f);
-        song.Add(Band.Bass, Arranger.OverChords(chart, BassLine, -12), pan: 0f, gain: 0.42f);
+        song.Add(Band.Bass, Arranger.OverChords(chart, BassLine, -12), pan: 0f, gain: 0.65f);
         song.Add(Band.ChordPluck, Arranger.OverChords(chart, OffBeats, 12), pan: 0.35f, gain: 0.07f);
         song.Add(Band.Pad, Arranger.OverChords(chart, Sustained, 12), pan: -0.35f, gain: 0.1f);
         song.Add(Band.Glockenspiel, Arranger.OverChords(chart, Arpeggio, 12, firstBar: bars / 2), pan: 0.45f, gain: 0.08f);
         song.Add(Band.Kick, Arranger.Repeat(KickBeat, bars), pan: 0f, gain: 0.55f);
-        song.Add(Band.Snare, Arranger.Repeat(SnareBeat, bars), pan: 0.1f, gain: 0.16f);
-        song.Add(Band.Shaker, Arranger.Repeat(ShakerBeat, bars), pan: 0.3f, gain: 0.07f);
+        song.Add(Band.Snare, Arranger.Repeat(SnareBeat, bars), pan: 0.1f, gain: 0.3f);
+        song.Add(Band.Shaker, Arranger.Repeat(ShakerBeat, bars), pan: 0.3f, gain: 1.1f);
         return song.Render(name, peakDb: -6f);
     }
 }

@@ -49,12 +49,12 @@ public static class RiverTune
         var melody = Melody.Parse(Tune);
         song.Add(Band.Marimba, melody, pan: 0.15f, gain: 0.55f, echo: 0.3f);
         song.Add(Band.Ocarina, melody, pan: -0.2f, gain: 0.16f);
-        song.Add(Band.RoundBass, Arranger.OverChords(chart, WalkingBass, -12), pan: 0f, gain: 0.5f);
-        song.Add(Band.Strum, Arranger.OverChords(chart, Strums, 12), pan: -0.4f, gain: 0.09f);
-        song.Add(Band.Pad, Arranger.OverChords(chart, Sustained, 12), pan: 0.3f, gain: 0.09f);
+        song.Add(Band.RoundBass, Arranger.OverChords(chart, WalkingBass, -12), pan: 0f, gain: 0.75f);
+        song.Add(Band.Strum, Arranger.OverChords(chart, Strums, 0), pan: -0.4f, gain: 0.11f);
+        song.Add(Band.Pad, Arranger.OverChords(chart, Sustained, 0), pan: 0.3f, gain: 0.1f);
         song.Add(Band.Kick, Arranger.Repeat(KickBeat, bars), pan: 0f, gain: 0.55f);
-        song.Add(Band.Snare, Arranger.Repeat(SnareBeat, bars), pan: -0.1f, gain: 0.15f);
-        song.Add(Band.Shaker, Arranger.Repeat(ShakerBeat, bars), pan: 0.35f, gain: 0.06f);
+        song.Add(Band.Snare, Arranger.Repeat(SnareBeat, bars), pan: -0.1f, gain: 0.28f);
+        song.Add(Band.Shaker, Arranger.Repeat(ShakerBeat, bars), pan: 0.35f, gain: 1f);
         return song.Render(name, peakDb: -6f, echoBeats: 0.75f, echoFeedback: 0.3f);
     }
 }
