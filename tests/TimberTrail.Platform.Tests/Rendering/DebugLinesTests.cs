@@ -52,7 +52,8 @@ public class DebugLinesTests
                 for (int i = 0; i < 40; i++) lines.Capsule(new Vector3(i, 0, 0), new Vector3(i, 1, 0), 0.3f, DebugLines.LayerColor(i));
                 t.Tick();
             }
-            for (int i = 0; i < 5; i++) Frame();
+            // Long enough for the JIT to have settled the overlay's code, so only the overlay itself is measured.
+            for (int i = 0; i < 120; i++) Frame();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++) Frame();
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
