@@ -15,11 +15,12 @@ internal static class CommandLine
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random draws, for repeatable runs.", DefaultValueFactory = _ => 0 };
         var size = new Option<string?>("--size") { Description = "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, autoplay,
         };
 
         root.SetAction(parsed =>
@@ -41,6 +42,8 @@ internal static class CommandLine
                 var known = DemoCatalog.Names.ToList();
                 return Fail($"There is no demo '{demoName}'. Known demos: {(known.Count == 0 ? "(none yet)" : string.Join(", ", known))}.");
             }
+            bool isAutoplay = parsed.GetValue(autoplay);
+            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo.");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless.");
@@ -49,13 +52,14 @@ internal static class CommandLine
             {
                 Headless = isHeadless,
                 Level = lvl,
-                Frames = frameCount ?? (isHeadless ? 600 : shot != null ? 60 : null),
+                Frames = frameCount ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
                 Height = h,
                 ScreenshotPath = shot,
                 Demo = demoName,
+                Autoplay = isAutoplay,
             };
             return GameRunner.Run(options);
         });

@@ -10,6 +10,7 @@ public static class DemoCatalog
         ["render"] = () => new RenderDemo(),
         ["ui"] = () => new UiDemo(),
         ["animation"] = () => new AnimationDemo(),
+        ["road"] = () => new RoadDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
