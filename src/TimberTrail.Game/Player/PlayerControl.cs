@@ -49,9 +49,13 @@ public sealed class PlayerControl : Script
         bus.AddListener(EventTypes.LevelCompleted, LevelCompleted);
     }
 
+    /// <summary>The animation's playback speed as last set for the level: the character's running speed.</summary>
+    public float AnimSpeed { get; private set; } = 1f;
+
     public void SetAnimSpeed(float speed)
     {
-        if (anim != null) anim.Speed = animMulti * speed;
+        AnimSpeed = animMulti * speed;
+        if (anim != null) anim.Speed = AnimSpeed;
     }
 
     public void LevelStarted(SceneObject? obj)
