@@ -6,6 +6,7 @@ internal static class SteadyStateMeasures
     private static readonly Dictionary<string, Action> Measures = new()
     {
         ["loop"] = Core.LoopSteadyState.Run,
+        ["road"] = Road.RoadDemoSteadyState.Run,
     };
 
     public static void RunAll(string[] only)

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Numerics;
+using TimberTrail.Game.Content.Demos;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Road;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Bench.Road;
+
+/// <summary>
+/// The proving ground played by its autoplay, headless: game seconds per wall second, managed bytes per frame after
+/// the first second, the worst frame; then the single costliest drawing frame, a fast drag that places one log with
+/// its 24 fillers.
+/// </summary>
+internal static class RoadDemoSteadyState
+{
+    private const float Dt = 1f / 60f;
+
+    public static void Run()
+    {
+        Autoplay();
+        FastDrag();
+    }
+
+    private static void Autoplay()
+    {
+        // One run to warm the code paths, then the measured one.
+        Play(out _, out _, out _, out _);
+        Play(out int frames, out double wall, out long bytes, out double worst);
+        Console.WriteLine($"road autoplay: {frames} frames, {frames * Dt / wall:F0} game s per wall s, " +
+                          $"{(double)bytes / (frames - 60):F1} bytes per frame after the first second, worst frame {worst:F0} us");
+    }
+
+    private static void Play(out int frames, out double wall, out long bytes, out double worstMicroseconds)
+    {
+        GameTime.Reset();
+        DemoRun.Reset();
+        var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = true, Report = false }));
+        loop.Load(0);
+        loop.Input.Source = DemoRun.Input!;
+        var director = loop.Scene!.FindFirst<RoadDemoDirector>()!;
+        var total = Stopwatch.StartNew();
+        var frame = new Stopwatch();
+        worstMicroseconds = 0;
+        bytes = 0;
+        frames = 0;
+        long mark = 0;
+        while (!director.Over && frames < 60 * 60)
+        {
+            if (frames == 60) mark = GC.GetAllocatedBytesForCurrentThread();
+            frame.Restart();
+            loop.Tick(Dt);
+            frame.Stop();
+            frames++;
+            if (frames > 60) worstMicroseconds = Math.Max(worstMicroseconds, frame.Elapsed.TotalMicroseconds);
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - mark;
+        wall = total.Elapsed.TotalSeconds;
+        DemoRun.Reset();
+    }
+
+    /// <summary>Press, then jump 6.1 units in one frame: the log placed there fills the whole way back with 24 fillers.</summary>
+    private static void FastDrag()
+    {
+        GameTime.Reset();
+        DemoRun.Reset();
+        var input = new ScriptedInput();
+        var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = false, Report = false }));
+        loop.Load(0);
+        loop.Input.Source = input;
+        loop.Tick(Dt);
+        var camera = Camera.Main!;
+        Vector2 Screen(float x, float y)
+        {
+            var s = camera.WorldToScreenPoint(new Vector3(x, y, LevelController.zPos));
+            return new Vector2(s.X, s.Y);
+        }
+
+        const int strokes = 200;
+        var costs = new double[strokes];
+        var clock = new Stopwatch();
+        for (int i = 0; i < strokes; i++)
+        {
+            float y = 2f + (i % 20) * 0.2f;
+            input.Press(input.Frame, Screen(-3f, y)).MoveTo(input.Frame + 1, Screen(3.1f, y)).Release(input.Frame + 2);
+            loop.Tick(Dt);
+            int helpers = Pooler.Instance!.logsHelp.Count;
+            clock.Restart();
+            loop.Tick(Dt);
+            clock.Stop();
+            costs[i] = clock.Elapsed.TotalMicroseconds;
+            if (i == 0 && Pooler.Instance.logsHelp.Count != helpers - 24)
+                throw new InvalidOperationException("The measured frame did not place 24 fillers.");
+            loop.Tick(Dt);
+        }
+        Array.Sort(costs);
+        Console.WriteLine($"road fast drag: a log with 24 fillers costs {costs[strokes / 2]:F0} us median, {costs[strokes - 1]:F0} us worst over {strokes} strokes");
+    }
+}
