@@ -6,6 +6,7 @@ using TimberTrail.Game.Road;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Bench.Road;
@@ -23,6 +24,36 @@ internal static class RoadDemoSteadyState
     {
         Autoplay();
         FastDrag();
+        PoolReuse();
+    }
+
+    /// <summary>
+    /// What a log costs once its copy has been out before: a copy's first activation builds its physics body and
+    /// registrations, every later one reuses them.
+    /// </summary>
+    private static void PoolReuse()
+    {
+        GameTime.Reset();
+        DemoRun.Reset();
+        var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = false, Report = false }));
+        loop.Load(0);
+        for (int i = 0; i < 5; i++) loop.Tick(Dt);
+        var pooler = Pooler.Instance!;
+        var logs = new SceneObject[Pooler.InitialFirst];
+        long first = 0, later = 0;
+        for (int lap = 0; lap < 3; lap++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < logs.Length; i++) logs[i] = pooler.GetLogFirst(new Vector3(i * 0.5f, 1f, LevelController.zPos), Quaternion.Identity);
+            loop.Tick(Dt);
+            for (int i = 0; i < logs.Length; i++) pooler.BackToPoolFirst(logs[i]);
+            loop.Tick(Dt);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (lap == 0) first = bytes;
+            else later += bytes;
+        }
+        Console.WriteLine($"road pool: a copy's first time out allocates {first / logs.Length} bytes (with the first frames), " +
+                          $"every later time {later / (2 * logs.Length)} bytes per log");
     }
 
     private static void Autoplay()
@@ -62,6 +93,14 @@ internal static class RoadDemoSteadyState
         DemoRun.Reset();
     }
 
+    /// <summary>Sends every log out of view, so the next stroke takes copies that have been out before.</summary>
+    private static void BreakAll(SceneObject pooler)
+    {
+        var logs = pooler.Children;
+        for (int i = 0; i < logs.Count; i++)
+            if (logs[i].ActiveSelf) logs[i].GetComponent<ILog>()!.Broke();
+    }
+
     /// <summary>Press, then jump 6.1 units in one frame: the log placed there fills the whole way back with 24 fillers.</summary>
     private static void FastDrag()
     {
@@ -81,12 +120,16 @@ internal static class RoadDemoSteadyState
 
         const int strokes = 200;
         var costs = new double[strokes];
+        var pressCosts = new double[strokes];
         var clock = new Stopwatch();
         for (int i = 0; i < strokes; i++)
         {
             float y = 2f + (i % 20) * 0.2f;
             input.Press(input.Frame, Screen(-3f, y)).MoveTo(input.Frame + 1, Screen(3.1f, y)).Release(input.Frame + 2);
+            clock.Restart();
             loop.Tick(Dt);
+            clock.Stop();
+            pressCosts[i] = clock.Elapsed.TotalMicroseconds;
             int helpers = Pooler.Instance!.logsHelp.Count;
             clock.Restart();
             loop.Tick(Dt);
@@ -94,9 +137,13 @@ internal static class RoadDemoSteadyState
             costs[i] = clock.Elapsed.TotalMicroseconds;
             if (i == 0 && Pooler.Instance.logsHelp.Count != helpers - 24)
                 throw new InvalidOperationException("The measured frame did not place 24 fillers.");
+            BreakAll(Pooler.Instance.Owner);
             loop.Tick(Dt);
         }
         Array.Sort(costs);
-        Console.WriteLine($"road fast drag: a log with 24 fillers costs {costs[strokes / 2]:F0} us median, {costs[strokes - 1]:F0} us worst over {strokes} strokes");
+        Array.Sort(pressCosts);
+        Console.WriteLine($"road fast drag: the frame placing a log with 24 fillers costs {costs[strokes / 2]:F0} us median, " +
+                          $"{costs[strokes - 1]:F0} us worst over {strokes} strokes (copies reused; the first ones are new), " +
+                          $"against {pressCosts[strokes / 2]:F0} us for the frame placing one log");
     }
 }
