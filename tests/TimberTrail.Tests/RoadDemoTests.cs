@@ -13,9 +13,8 @@ public class RoadDemoTests
         var first = Autoplay("--headless", "--seed", "5");
         var second = Autoplay("--headless", "--seed", "5");
         Assert.Equal(0, first.ExitCode);
-        var verdict = Regex.Match(first.Stdout, @"^road demo: crossed at x = \d+\.\d in \d+\.\d s game$", RegexOptions.Multiline);
-        Assert.True(verdict.Success, first.Stdout + first.Stderr);
-        Assert.Contains(verdict.Value, second.Stdout);
+        Assert.Matches(@"^road demo: crossed at x = \d+\.\d in \d+\.\d s game$", first.Stdout.Trim());
+        Assert.Equal(first.Stdout, second.Stdout);
     }
 
     [Fact]

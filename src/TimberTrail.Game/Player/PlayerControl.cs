@@ -38,7 +38,6 @@ public sealed class PlayerControl : Script
 
     public SceneObject? Target => target;
     public SceneObject? Root => root;
-    public bool Killed => killed;
 
     protected override void Created()
     {

@@ -38,9 +38,6 @@ public sealed class Draw : Script
 
     public Template? RoadHelp => roadHelp;
 
-    public bool IsPaused => paused;
-    public bool IsEnded => ended;
-
     protected override void Created()
     {
         aManager = AudioManager.Instance;

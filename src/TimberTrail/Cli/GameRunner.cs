@@ -20,6 +20,7 @@ internal static class GameRunner
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;
+        if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
@@ -38,6 +39,10 @@ internal static class GameRunner
         int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
         return DemoRun.ExitCode ?? exit;
     }
+
+    /// <summary>Runs that report a result keep stdout for it alone; the development log goes to stderr.</summary>
+    private static void LogToStderr(LogLevel level, string line) =>
+        Console.Error.WriteLine(level switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });
 
     /// <summary>Loads the first scene and hands an autoplaying demo the pointer it plays with.</summary>
     private static void Load(GameLoop loop)

@@ -54,6 +54,17 @@ public class DrawTests
     }
 
     [Fact]
+    public void PressingOverAnObstacleAndSlidingOntoGroundStartsWithAFirstLog()
+    {
+        var rig = new DrawingRig();
+        rig.Input.Drag(rig.Frame, rig.Screen(10.5f, 1f), rig.Screen(13.5f, 1f), 6);
+        rig.Loop.Tick(9);
+        var first = Assert.Single(rig.Active("LogFirst"));
+        Assert.InRange(first.Position.X, DrawingRig.ObstacleRight, 12f);
+        Assert.All(rig.Active("LogBasic"), b => Assert.True(b.Position.X > first.Position.X));
+    }
+
+    [Fact]
     public void ARayOnAnExistingLogNeitherPlacesNorEndsTheStroke()
     {
         var rig = new DrawingRig(lMask: Layers.Mask(CollisionLayers.Drawable, CollisionLayers.Logs, CollisionLayers.Obstacles));

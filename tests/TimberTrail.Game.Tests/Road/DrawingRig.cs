@@ -1,6 +1,5 @@
 using System.Numerics;
 using TimberTrail.Game.Audio;
-using TimberTrail.Game.Content.Demos;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
@@ -35,8 +34,8 @@ internal sealed class DrawingRig
             var draw = new Draw { road = scene.Create("road") };
             if (lMask != -1) draw.lMask = lMask;
             scene.Create("Draw").AddScript(draw);
-            RoadDemoScenery.BuildDrawingPlane(scene, Z, -30f, SkyLeft);
-            RoadDemoScenery.BuildDrawingPlane(scene, Z, SkyRight, 110f);
+            DrawingPlane.Build(scene, null, Z, -30f, SkyLeft);
+            DrawingPlane.Build(scene, null, Z, SkyRight, 110f);
             var cam = scene.Create("camera");
             cam.Tag = Tags.MainCamera;
             cam.LocalPosition = new Vector3(6f, 2f, Z - 14f);

@@ -38,5 +38,7 @@ public class RoadDemoHeadlessTests
         var (exit, x) = Run(autoplay: true);
         Assert.Equal(0, exit);
         Assert.True(x >= RoadDemo.CrossedAtX);
+        // The same run again ends at the very same float: nothing depends on the wall clock or the machine's mood.
+        Assert.Equal(BitConverter.SingleToInt32Bits(x), BitConverter.SingleToInt32Bits(Run(autoplay: true).x));
     }
 }

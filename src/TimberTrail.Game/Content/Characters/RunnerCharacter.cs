@@ -27,9 +27,6 @@ public static class RunnerCharacter
 
     private static readonly Vector3 FootPoint = new(0f, 0.1f, 0f);
 
-    public static Template Template(string name, HumanoidLook look, AudioClip? steps, bool active = true) =>
-        new(name, () => Build(name, look, steps), active: active);
-
     public static SceneObject Build(string name, HumanoidLook look, AudioClip? steps)
     {
         var body = new SceneObject(name) { Tag = Tags.Player, Layer = CollisionLayers.Character };

@@ -1,16 +1,11 @@
 using System.Numerics;
-using TimberTrail.Game.Audio;
 using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
-using TimberTrail.Game.Road;
-using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
@@ -53,21 +48,15 @@ public sealed class RoadDemo : ISceneBuilder
     {
         CollisionLayers.Apply(scene.Physics.Layers);
         scene.Create("EventManager").AddScript<EventManager>();
-        BuildAudio(scene);
-
-        var pooler = scene.Create("Pooler");
-        pooler.AddScript(new Pooler { logBasic = LogTemplates.Basic(), logFirst = LogTemplates.First(), logHelper = LogTemplates.Helper() });
-        scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
-        var road = scene.Create("road");
-        scene.Create("Draw").AddScript(new Draw { road = road, roadHelp = LogTemplates.Helper() });
-        RoadDemoScenery.BuildDrawingPlane(scene, Z);
+        RoadKit.Build(scene);
+        DrawingPlane.Build(scene, null, Z, RoadDemoScenery.PlaneLeft, RoadDemoScenery.PlaneRight);
 
         RoadDemoScenery.Build(scene, Z);
         var start = scene.Create("STARTPOS");
         start.LocalPosition = new Vector3(StartX, 0.05f, Z);
         start.AddScript<StartPos>();
 
-        var runner = RunnerCharacter.Build("Runner", HumanoidLook.Runner, Clips.RunningSteps);
+        var runner = RunnerCharacter.Build("Runner", HumanoidLook.Runner, GameSounds.Instance.RunningSteps);
         runner.LocalPosition = new Vector3(StartX, 0.05f, Z);
         scene.Add(runner);
         var control = runner.GetComponent<PlayerControl>()!;
@@ -86,30 +75,5 @@ public sealed class RoadDemo : ISceneBuilder
             report = Report,
         });
         DemoRun.Input = Autoplay ? new RoadDemoAutoplay(runner, Strokes) : null;
-    }
-
-    private static GameSounds Clips => GameSounds.Instance;
-
-    private static void BuildAudio(Scene scene)
-    {
-        var audio = scene.Create("AudioManager");
-        var music = audio.AddScript(new AudioSource { OutputGroup = AudioGroup.Music, Loop = true });
-        var logs = scene.Create("LogSound", audio).AddScript<AudioSource>();
-        var clips = Clips;
-        audio.AddScript(new AudioManager
-        {
-            musicAsource = music,
-            logAsource = logs,
-            playerHits = clips.PlayerHits,
-            coinCollect = clips.CoinCollect,
-            woodBreak = clips.WoodBreak,
-            plateBreak = clips.PlateBreak,
-            playTune1 = clips.PlayTune1,
-            playTune2 = clips.PlayTune2,
-            winTune = clips.WinTune,
-            loseTune = clips.LoseTune,
-            logCreated = clips.LogCreated,
-            rollingStone = clips.RollingStone,
-        });
     }
 }

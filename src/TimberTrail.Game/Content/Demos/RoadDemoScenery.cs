@@ -13,20 +13,7 @@ public static class RoadDemoScenery
 {
     private const float Bottom = -9f;
     private const float Front = 1.6f, Back = 6f;
-    private const float PlaneLeft = -30f, PlaneRight = 110f, PlaneBottom = -12f, PlaneTop = 20f;
-
-    /// <summary>
-    /// The invisible surface the pointer ray lands on: a thin slab whose front face is the running plane. It is a
-    /// query target only, on a layer that meets nothing.
-    /// </summary>
-    public static void BuildDrawingPlane(Scene scene, float z, float left = PlaneLeft, float right = PlaneRight)
-    {
-        const float thickness = 0.1f;
-        var plane = scene.Create("Drawing plane");
-        plane.Layer = CollisionLayers.Drawable;
-        plane.LocalPosition = new Vector3((left + right) * 0.5f, (PlaneBottom + PlaneTop) * 0.5f, z + thickness * 0.5f);
-        plane.AddScript(new BoxCollider { Size = new Vector3(right - left, PlaneTop - PlaneBottom, thickness) });
-    }
+    public const float PlaneLeft = -30f, PlaneRight = 110f;
 
     public static void Build(Scene scene, float z)
     {
