@@ -5,6 +5,7 @@ using TimberTrail.Game.Player;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Characters;
@@ -12,7 +13,7 @@ namespace TimberTrail.Game.Content.Characters;
 /// <summary>
 /// The playable character: a humanoid rig turned to face +x, carried by a capsule on the character layer and moved
 /// by the run's root motion, with foot planting on the physics ground, its sounds, a steps loop at the feet and the
-/// camera's wanted position.
+/// camera's wanted position and a blob shadow.
 /// </summary>
 public static class RunnerCharacter
 {
@@ -41,6 +42,7 @@ public static class RunnerCharacter
         body.AddScript(new PlayerControl { target = target, root = body.FindChild(HumanoidRig.Hips) });
         body.AddScript<AudioSource>();
         body.AddScript<PlayerSounds>();
+        body.AddScript(new BlobShadow { Radius = 0.45f, Opacity = 0.45f });
 
         var foot = Child(body, "foot", FootPoint);
         foot.AddScript(new AudioSource { Clip = steps, Loop = true });
