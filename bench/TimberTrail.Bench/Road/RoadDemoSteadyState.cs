@@ -59,13 +59,18 @@ internal static class RoadDemoSteadyState
     private static void Autoplay()
     {
         // One run to warm the code paths, then the measured one.
-        Play(out _, out _, out _, out _);
-        Play(out int frames, out double wall, out long bytes, out double worst);
-        Console.WriteLine($"road autoplay: {frames} frames, {frames * Dt / wall:F0} game s per wall s, " +
-                          $"{(double)bytes / (frames - 60):F1} bytes per frame after the first second, worst frame {worst:F0} us");
+        Play();
+        var r = Play();
+        int measured = r.Frames - 60;
+        Console.WriteLine($"road autoplay: {r.Frames} frames, {r.Frames * Dt / r.WallSeconds:F0} game s per wall s, " +
+                          $"{(double)r.Bytes / measured:F1} bytes per frame after the first second, worst frame {r.WorstMicroseconds:F0} us; " +
+                          $"the pool grew {r.GrowthFrames} times (to {r.PoolSize} logs), the other {measured - r.GrowthFrames} frames " +
+                          $"allocated {(double)r.BytesWithoutGrowth / (measured - r.GrowthFrames):F1} bytes each");
     }
 
-    private static void Play(out int frames, out double wall, out long bytes, out double worstMicroseconds)
+    private readonly record struct PlayResult(int Frames, double WallSeconds, long Bytes, long BytesWithoutGrowth, int GrowthFrames, int PoolSize, double WorstMicroseconds);
+
+    private static PlayResult Play()
     {
         GameTime.Reset();
         DemoRun.Reset();
@@ -73,24 +78,29 @@ internal static class RoadDemoSteadyState
         loop.Load(0);
         loop.Input.Source = DemoRun.Input!;
         var director = loop.Scene!.FindFirst<RoadDemoDirector>()!;
+        var pool = Pooler.Instance!.Owner.Children;
         var total = Stopwatch.StartNew();
         var frame = new Stopwatch();
-        worstMicroseconds = 0;
-        bytes = 0;
-        frames = 0;
-        long mark = 0;
+        double worst = 0;
+        long bytes = 0, quiet = 0;
+        int frames = 0, growths = 0;
         while (!director.Over && frames < 60 * 60)
         {
-            if (frames == 60) mark = GC.GetAllocatedBytesForCurrentThread();
+            int size = pool.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
             loop.Tick(Dt);
             frame.Stop();
-            frames++;
-            if (frames > 60) worstMicroseconds = Math.Max(worstMicroseconds, frame.Elapsed.TotalMicroseconds);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (++frames <= 60) continue;
+            worst = Math.Max(worst, frame.Elapsed.TotalMicroseconds);
+            bytes += spent;
+            if (pool.Count != size) growths++;
+            else quiet += spent;
         }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - mark;
-        wall = total.Elapsed.TotalSeconds;
+        var result = new PlayResult(frames, total.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, worst);
         DemoRun.Reset();
+        return result;
     }
 
     /// <summary>Sends every log out of view, so the next stroke takes copies that have been out before.</summary>
