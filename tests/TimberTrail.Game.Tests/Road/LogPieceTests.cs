@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -78,5 +79,23 @@ public class LogPieceTests
         rig.Loop.Tick((int)(LogDebris.Lifetime * 60f) + 2);
         Assert.True(debris.IsDestroyed);
         Assert.True(GameTime.Time > LogDebris.Lifetime);
+    }
+
+    [Fact]
+    public void AnIdleLogIsOutOfTheWorldAndAHandedOutOneIsSolidAtOnce()
+    {
+        var rig = new DrawingRig();
+        var physics = rig.Loop.Scene.Physics;
+        var from = new Vector3(2f, 3f, DrawingRig.Z - 0.3f);
+        int logs = Layers.Mask(CollisionLayers.Logs);
+        Assert.False(physics.Raycast(from, -Vector3.UnitY, 5f, logs));
+
+        var log = rig.Pooler.GetLogFirst(new Vector3(2f, 1f, DrawingRig.Z), Quaternion.Identity);
+        Assert.True(physics.Raycast(from, -Vector3.UnitY, 5f, logs, out var hit));
+        Assert.Same(log, hit.Collider.Owner);
+        Assert.Equal(1f + 0.12f, hit.Point.Y, 3);
+
+        rig.Pooler.BackToPoolFirst(log);
+        Assert.False(physics.Raycast(from, -Vector3.UnitY, 5f, logs));
     }
 }
