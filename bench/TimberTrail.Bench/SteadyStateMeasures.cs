@@ -7,6 +7,7 @@ internal static class SteadyStateMeasures
     {
         ["loop"] = Core.LoopSteadyState.Run,
         ["audio"] = Audio.MixerSteadyState.Run,
+        ["road"] = Road.RoadDemoSteadyState.Run,
     };
 
     public static void RunAll(string[] only)

@@ -44,6 +44,20 @@ public sealed class PngImage
         return (r / n, g / n, b / n);
     }
 
+    /// <summary>The mean colour of the box of <paramref name="w"/> × <paramref name="h"/> pixels whose top-left corner is (x0, y0).</summary>
+    public (float r, float g, float b) AverageBox(int x0, int y0, int w, int h)
+    {
+        float r = 0, g = 0, b = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+            {
+                var p = this[x, y];
+                r += p.r; g += p.g; b += p.b;
+            }
+        int n = w * h;
+        return (r / n, g / n, b / n);
+    }
+
     /// <summary>The share of pixels in the box [x0, x1) × [y0, y1) that pass <paramref name="test"/>.</summary>
     public double Fraction(int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
     {

@@ -1,4 +1,8 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.Content.World;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
@@ -27,10 +31,13 @@ public sealed class GameSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        CollisionLayers.Apply(scene.Physics.Layers);
         scene.Create("EventManager").AddScript<EventManager>();
+        RoadKit.Build(scene);
 
         var camMenu = CreateCamera(scene, "MenuCamera", new Vector3(0f, 3f, LevelController.zPos - CameraDistance));
         var camGame = CreateCamera(scene, "GameCamera", new Vector3(3f, 2.5f, LevelController.zPos - CameraDistance));
+        camGame.AddScript<CameraControl>();
 
         var menuUI = scene.Create("MenuUI", active: false);
         var gameUI = scene.Create("GameUI", active: false);
@@ -52,10 +59,11 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var characterRoot = scene.Create("Characters");
         for (int i = 0; i < CharacterCount; i++)
         {
-            var c = scene.Create($"Character {i}", characterRoot, active: false);
-            c.Tag = Tags.Player;
+            // One look for now; the selectable looks come with the ragdoll.
+            var c = RunnerCharacter.Build($"Character {i}", HumanoidLook.Runner, GameSounds.Instance.RunningSteps);
+            c.SetActive(false);
             c.LocalPosition = new Vector3(0f, 1f, LevelController.zPos);
-            c.AddScript<PlayerControl>();
+            scene.Add(c, characterRoot);
             characters[i] = c;
         }
 

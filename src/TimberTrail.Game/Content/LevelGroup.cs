@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 
@@ -15,6 +16,9 @@ public sealed class LevelGroup : Script
     /// <summary>Where the middle start marker sits; a stand-in until levels come from their files.</summary>
     private const float MiddleX = 60f;
 
+    /// <summary>The drawing plane covers every level's whole length (levels run up to about 300 units).</summary>
+    private const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
+
     protected override void Created()
     {
         var scene = Owner.Scene!;
@@ -25,5 +29,7 @@ public sealed class LevelGroup : Script
         var middle = scene.Create("STARTPOS (1)", Owner, active: false);
         middle.LocalPosition = new Vector3(MiddleX, 1f, LevelController.zPos);
         middle.AddScript<StartPos>();
+
+        DrawingPlane.Build(scene, Owner, LevelController.zPos, PlayAreaLeft, PlayAreaRight);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Core;
@@ -18,4 +20,8 @@ public static class ExtensionMethods
     /// <summary>A copy of <paramref name="vec"/> with each given component replaced.</summary>
     public static Vector3 SetXYZ(this Vector3 vec, float? x = null, float? y = null, float? z = null) =>
         new(x ?? vec.X, y ?? vec.Y, z ?? vec.Z);
+
+    /// <summary>Plays one clip of <paramref name="clips"/>, picked uniformly, over whatever <paramref name="source"/> is playing.</summary>
+    public static void RandomSoundFromArray(AudioSource source, AudioClip[] clips) =>
+        source.PlayOneShot(clips[GameRandom.Range(0, clips.Length)]);
 }

@@ -57,6 +57,8 @@ public sealed class Pooler : Script
             // The templates are inactive, so cloning runs no gap filling; SetActive(false) keeps that true for any template.
             var copy = pref.Clone(Owner);
             copy.SetActive(false);
+            // Its body is made now, not when a stroke first hands it out.
+            Scene!.Physics.Prepare(copy);
             queue.Enqueue(copy);
         }
     }

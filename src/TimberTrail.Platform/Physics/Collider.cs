@@ -90,8 +90,12 @@ public abstract class Collider : Script
         if (Body != null && IsInWorld) RebuildShapes();
     }
 
-    protected override void Created()
+    protected override void Created() => Prepare();
+
+    /// <summary>Makes the body once: at the first activation, or earlier when a pool prepares its inactive copies.</summary>
+    internal void Prepare()
     {
+        if (Body != null) return;
         World = Scene!.Physics;
         Body = World.CreateBody(this);
         Body.Friction = _friction;

@@ -123,6 +123,16 @@ public sealed class PhysicsWorld : IDisposable
 
     // ---- colliders and joints ---------------------------------------------------------
 
+    /// <summary>
+    /// Makes the bodies of every collider in an inactive tree of this scene now, so that its first activation (a pooled
+    /// copy handed out mid-stroke) creates nothing.
+    /// </summary>
+    public void Prepare(SceneObject tree)
+    {
+        if (tree.Scene != Scene) throw new InvalidOperationException($"'{tree.Name}' is not in scene '{Scene.Name}'.");
+        foreach (var collider in tree.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Prepare();
+    }
+
     internal RigidBody CreateBody(Collider c)
     {
         c.Id = _nextId++;

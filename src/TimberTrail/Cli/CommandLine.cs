@@ -16,11 +16,12 @@ internal static class CommandLine
         var size = new Option<string?>("--size") { Description = "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
         var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
         };
 
         root.SetAction(parsed =>
@@ -42,6 +43,8 @@ internal static class CommandLine
                 var known = DemoCatalog.Names.ToList();
                 return Fail($"There is no demo '{demoName}'. Known demos: {(known.Count == 0 ? "(none yet)" : string.Join(", ", known))}.");
             }
+            bool isAutoplay = parsed.GetValue(autoplay);
+            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo.");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless.");
@@ -50,7 +53,7 @@ internal static class CommandLine
             {
                 Headless = isHeadless,
                 Level = lvl,
-                Frames = frameCount ?? (isHeadless ? 600 : shot != null ? 60 : null),
+                Frames = frameCount ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
@@ -58,6 +61,7 @@ internal static class CommandLine
                 ScreenshotPath = shot,
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
+                Autoplay = isAutoplay,
             };
             return GameRunner.Run(options);
         });

@@ -1,6 +1,8 @@
 using System.Globalization;
 using TimberTrail.Game.Content;
+using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Demos;
+using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
@@ -21,6 +23,8 @@ internal static class GameRunner
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
+        DemoRun.Autoplay = options.Autoplay;
+        if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
@@ -40,7 +44,7 @@ internal static class GameRunner
 
     private static int RunLoop(GameLoop loop, RunOptions options)
     {
-        if (options.Headless) return RunHeadless(loop, options);
+        if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -48,7 +52,34 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        return WindowHost.Run(loop, options, () => loop.Load(0));
+        RigBuilder.Dresser = MeshRigDresser.Instance;
+        int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
+        return DemoRun.ExitCode ?? exit;
+    }
+
+    /// <summary>Runs that report a result keep stdout for it alone; the development log goes to stderr.</summary>
+    private static void LogToStderr(LogLevel level, string line) =>
+        Console.Error.WriteLine(level switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });
+
+    /// <summary>Loads the first scene and hands an autoplaying demo the pointer it plays with.</summary>
+    private static void Load(GameLoop loop)
+    {
+        loop.Load(0);
+        if (DemoRun.Input != null) loop.Input.Source = DemoRun.Input;
+    }
+
+    /// <summary>Plays until the demo gives its verdict; a demo that never does within the frames fails.</summary>
+    private static int RunAutoplay(GameLoop loop, RunOptions options)
+    {
+        const int framesAllowed = 60 * 120;
+        Platform.Rendering.Screen.SetSize(options.Width, options.Height);
+        Load(loop);
+        int frames = options.Frames ?? framesAllowed;
+        for (int i = 0; i < frames && DemoRun.ExitCode == null; i++) loop.Tick(1f / 60f);
+        if (DemoRun.ExitCode is int code) return code;
+        if (options.Frames != null) return 0;
+        Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {framesAllowed} frames.");
+        return 1;
     }
 
     private static int RunHeadless(GameLoop loop, RunOptions options)

@@ -13,7 +13,8 @@ internal sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public string? Demo { get; init; }
     public string? RecordAudioPath { get; init; }
+    public bool Autoplay { get; init; }
 
     /// <summary>Runs that must be repeatable step with a fixed frame time of 1/60 s.</summary>
-    public bool FixedFrameTime => Headless || ScreenshotPath != null;
+    public bool FixedFrameTime => Headless || ScreenshotPath != null || Autoplay;
 }

@@ -16,7 +16,7 @@ namespace TimberTrail.Window;
 /// <summary>The real window: runs the loop once per displayed frame and saves a screenshot when asked.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameLoop loop, RunOptions options, Action load)
+    public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -53,7 +53,7 @@ internal static class WindowHost
                 bool last = options.Frames is int n && frame >= n;
                 if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                 Raylib.EndDrawing();
-                if (last) break;
+                if (last || finished()) break;
             }
         }
         finally

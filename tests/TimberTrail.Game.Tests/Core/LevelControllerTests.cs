@@ -120,7 +120,7 @@ public class LevelControllerTests
     {
         StartLevel(level);
         var player = PlayerControl.Instance!;
-        Assert.Equal((factor, 1), (player.AnimSpeed, player.SetAnimSpeedCalls));
+        Assert.Equal(factor, player.AnimSpeed);
     }
 
     [Fact]

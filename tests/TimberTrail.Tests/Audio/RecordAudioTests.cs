@@ -8,7 +8,7 @@ public class RecordAudioTests
         var wav = Path.Combine(GameProcess.TempDataDir(), "demo.wav");
         var r = GameProcess.Run(new[] { "--headless", "--demo", "audio", "--frames", "121", "--record-audio", wav, "--data-dir", GameProcess.TempDataDir() });
         Assert.Equal(0, r.ExitCode);
-        Assert.Contains("audio demo: player-hit-1", r.Stdout);
+        Assert.Contains("audio demo: player-hit-1", r.Stderr);
         var bytes = File.ReadAllBytes(wav);
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
         Assert.Equal(2, BitConverter.ToInt16(bytes, 22));

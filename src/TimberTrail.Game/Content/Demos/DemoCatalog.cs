@@ -12,6 +12,7 @@ public static class DemoCatalog
         ["animation"] = () => new AnimationDemo(),
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
+        ["road"] = () => new RoadDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

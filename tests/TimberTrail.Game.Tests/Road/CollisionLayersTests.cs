@@ -1,0 +1,45 @@
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+using static TimberTrail.Game.Core.CollisionLayers;
+
+namespace TimberTrail.Game.Tests.Road;
+
+public class CollisionLayersTests
+{
+    [Fact]
+    public void TheTableIsSymmetricSoTheOrderOfItsRowsDoesNotMatter()
+    {
+        foreach (var (a, meetsA) in Table)
+            foreach (var (b, meetsB) in Table)
+                Assert.True(Layers.Contains(meetsA, b) == Layers.Contains(meetsB, a), $"layers {a} and {b} disagree");
+    }
+
+    [Theory]
+    [InlineData(Character, Terrain, true)]
+    [InlineData(Character, Logs, true)]
+    [InlineData(Character, Drawable, false)]
+    [InlineData(Ragdoll, Terrain, true)]
+    [InlineData(Ragdoll, Logs, true)]
+    [InlineData(Ragdoll, Ragdoll, false)]
+    [InlineData(Ragdoll, Drawable, false)]
+    [InlineData(Limbs, Drawable, false)]
+    [InlineData(Limbs, Logs, false)]
+    [InlineData(Limbs, Character, false)]
+    [InlineData(Limbs, Limbs, false)]
+    [InlineData(Limbs, Ragdoll, false)]
+    [InlineData(Limbs, Terrain, false)]
+    [InlineData(Limbs, Coins, false)]
+    [InlineData(Limbs, Zones, false)]
+    [InlineData(Limbs, Water, false)]
+    [InlineData(Limbs, Layers.Default, true)]
+    [InlineData(Drawable, Layers.Default, false)]
+    [InlineData(Drawable, Drawable, false)]
+    public void ThePairsMeetAsTheGameNeeds(int a, int b, bool meet)
+    {
+        var loop = new TestLoop(scene => CollisionLayers.Apply(scene.Physics.Layers));
+        LayerCollisionMatrix matrix = loop.Scene.Physics.Layers;
+        Assert.Equal(meet, matrix.Collides(a, b));
+        Assert.Equal(meet, matrix.Collides(b, a));
+    }
+}
