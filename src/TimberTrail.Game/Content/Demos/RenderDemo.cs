@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
+using TimberTrail.Game.Content.World;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Rendering.Particles;
@@ -28,13 +29,13 @@ public sealed class RenderDemo : ISceneBuilder
     public void Build(Scene scene)
     {
         var flatTop = new ProfileStyle { Roughness = 0.035f, LipDepth = 0.4f, Seed = 3 };
-        Add(scene, "Left cliff", TerrainModels.Strip("left cliff", LeftTop, -9f, FrontZ, 6f, flatTop), TerrainModels.GrassMaterial);
-        Add(scene, "Right cliff", TerrainModels.Strip("right cliff", RightTop, -9f, FrontZ, 6f, new ProfileStyle { Roughness = 0.035f, LipDepth = 0.4f, Seed = 4 }), TerrainModels.GrassMaterial);
-        Add(scene, "River bed", TerrainModels.Strip("river bed", [new(GapLeft - 1, -3.6f), new(2, -4.1f), new(GapRight + 1, -3.5f)], -9f, FrontZ + 0.05f, 6f,
+        ModelObjects.Place(scene, "Left cliff", TerrainModels.Strip("left cliff", LeftTop, -9f, FrontZ, 6f, flatTop), TerrainModels.GrassMaterial);
+        ModelObjects.Place(scene, "Right cliff", TerrainModels.Strip("right cliff", RightTop, -9f, FrontZ, 6f, new ProfileStyle { Roughness = 0.035f, LipDepth = 0.4f, Seed = 4 }), TerrainModels.GrassMaterial);
+        ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(GapLeft - 1, -3.6f), new(2, -4.1f), new(GapRight + 1, -3.5f)], -9f, FrontZ + 0.05f, 6f,
             new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 }),
             TerrainModels.RockMaterial);
         BuildWater(scene);
-        BuildBackdrop(scene);
+        Backdrop.Build(scene, 0f, -60f, 80f);
         BuildClouds(scene);
         BuildPlants(scene);
         var firstLog = BuildBridge(scene);
@@ -69,45 +70,14 @@ public sealed class RenderDemo : ISceneBuilder
 
     private static float BridgeY(float x) => -Sag * MathF.Sin(MathF.PI * Math.Clamp((x - GapLeft) / (GapRight - GapLeft), 0f, 1f));
 
-    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 at = default, Quaternion? rotation = null, float scale = 1f)
-    {
-        var obj = scene.Create(name);
-        obj.LocalPosition = at;
-        obj.LocalRotation = rotation ?? Quaternion.Identity;
-        obj.LocalScale = new Vector3(scale);
-        obj.AddScript(new MeshRenderer(mesh, material));
-        return obj;
-    }
 
     private static void BuildWater(Scene scene)
     {
         float width = GapRight - GapLeft + 0.6f, depth = 7.6f;
         var centre = new Vector3((GapLeft + GapRight) * 0.5f, WaterLevel, FrontZ + depth * 0.5f);
-        Add(scene, "Water", WaterModels.Surface(width, depth), WaterModels.SurfaceMaterial, centre).AddScript<RenderDemoWaterFlow>();
-        Add(scene, "Water wall", WaterModels.FrontWall(width, 7.5f), WaterModels.BodyMaterial, new Vector3(centre.X, WaterLevel, FrontZ))
+        ModelObjects.Place(scene, "Water", WaterModels.Surface(width, depth), WaterModels.SurfaceMaterial, centre).AddScript<RenderDemoWaterFlow>();
+        ModelObjects.Place(scene, "Water wall", WaterModels.FrontWall(width, 7.5f), WaterModels.BodyMaterial, new Vector3(centre.X, WaterLevel, FrontZ))
             .AddScript<RenderDemoWaterFlow>().Drift = new Vector2(0.03f, 0f);
-    }
-
-    private static void BuildBackdrop(Scene scene)
-    {
-        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 8 };
-        Add(scene, "Hills", TerrainModels.Strip("hills", [new(-60, 1.2f), new(-34, 3.4f), new(-16, 1.6f), new(2, 3.8f), new(18, 2.2f), new(38, 4.2f), new(70, 2f)], -8f, 24f, 40f, hills),
-            TerrainModels.GrassMaterial);
-        ReadOnlySpan<(float x, float z, float h, float w)> peaks =
-            [(-46, 58, 16, 30), (-20, 52, 20, 34), (6, 64, 24, 40), (30, 56, 18, 32), (54, 62, 22, 38), (-72, 66, 19, 36), (80, 68, 17, 32)];
-        for (int i = 0; i < peaks.Length; i++)
-        {
-            var p = peaks[i];
-            Add(scene, "Mountain " + i, TerrainModels.Mountain(i + 1, p.h, p.w), TerrainModels.PlainMaterial, new Vector3(p.x, -4f, p.z));
-        }
-        for (int i = 0; i < 24; i++)
-        {
-            float x = -40 + i * 4.1f + HashNoise.Hash(i, 1, 9) * 2f;
-            float z = 25f + HashNoise.Hash(i, 2, 9) * 8f;
-            var pine = Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.0f + HashNoise.Hash(i, 3, 9) * 1.2f, z), scale: 1.7f);
-            // Every other one mirrored, as authored scenes flip copies for variety; it must still draw right side out.
-            if (i % 2 == 1) pine.LocalScale = new Vector3(-1.7f, 1.7f, 1.7f);
-        }
     }
 
     private static void BuildClouds(Scene scene)
@@ -117,7 +87,7 @@ public sealed class RenderDemo : ISceneBuilder
         for (int i = 0; i < clouds.Length; i++)
         {
             var c = clouds[i];
-            var cloud = Add(scene, "Cloud", SkyModels.Cloud(i + 1, c.size), SkyModels.CloudMaterial, new Vector3(c.x, c.y, c.z));
+            var cloud = ModelObjects.Place(scene, "Cloud", SkyModels.Cloud(i + 1, c.size), SkyModels.CloudMaterial, new Vector3(c.x, c.y, c.z));
             cloud.AddScript<RenderDemoDrift>().Speed = 0.3f + 0.1f * (i % 3);
         }
     }
@@ -130,7 +100,7 @@ public sealed class RenderDemo : ISceneBuilder
             if (x > GapLeft - 0.6f && x < GapRight + 0.6f) continue;
             float z = 2.4f + HashNoise.Hash(i, 5, 9) * 3f;
             var mesh = HashNoise.Hash(i, 6, 9) < 0.45f ? TerrainModels.SmallPine : TerrainModels.Pine;
-            Add(scene, "Pine", mesh, TerrainModels.PlainMaterial, new Vector3(x, GroundHeight(x) - 0.05f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i));
+            ModelObjects.Place(scene, "Pine", mesh, TerrainModels.PlainMaterial, new Vector3(x, GroundHeight(x) - 0.05f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i));
         }
         for (int i = 0; i < 120; i++)
         {
@@ -138,7 +108,7 @@ public sealed class RenderDemo : ISceneBuilder
             if (x > GapLeft - 0.15f && x < GapRight + 0.15f) continue;
             float z = FrontZ + 0.15f + HashNoise.Hash(i, 8, 9) * 4f;
             if (MathF.Abs(z) < 0.75f) z += 1.5f;   // keep the runner's lane clear
-            Add(scene, "Grass", TerrainModels.GrassTuft, TerrainModels.PlainMaterial, new Vector3(x, GroundHeight(x) - 0.04f, z),
+            ModelObjects.Place(scene, "Grass", TerrainModels.GrassTuft, TerrainModels.PlainMaterial, new Vector3(x, GroundHeight(x) - 0.04f, z),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.7f), 0.9f + HashNoise.Hash(i, 9, 9) * 0.6f);
         }
     }
@@ -151,13 +121,13 @@ public sealed class RenderDemo : ISceneBuilder
         {
             float x = GapLeft + i * LogStep;
             var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, HashNoise.Hash(i, 10, 9) * 3f);
-            var log = Add(scene, "Log", LogModel.Mesh, LogModel.Material, new Vector3(x, BridgeY(x) + LogModel.Radius, HashNoise.Hash(i, 11, 9) * 0.08f - 0.04f), roll);
+            var log = ModelObjects.Place(scene, "Log", LogModel.Mesh, LogModel.Material, new Vector3(x, BridgeY(x) + LogModel.Radius, HashNoise.Hash(i, 11, 9) * 0.08f - 0.04f), roll);
             if (i == count / 2 + 3) probeLog = log;
         }
         var post = new MeshBuilder().Cylinder(0.09f, 1.1f, 8, Palette.Log.Shade(0.85f), Palette.LogRings, Palette.Log.Shade(0.7f), smooth: false).ToMesh("bridge post");
         foreach (var x in new[] { GapLeft - 0.15f, GapRight + 0.15f })
             foreach (var z in new[] { -0.68f, 0.68f })
-                Add(scene, "Post", post, LogModel.Material, new Vector3(x, 0.35f, z));
+                ModelObjects.Place(scene, "Post", post, LogModel.Material, new Vector3(x, 0.35f, z));
         return probeLog!;
     }
 
@@ -166,7 +136,7 @@ public sealed class RenderDemo : ISceneBuilder
         for (int i = 0; i < 5; i++)
         {
             float x = GapLeft + 1.4f + i * 1.6f;
-            var coin = Add(scene, "Coin", CoinModel.Mesh, CoinModel.Material, new Vector3(x, BridgeY(x) + 1.05f, 0f));
+            var coin = ModelObjects.Place(scene, "Coin", CoinModel.Mesh, CoinModel.Material, new Vector3(x, BridgeY(x) + 1.05f, 0f));
             var sparkle = coin.AddScript<ParticleEmitter>();
             sparkle.Capacity = 24;
             sparkle.BurstCount = 16;

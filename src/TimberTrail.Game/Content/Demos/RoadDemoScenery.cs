@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
+using TimberTrail.Game.Content.World;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
@@ -21,10 +22,10 @@ public static class RoadDemoScenery
         Cliff(scene, "Upper cliff", GapRight, WaterLeft, UpperTop, z, 22);
         Cliff(scene, "Far bank", WaterRight, PlaneRight, FarTop, z, 23);
         var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 };
-        Add(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
-        Add(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
+        ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
+        ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
         Water(scene, z);
-        Backdrop(scene, z);
+        Backdrop.Build(scene, z, PlaneLeft, PlaneRight);
         Plants(scene, z);
     }
 
@@ -35,7 +36,7 @@ public static class RoadDemoScenery
     {
         var style = new ProfileStyle { Roughness = 0.03f, LipDepth = 0.4f, Seed = seed };
         var mesh = TerrainModels.Strip(name, [new(left, top), new(right, top)], Bottom, z - Front, z + Back, style);
-        var cliff = Add(scene, name, mesh, TerrainModels.GrassMaterial);
+        var cliff = ModelObjects.Place(scene, name, mesh, TerrainModels.GrassMaterial);
         var body = scene.Create(name + " ground", cliff);
         body.Layer = CollisionLayers.Terrain;
         body.LocalPosition = new Vector3((left + right) * 0.5f, (top + Bottom) * 0.5f, z + (Back - Front) * 0.5f);
@@ -46,28 +47,8 @@ public static class RoadDemoScenery
     {
         float width = WaterRight - WaterLeft + 0.6f, depth = Front + Back;
         var centre = new Vector3((WaterLeft + WaterRight) * 0.5f, WaterLevel, z - Front + depth * 0.5f);
-        Add(scene, "Water", WaterModels.Surface(width, depth), WaterModels.SurfaceMaterial, centre);
-        Add(scene, "Water wall", WaterModels.FrontWall(width, 4.5f), WaterModels.BodyMaterial, new Vector3(centre.X, WaterLevel, z - Front));
-    }
-
-    private static void Backdrop(Scene scene, float z)
-    {
-        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 8 };
-        Add(scene, "Hills", TerrainModels.Strip("hills", [new(-40, 1.8f), new(-10, 3.6f), new(14, 2f), new(36, 4.4f), new(60, 2.6f), new(84, 4f), new(120, 2.2f)], -8f, z + 24f, z + 40f, hills),
-            TerrainModels.GrassMaterial);
-        ReadOnlySpan<(float x, float dz, float h, float w)> peaks =
-            [(-30, 58, 16, 30), (-4, 52, 20, 34), (22, 64, 24, 40), (46, 56, 18, 32), (70, 62, 22, 38), (96, 66, 19, 36)];
-        for (int i = 0; i < peaks.Length; i++)
-        {
-            var p = peaks[i];
-            Add(scene, "Mountain " + i, TerrainModels.Mountain(i + 1, p.h, p.w), TerrainModels.PlainMaterial, new Vector3(p.x, -4f, z + p.dz));
-        }
-        for (int i = 0; i < 30; i++)
-        {
-            float x = -30 + i * 4.3f + HashNoise.Hash(i, 1, 9) * 2f;
-            float dz = 25f + HashNoise.Hash(i, 2, 9) * 8f;
-            Add(scene, "Hill pine", TerrainModels.Pine, TerrainModels.PlainMaterial, new Vector3(x, 1.6f + HashNoise.Hash(i, 3, 9) * 1.2f, z + dz), scale: 1.7f);
-        }
+        ModelObjects.Place(scene, "Water", WaterModels.Surface(width, depth), WaterModels.SurfaceMaterial, centre);
+        ModelObjects.Place(scene, "Water wall", WaterModels.FrontWall(width, 4.5f), WaterModels.BodyMaterial, new Vector3(centre.X, WaterLevel, z - Front));
     }
 
     /// <summary>Pines and grass behind the lane; none over the gap or the water, none in the runner's way.</summary>
@@ -78,7 +59,7 @@ public static class RoadDemoScenery
             float x = -20 + i * 1.6f + HashNoise.Hash(i, 4, 9) * 0.8f;
             if (OverOpenGround(x, 0.8f)) continue;
             var mesh = HashNoise.Hash(i, 6, 9) < 0.45f ? TerrainModels.SmallPine : TerrainModels.Pine;
-            Add(scene, "Pine", mesh, TerrainModels.PlainMaterial, new Vector3(x, TopAt(x) - 0.05f, z + 2.4f + HashNoise.Hash(i, 5, 9) * 3f),
+            ModelObjects.Place(scene, "Pine", mesh, TerrainModels.PlainMaterial, new Vector3(x, TopAt(x) - 0.05f, z + 2.4f + HashNoise.Hash(i, 5, 9) * 3f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, i));
         }
         for (int i = 0; i < 200; i++)
@@ -87,7 +68,7 @@ public static class RoadDemoScenery
             if (OverOpenGround(x, 0.2f)) continue;
             float dz = -Front + 0.15f + HashNoise.Hash(i, 8, 9) * 4f;
             if (MathF.Abs(dz) < 0.75f) dz += 1.5f;
-            Add(scene, "Grass", TerrainModels.GrassTuft, TerrainModels.PlainMaterial, new Vector3(x, TopAt(x) - 0.04f, z + dz),
+            ModelObjects.Place(scene, "Grass", TerrainModels.GrassTuft, TerrainModels.PlainMaterial, new Vector3(x, TopAt(x) - 0.04f, z + dz),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.7f), 0.9f + HashNoise.Hash(i, 9, 9) * 0.6f);
         }
     }
@@ -95,13 +76,4 @@ public static class RoadDemoScenery
     private static bool OverOpenGround(float x, float margin) =>
         (x > GapLeft - margin && x < GapRight + margin) || (x > WaterLeft - margin && x < WaterRight + margin);
 
-    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 at = default, Quaternion? rotation = null, float scale = 1f)
-    {
-        var obj = scene.Create(name);
-        obj.LocalPosition = at;
-        obj.LocalRotation = rotation ?? Quaternion.Identity;
-        obj.LocalScale = new Vector3(scale);
-        obj.AddScript(new MeshRenderer(mesh, material));
-        return obj;
-    }
 }

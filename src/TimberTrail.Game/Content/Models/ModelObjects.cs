@@ -1,3 +1,4 @@
+using System.Numerics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
@@ -11,6 +12,17 @@ public static class ModelObjects
         var obj = new SceneObject(name);
         obj.AddScript(new MeshRenderer(mesh, material));
         if (parent != null) obj.SetParent(parent, keepWorldPose: false);
+        return obj;
+    }
+
+    /// <summary>An object in the scene that draws a mesh, at a pose and a uniform scale.</summary>
+    public static SceneObject Place(Scene scene, string name, Mesh mesh, Material material, Vector3 at = default, Quaternion? rotation = null, float scale = 1f, SceneObject? parent = null)
+    {
+        var obj = scene.Create(name, parent);
+        obj.LocalPosition = at;
+        obj.LocalRotation = rotation ?? Quaternion.Identity;
+        obj.LocalScale = new Vector3(scale);
+        obj.AddScript(new MeshRenderer(mesh, material));
         return obj;
     }
 }
