@@ -83,6 +83,9 @@ public abstract class Collider : Script
     /// <summary>Triangle meshes have no mass and may only sit on static bodies.</summary>
     private protected virtual bool HasMass => true;
 
+    /// <summary>A rigidbody came or went; colliders whose shapes depend on it rebuild them.</summary>
+    private protected virtual void RigidbodiesChanged() { }
+
     /// <summary>Subclasses call this when a size changes; the shapes are rebuilt before the next use.</summary>
     private protected void ShapeChanged()
     {
@@ -180,7 +183,7 @@ public abstract class Collider : Script
     {
         if (Body == null) return;
         FindRigidbodies();
-        if (!HasMass && DrivingBody != null) BakeShapes();
+        RigidbodiesChanged();
         if (IsInWorld) ApplyMotion(zeroVelocity: false);
         World!.ForgetContacts(this);
     }
