@@ -16,10 +16,15 @@ public class PhysicsStepBenchmarks
     [Params(1, 4)]
     public int Substeps { get; set; }
 
+    /// <summary>Off: every crate stays awake, the worst case of a level where everything is on the move.</summary>
+    [Params(true, false)]
+    public bool Sleeping { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _world = new BenchWorld(Substeps);
+        _world.Physics.Native.AllowDeactivation = Sleeping;
         for (int i = 0; i < 600; i++) _world.Step();
         Console.WriteLine($"// awake crates after warm-up: {_world.AwakeCrates} of {BenchWorld.Dynamic}");
     }
