@@ -1,4 +1,11 @@
 using BenchmarkDotNet.Running;
+using TimberTrail.Bench;
 
-// `dotnet run -c Release --project bench/TimberTrail.Bench -- --filter '*'` runs every benchmark.
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// `dotnet run -c Release --project bench/TimberTrail.Bench -- steady` prints the steady-state figures;
+// anything else goes to BenchmarkDotNet (for example `-- --filter '*'`).
+if (args.Length > 0 && args[0] == "steady")
+{
+    SteadyStateMeasures.RunAll(args.Skip(1).ToArray());
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(SteadyStateMeasures).Assembly).Run(args);

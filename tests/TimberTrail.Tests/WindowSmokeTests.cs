@@ -12,11 +12,40 @@ public class WindowSmokeTests
         Assert.Contains("--headless", r.Stderr);
     }
 
-    [Fact]
-    public void HeadlessRunPrintsOneSummaryLine()
+    [Theory]
+    [InlineData("0", "the menu")]
+    [InlineData("1", "level 1")]
+    public void AHeadlessRunOf600FramesPrintsOneSummaryLine(string level, string what)
     {
-        var r = GameProcess.Run(new[] { "--headless", "--frames", "30", "--data-dir", GameProcess.TempDataDir() });
-        Assert.Equal(0, r.ExitCode);
-        Assert.Matches(@"^headless: 30 frames of the menu in .* s game", r.Stdout.Trim());
+        var r = GameProcess.Run(new[] { "--headless", "--level", level, "--data-dir", GameProcess.TempDataDir() });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game$", r.Stdout.Trim());
+    }
+
+    [Theory]
+    [InlineData("--level", "25", "levels are 1 to 24")]
+    [InlineData("--size", "big", "WIDTHxHEIGHT")]
+    [InlineData("--demo", "nope", "Known demos")]
+    public void BadOptionsGetAClearErrorAndExit2(string option, string value, string message)
+    {
+        var r = GameProcess.Run(new[] { "--headless", option, value });
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(message, r.Stderr);
+    }
+
+    [Fact]
+    public void AScreenshotShowsSkyAboveAndGroundBelow()
+    {
+        if (!GameProcess.HasDisplay) return;
+        var png = Path.Combine(GameProcess.TempDataDir(), "smoke.png");
+        var r = GameProcess.Run(new[] { "--frames", "30", "--screenshot", png, "--data-dir", GameProcess.TempDataDir() });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var image = PngImage.Load(png);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        var sky = image.Average(0, 0, image.Width, 20);
+        Assert.True(sky.b > 180 && sky.b > sky.r + 40, $"top rows should be sky blue, were {sky}");
+        var ground = image.Average(0, image.Height - 20, image.Width, 20);
+        Assert.True(ground.b + 30 < Math.Max(ground.r, ground.g), $"bottom rows should be ground (grass or earth), were {ground}");
     }
 }

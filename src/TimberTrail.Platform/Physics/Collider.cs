@@ -93,7 +93,7 @@ public abstract class Collider : Script
         if (Body != null && IsInWorld) RebuildShapes();
     }
 
-    protected internal override void Created()
+    protected override void Created()
     {
         World = Scene!.Physics;
         Body = World.CreateBody(this);
@@ -103,11 +103,11 @@ public abstract class Collider : Script
         BakeShapes();
     }
 
-    protected internal override void Activated() => World?.Enter(this);
+    protected override void Activated() => World?.Enter(this);
 
-    protected internal override void Deactivated() => World?.Leave(this);
+    protected override void Deactivated() => World?.Leave(this);
 
-    protected internal override void Destroyed()
+    protected override void Destroyed()
     {
         if (Body == null) return;
         World!.Leave(this);

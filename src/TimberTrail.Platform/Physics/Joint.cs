@@ -26,15 +26,15 @@ public abstract class Joint : Script
 
     private protected abstract void Build(World world, RigidBody parent, RigidBody child, Vector3 anchor, Vector3 axis, List<Constraint> constraints);
 
-    protected internal override void Activated() => Scene!.Physics.AddJoint(this);
+    protected override void Activated() => Scene!.Physics.AddJoint(this);
 
-    protected internal override void Deactivated()
+    protected override void Deactivated()
     {
         Scene!.Physics.RemoveJoint(this);
         Release();
     }
 
-    protected internal override void Destroyed()
+    protected override void Destroyed()
     {
         Scene?.Physics.RemoveJoint(this);
         Release();

@@ -17,9 +17,9 @@ public sealed class PhysicsWheel : Script
     /// <summary>The normal of the ground it rolls on.</summary>
     public Vector3 GroundUp { get; set; } = Vector3.UnitY;
 
-    protected internal override void Activated() => _last = Owner.Position;
+    protected override void Activated() => _last = Owner.Position;
 
-    protected internal override void PhysicsStep() => Roll();
+    protected override void PhysicsStep() => Roll();
 
     /// <summary>The wheel's world pose: its object's position, and its rotation turned by the distance rolled so far.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)

@@ -158,9 +158,9 @@ public sealed class Rigidbody : Script
         return null;
     }
 
-    protected internal override void Created() => Refresh(ownOnly: false);
+    protected override void Created() => Refresh(ownOnly: false);
 
-    protected internal override void Destroyed()
+    protected override void Destroyed()
     {
         _removed = true;
         Refresh(ownOnly: false);

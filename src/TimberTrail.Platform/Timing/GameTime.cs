@@ -8,7 +8,9 @@ public static class GameTime
 {
     public const float FixedDeltaTime = 1f / 60f;
     public const float MaxRealDelta = 0.1f;
-    private const float SmoothingFactor = 0.1f;
+    // The smoothed frame time is the mean of the last few frames, so it reaches exactly 0 soon after a pause.
+    private const int SmoothingFrames = 8;
+    private static readonly float[] RecentDeltas = new float[SmoothingFrames];
 
     private static double _time;
     private static double _sceneStart;
@@ -67,7 +69,10 @@ public static class GameTime
         _realTime += realDelta;
         _deltaTime = real * _timeScale;
         _time += _deltaTime;
-        SmoothDeltaTime = FrameCount == 0 ? _deltaTime : SmoothDeltaTime + (_deltaTime - SmoothDeltaTime) * SmoothingFactor;
+        RecentDeltas[FrameCount % SmoothingFrames] = _deltaTime;
+        float sum = 0f;
+        for (int i = 0; i < SmoothingFrames; i++) sum += RecentDeltas[i];
+        SmoothDeltaTime = sum / Math.Min(FrameCount + 1, SmoothingFrames);
         FrameCount++;
     }
 
@@ -85,6 +90,7 @@ public static class GameTime
         _deltaTime = 0;
         _timeScale = 1f;
         UnscaledDeltaTime = SmoothDeltaTime = 0;
+        Array.Clear(RecentDeltas);
         FrameCount = 0;
         InFixedStep = false;
         TargetFrameRate = -1;

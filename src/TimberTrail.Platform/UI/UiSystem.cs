@@ -1,14 +1,88 @@
-using TimberTrail.Platform.Scenes;
+using System.Numerics;
 using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.UI;
 
-/// <summary>Routes the pointer to the screen-space UI before the game sees it.</summary>
+/// <summary>
+/// Routes the pointer to the screen-space UI before the game sees it. A press on a raycast target is taken from
+/// the game and runs the button or scroll view under it now; releases always reach the game as well. Buttons
+/// inside a scroll view wait for the release and stay quiet if the press became a drag.
+/// </summary>
 public sealed class UiSystem
 {
+    private readonly UiDrawList _hits = new();
+    private ScrollView? _dragging;
+    private Button? _armed;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition;
+
     internal void Route(Scene scene, InputSystem input)
     {
-        _ = scene;
-        _ = input;
+        var pointer = input.Pointer;
+        var position = pointer.Position;
+
+        if (pointer.Pressed) Press(scene, input, position);
+        else if (pointer.Down && _dragging != null && position != _lastPosition) Drag(position);
+
+        if (pointer.Released) Release(position);
+        _lastPosition = position;
+    }
+
+    private void Press(Scene scene, InputSystem input, Vector2 position)
+    {
+        _dragging = null;
+        _armed = null;
+        _hits.Build(scene);
+        var hit = _hits.HitTest(position);
+        if (hit == null) return;
+        input.ConsumePress();
+
+        _pressPosition = position;
+        var scroll = hit.GetComponentInParent<ScrollView>();
+        var button = hit.GetComponentInParent<Button>();
+        if (scroll != null && scroll.IsActiveAndEnabled)
+        {
+            _dragging = scroll;
+            scroll.BeginDrag(new PointerEvent(position, Vector2.Zero, position));
+        }
+        if (button == null || !button.Interactable || !button.IsActiveAndEnabled) return;
+        if (_dragging != null && IsInside(button.Owner, _dragging.Owner)) _armed = button;
+        else button.Press();
+    }
+
+    private void Drag(Vector2 position)
+    {
+        var scroll = _dragging!;
+        if (scroll.IsDestroyed || !scroll.IsActiveAndEnabled)
+        {
+            _dragging = null;
+            _armed = null;
+            return;
+        }
+        if (Vector2.Distance(position, _pressPosition) > scroll.DragThreshold) _armed = null;
+        scroll.Drag(new PointerEvent(position, position - _lastPosition, _pressPosition));
+    }
+
+    private void Release(Vector2 position)
+    {
+        var scroll = _dragging;
+        var armed = _armed;
+        _dragging = null;
+        _armed = null;
+        if (scroll != null && !scroll.IsDestroyed)
+        {
+            if (position != _lastPosition) scroll.Drag(new PointerEvent(position, position - _lastPosition, _pressPosition));
+            scroll.EndDrag(new PointerEvent(position, Vector2.Zero, _pressPosition));
+            if (Vector2.Distance(position, _pressPosition) > scroll.DragThreshold) armed = null;
+        }
+        if (armed != null && !armed.IsDestroyed) armed.Press();
+    }
+
+    private static bool IsInside(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
     }
 }

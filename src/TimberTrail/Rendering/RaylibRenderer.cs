@@ -3,37 +3,162 @@ using Raylib_cs;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using PlatformCamera = TimberTrail.Platform.Rendering.Camera;
+using PlatformMaterial = TimberTrail.Platform.Rendering.Material;
 
 namespace TimberTrail.Rendering;
 
-/// <summary>Draws the scene from the active camera: a sky gradient, then the world.</summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+/// <summary>
+/// The world layer of the window's frame, drawn from the main camera: the sky gradient, opaque meshes batched by
+/// mesh and material (instanced when there are several copies), blob shadows, transparent meshes back to front,
+/// then particles. It allocates nothing per frame once its batches have grown to the scene's size.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
-    private static readonly Color SkyTop = new(92, 170, 230, 255);
-    private static readonly Color SkyHorizon = new(190, 225, 245, 255);
-    private static readonly Color Grass = new(120, 190, 80, 255);
+    private static readonly Camera3D AnyCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 40f, CameraProjection.Perspective);
+
+    private readonly GpuResources _gpu = new();
+    private readonly WorldShader _plain = new(instanced: false);
+    private readonly WorldShader _instanced = new(instanced: true);
+    private readonly ParticleDrawer _particles;
+    private readonly Dictionary<long, InstanceBatch> _batchByKey = new();
+    private readonly List<InstanceBatch> _batches = new();
+    private readonly PlatformMaterial _shadowMaterial = new("blob shadow", Color32.White, transparent: true) { Unlit = true };
+    private readonly Platform.Rendering.Mesh _shadowDisc =
+        new MeshBuilder().Disc(1f, 20, new Color32(0, 0, 0, 255), new Color32(0, 0, 0, 0)).ToMesh("blob shadow");
+    private MeshRenderer[] _transparent = new MeshRenderer[16];
+    private float[] _transparentDepth = new float[16];
+
+    public RaylibRenderer() => _particles = new ParticleDrawer(_gpu);
 
     public void Render(Scene scene)
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(SkyHorizon);
-        Raylib.DrawRectangleGradientV(0, 0, w, h / 2 + 1, SkyTop, SkyHorizon);
-
+        var world = scene.Visibility;
+        DrawSky(world.Settings);
         var cam = PlatformCamera.Main;
-        var view = cam == null
-            ? new Camera3D(new Vector3(0, 1.5f, -14), new Vector3(0, 1.5f, 0), Vector3.UnitY, 40f, CameraProjection.Perspective)
-            : ToRaylib(cam);
-        Raylib.BeginMode3D(view);
-        Raylib.DrawPlane(new Vector3(view.Position.X, 0, view.Position.Z + 200), new Vector2(800, 400), Grass);
+        if (cam == null) return;
+
+        Raylib.BeginMode3D(AnyCamera);
+        // Our cameras look along +z with +x to the right; raylib's own camera cannot, so we hand it our matrices.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cam.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.ViewMatrix));
+        var eye = cam.Owner.Position;
+        _plain.SetFrame(world.Settings, eye);
+        _instanced.SetFrame(world.Settings, eye);
+
+        var frustum = cam.Frustum;
+        int transparentCount = Collect(world.Renderers, frustum, eye, cam.Owner.Forward);
+        DrawOpaque();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawShadows(world.Shadows, frustum);
+        DrawTransparent(transparentCount);
+        _particles.Draw(world.Emitters, cam.Owner.Right, cam.Owner.Up);
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
-    private static Camera3D ToRaylib(PlatformCamera cam)
+    private static void DrawSky(RenderSettings s)
     {
-        var obj = cam.Owner;
-        var pos = obj.Position;
-        return new Camera3D(pos, pos + obj.Forward, obj.Up, cam.FieldOfView, CameraProjection.Perspective);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var horizon = ToRaylib(s.SkyHorizon);
+        Raylib.ClearBackground(horizon);
+        Raylib.DrawRectangleGradientV(0, 0, w, (int)(h * 0.62f), ToRaylib(s.SkyTop), horizon);
     }
 
-    public void Dispose() { }
+    private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)
+    {
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Count = 0;
+        int transparent = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r == null || r.Mesh == null || r.SharedMaterial == null) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            var material = r.SharedMaterial;
+            if (material.Transparent)
+            {
+                if (transparent == _transparent.Length)
+                {
+                    Array.Resize(ref _transparent, transparent * 2);
+                    Array.Resize(ref _transparentDepth, transparent * 2);
+                }
+                _transparent[transparent] = r;
+                // Negative depth sorts the furthest first.
+                _transparentDepth[transparent++] = -Vector3.Dot(bounds.Center - eye, forward);
+                continue;
+            }
+            BatchFor(r.Mesh, material).Add(r.Owner.WorldMatrix);
+        }
+        return transparent;
+    }
+
+    private InstanceBatch BatchFor(Platform.Rendering.Mesh mesh, PlatformMaterial material)
+    {
+        long key = (long)mesh.Id << 32 | (uint)material.Id;
+        if (!_batchByKey.TryGetValue(key, out var batch))
+        {
+            batch = new InstanceBatch(mesh, material);
+            _batchByKey[key] = batch;
+            _batches.Add(batch);
+        }
+        return batch;
+    }
+
+    private void DrawOpaque()
+    {
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var b = _batches[i];
+            if (b.Count == 0) continue;
+            var mesh = _gpu.Mesh(b.Mesh);
+            var texture = _gpu.Texture(b.Material.MainTexture);
+            if (b.Count == 1)
+            {
+                _plain.SetSurface(b.Material, texture);
+                Raylib.DrawMesh(mesh, _plain.Material, b.Transforms[0]);
+                continue;
+            }
+            _instanced.SetSurface(b.Material, texture);
+            fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(mesh, _instanced.Material, transforms, b.Count);
+        }
+    }
+
+    private void DrawShadows(ComponentRegistry<BlobShadow> shadows, in Frustum frustum)
+    {
+        var disc = _gpu.Mesh(_shadowDisc);
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            var s = shadows[i];
+            if (s == null || s.Strength <= 0f) continue;
+            var at = s.GroundPoint + new Vector3(0, 0.015f, 0);
+            var r = s.CurrentRadius;
+            if (!frustum.Intersects(new Bounds(at - new Vector3(r, 0.01f, r), at + new Vector3(r, 0.01f, r)))) continue;
+            _plain.SetSurface(_shadowMaterial, _gpu.White, s.Strength);
+            Raylib.DrawMesh(disc, _plain.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(r, 1f, r) * Matrix4x4.CreateTranslation(at)));
+        }
+    }
+
+    private void DrawTransparent(int count)
+    {
+        Array.Sort(_transparentDepth, _transparent, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var r = _transparent[i];
+            var material = r.SharedMaterial!;
+            _plain.SetSurface(material, _gpu.Texture(material.MainTexture));
+            Raylib.DrawMesh(_gpu.Mesh(r.Mesh!), _plain.Material, Matrix4x4.Transpose(r.Owner.WorldMatrix));
+            _transparent[i] = null!;
+        }
+    }
+
+    private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        _gpu.Dispose();
+        _plain.Dispose();
+        _instanced.Dispose();
+    }
 }

@@ -1,7 +1,11 @@
+using System.Numerics;
 using Raylib_cs;
 using TimberTrail.Cli;
+using TimberTrail.Input;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 using TimberTrail.Rendering;
 using TimberTrail.UI;
 
@@ -19,6 +23,9 @@ internal static class WindowHost
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer();
         loop.Renderer = new LayeredRenderer(world, ui);
+        // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
+        var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
+        loop.Input.Source = input;
         int appliedFps = int.MinValue;
         try
         {
@@ -33,7 +40,9 @@ internal static class WindowHost
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
+                Canvas.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
@@ -46,6 +55,7 @@ internal static class WindowHost
         finally
         {
             loop.Renderer = null;
+            input.Dispose();
             ui.Dispose();
             world.Dispose();
             Raylib.CloseWindow();

@@ -15,7 +15,7 @@ public class CharacterCapsuleTests
     private sealed class Runner : Script
     {
         public CharacterCapsule Capsule = null!;
-        protected internal override void Frame() =>
+        protected override void Frame() =>
             Capsule.ApplyRootMotion(new Vector3(Speed * GameTime.DeltaTime, 0f, 0f), Quaternion.Identity, GameTime.DeltaTime);
     }
 

@@ -9,6 +9,6 @@ public sealed class PhysicsProbe : Script
     public List<Collider> Entered { get; } = new();
     public List<Contact> Contacts { get; } = new();
 
-    protected internal override void TriggerEntered(Collider other) => Entered.Add(other);
-    protected internal override void ContactBegan(Contact contact) => Contacts.Add(contact);
+    protected override void TriggerEntered(Collider other) => Entered.Add(other);
+    protected override void ContactBegan(Contact contact) => Contacts.Add(contact);
 }

@@ -193,7 +193,7 @@ public class RigidbodyTests
         });
         t.Tick(10);
         float y = ball.Owner.Position.Y;
-        Timing.GameTime.TimeScale = 0f;
+        TimberTrail.Platform.Timing.GameTime.TimeScale = 0f;
         try
         {
             t.Tick(30);
@@ -201,7 +201,7 @@ public class RigidbodyTests
         }
         finally
         {
-            Timing.GameTime.TimeScale = 1f;
+            TimberTrail.Platform.Timing.GameTime.TimeScale = 1f;
         }
     }
 }

@@ -15,12 +15,12 @@ public sealed class HookRecorder : Script
         OnHook?.Invoke(this, hook);
     }
 
-    protected internal override void Created() => Record("Created");
-    protected internal override void Activated() => Record("Activated");
-    protected internal override void Deactivated() => Record("Deactivated");
-    protected internal override void FirstFrame() => Record("FirstFrame");
-    protected internal override void Frame() => Record("Frame");
-    protected internal override void LateFrame() => Record("LateFrame");
-    protected internal override void PhysicsStep() => Record("PhysicsStep");
-    protected internal override void Destroyed() => Record("Destroyed");
+    protected override void Created() => Record("Created");
+    protected override void Activated() => Record("Activated");
+    protected override void Deactivated() => Record("Deactivated");
+    protected override void FirstFrame() => Record("FirstFrame");
+    protected override void Frame() => Record("Frame");
+    protected override void LateFrame() => Record("LateFrame");
+    protected override void PhysicsStep() => Record("PhysicsStep");
+    protected override void Destroyed() => Record("Destroyed");
 }

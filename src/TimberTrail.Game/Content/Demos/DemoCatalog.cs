@@ -7,6 +7,9 @@ public static class DemoCatalog
 {
     private static readonly Dictionary<string, Func<ISceneBuilder>> Demos = new()
     {
+        ["render"] = () => new RenderDemo(),
+        ["ui"] = () => new UiDemo(),
+        ["animation"] = () => new AnimationDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

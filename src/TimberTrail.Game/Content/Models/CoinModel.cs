@@ -1,0 +1,20 @@
+using System.Numerics;
+using TimberTrail.Platform.Rendering;
+
+namespace TimberTrail.Game.Content.Models;
+
+/// <summary>A gold coin facing the camera (its faces look along z) that spins about its up axis; its texture carries a glint.</summary>
+public static class CoinModel
+{
+    public const float Radius = 0.3f;
+
+    private static Mesh? _mesh;
+    private static Material? _material;
+
+    public static Mesh Mesh => _mesh ??= new MeshBuilder()
+        .At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2))
+        .Cylinder(Radius, 0.07f, 18, Palette.Coin.Shade(0.85f), Palette.Coin, Palette.Coin.Shade(0.8f), smooth: false)
+        .ToMesh("coin");
+
+    public static Material Material => _material ??= new Material("coin", Color32.White, ProceduralTextures.CoinGlint) { Glow = 0.55f };
+}

@@ -1,0 +1,79 @@
+using System.Drawing;
+using System.Numerics;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
+using static TimberTrail.Game.Content.Rigs.BodyParts;
+
+namespace TimberTrail.Game.Content.Rigs;
+
+/// <summary>
+/// The runner and the humanoid hazard figures: twelve bones, feet at the root's origin, facing the root's +z,
+/// about 1.7 units tall and 2.6 heads high, so the body reads as a cheerful cartoon at the game's distance.
+/// </summary>
+public static class HumanoidRig
+{
+    public const string Hips = "Hips", Spine = "Spine", Chest = "Chest", Head = "Head";
+    public const string UpperArmL = "UpperArm.L", LowerArmL = "LowerArm.L", UpperArmR = "UpperArm.R", LowerArmR = "LowerArm.R";
+    public const string UpperLegL = "UpperLeg.L", LowerLegL = "LowerLeg.L", UpperLegR = "UpperLeg.R", LowerLegR = "LowerLeg.R";
+
+    public const float HipHeight = 0.56f;
+    public const float Height = 1.68f;
+
+    private static readonly Color Eye = Color.FromArgb(35, 25, 20);
+
+    public static RigDefinition Definition(HumanoidLook look)
+    {
+        var bones = new List<RigBone>
+        {
+            new(Hips, null, new Vector3(0f, HipHeight, 0f), Box(new(0.38f, 0.18f, 0.24f), Vector3.Zero, look.Trousers)),
+            new(Spine, Hips, new Vector3(0f, 0.09f, 0f), Box(new(0.36f, 0.16f, 0.23f), new(0f, 0.06f, 0f), look.Shirt)),
+            new(Chest, Spine, new Vector3(0f, 0.14f, 0f), Box(new(0.42f, 0.28f, 0.26f), new(0f, 0.12f, 0f), look.Shirt)),
+            new(Head, Chest, new Vector3(0f, 0.28f, 0f),
+                Sphere(new(0.66f, 0.62f, 0.62f), new(0f, 0.3f, 0f), look.Skin),
+                Sphere(new(0.69f, 0.38f, 0.66f), new(0f, 0.46f, -0.04f), look.Hair),
+                Sphere(new(0.08f, 0.11f, 0.05f), new(0.12f, 0.32f, 0.3f), Eye),
+                Sphere(new(0.08f, 0.11f, 0.05f), new(-0.12f, 0.32f, 0.3f), Eye),
+                Sphere(new(0.1f, 0.09f, 0.1f), new(0f, 0.24f, 0.31f), look.Skin)),
+        };
+        AddArm(bones, UpperArmL, LowerArmL, 1f, look);
+        AddArm(bones, UpperArmR, LowerArmR, -1f, look);
+        AddLeg(bones, UpperLegL, LowerLegL, 1f, look);
+        AddLeg(bones, UpperLegR, LowerLegR, -1f, look);
+        return new RigDefinition("Humanoid", bones);
+    }
+
+    /// <summary>Builds the bones under <paramref name="root"/>.</summary>
+    public static void Build(SceneObject root, HumanoidLook look) => RigBuilder.Build(Definition(look), root);
+
+    /// <summary>The character's inverse kinematics over both legs of a built rig; it stands the feet on <paramref name="ground"/>.</summary>
+    public static FullBodyIK AddFootPlanting(SceneObject root, IGroundProbe? ground)
+    {
+        var ik = root.AddScript(new FullBodyIK { Ground = ground });
+        ik.Legs.Add(new IkLeg(Bone(root, UpperLegL), Bone(root, $"{UpperLegL}/{LowerLegL}"), SoleOffset));
+        ik.Legs.Add(new IkLeg(Bone(root, UpperLegR), Bone(root, $"{UpperLegR}/{LowerLegR}"), SoleOffset));
+        return ik;
+    }
+
+    private static SceneObject Bone(SceneObject root, string pathBelowHips) =>
+        root.FindPath($"{Hips}/{pathBelowHips}") ?? throw new InvalidOperationException($"'{root.Name}' has no humanoid bone {pathBelowHips}; build the rig first.");
+
+    // The character's left is its +x when it faces +z.
+    private static void AddArm(List<RigBone> bones, string upper, string lower, float side, HumanoidLook look)
+    {
+        bones.Add(new(upper, Chest, new Vector3(0.27f * side, 0.22f, 0f), Capsule(new(0.13f, 0.24f, 0.13f), new(0f, -0.1f, 0f), look.Shirt)));
+        bones.Add(new(lower, upper, new Vector3(0f, -0.22f, 0f),
+            Capsule(new(0.11f, 0.2f, 0.11f), new(0f, -0.09f, 0f), look.Skin),
+            Sphere(new(0.13f, 0.13f, 0.13f), new(0f, -0.21f, 0f), look.Skin)));
+    }
+
+    private static void AddLeg(List<RigBone> bones, string upper, string lower, float side, HumanoidLook look)
+    {
+        bones.Add(new(upper, Hips, new Vector3(0.11f * side, -0.02f, 0f), Capsule(new(0.17f, 0.28f, 0.17f), new(0f, -0.13f, 0f), look.Trousers)));
+        bones.Add(new(lower, upper, new Vector3(0f, -0.26f, 0f),
+            Capsule(new(0.15f, 0.24f, 0.15f), new(0f, -0.11f, 0f), look.Trousers),
+            Box(new(0.15f, 0.09f, 0.26f), new(0f, -0.235f, 0.05f), look.Shoes)));
+    }
+
+    /// <summary>Where the sole of a foot is, in its lower leg's axes: what the foot planting puts on the ground.</summary>
+    public static readonly Vector3 SoleOffset = new(0f, -0.28f, 0.05f);
+}

@@ -1,0 +1,9 @@
+namespace TimberTrail.Game.Content.Rigs;
+
+public enum TailKind
+{
+    Stub,
+    Bushy,
+    Curl,
+    Puff,
+}

@@ -1,0 +1,40 @@
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Core;
+
+/// <summary>
+/// The scene's event bus. Listeners are called synchronously in the order they were added and are never
+/// removed: a scene load throws the whole bus away, and every subscriber lives as long as the scene.
+/// </summary>
+public sealed class EventManager : Script
+{
+    private static EventManager? instance;
+
+    // Made with the object, before any hook runs, so any script may subscribe from its own Created.
+    private readonly Dictionary<EventTypes, List<Action<SceneObject?>>> eventDict = new();
+    private readonly List<Action<SceneObject?>> playerActivated = new() { static _ => { } };
+
+    public static EventManager? Instance => SingletonLookup.Resolve(ref instance);
+
+    public void AddListener(EventTypes evType, Action<SceneObject?> listener)
+    {
+        if (!eventDict.TryGetValue(evType, out var chain)) eventDict[evType] = chain = new List<Action<SceneObject?>>();
+        chain.Add(listener);
+    }
+
+    public void FireEvent(EventTypes evType, SceneObject? obj = null)
+    {
+        if (!eventDict.TryGetValue(evType, out var chain)) return;
+        // Index loop: a listener may subscribe another one while the event is being delivered.
+        for (int i = 0; i < chain.Count; i++) chain[i](obj);
+    }
+
+    public void SubscribePlayerActivated(Action<SceneObject?> listener) => playerActivated.Add(listener);
+
+    public void UnsubscribePlayerActivated(Action<SceneObject?> listener) => playerActivated.Remove(listener);
+
+    public void FirePlayerActivated(SceneObject? t)
+    {
+        for (int i = 0; i < playerActivated.Count; i++) playerActivated[i](t);
+    }
+}

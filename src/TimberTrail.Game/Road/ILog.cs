@@ -1,0 +1,7 @@
+namespace TimberTrail.Game.Road;
+
+/// <summary>A piece of road that a hazard can break.</summary>
+public interface ILog
+{
+    void Broke();
+}

@@ -1,0 +1,23 @@
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Platform.Animation;
+
+/// <summary>
+/// Base of the animator and the clip player: it is advanced by the scene's animation system for exactly as long as
+/// it is enabled on an active object, which is also what freezes the pose when the game switches it off.
+/// </summary>
+public abstract class AnimatedComponent : Script
+{
+    internal int SystemIndex = -1;
+
+    public AnimationUpdateMode UpdateMode { get; set; } = AnimationUpdateMode.Scaled;
+
+    protected override void Activated() => Scene?.Animation.Register(this);
+
+    protected override void Deactivated() => Scene?.Animation.Unregister(this);
+
+    protected override void Destroyed() => Scene?.Animation.Unregister(this);
+
+    /// <summary>One frame of <paramref name="deltaTime"/> seconds on this component's own clock.</summary>
+    internal abstract void Advance(float deltaTime);
+}

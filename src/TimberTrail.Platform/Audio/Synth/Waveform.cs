@@ -1,0 +1,3 @@
+namespace TimberTrail.Platform.Audio.Synth;
+
+public enum Waveform { Sine, Triangle, Saw, Square }

@@ -1,0 +1,243 @@
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Platform.Scenes;
+
+/// <summary>
+/// One loaded scene: its object tree and the per-scene systems (physics world, routines, delayed calls,
+/// animation, visibility). Everything here dies with the scene; only statics survive a load.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Script> _componentDestroyQueue = new();
+    private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
+
+    public Scene(string name, int buildIndex = -1)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Lifecycle = new SceneLifecycle(this);
+        Routines = new RoutineScheduler();
+        DelayedCalls = new DelayedCallQueue();
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem();
+        Visibility = new VisibilitySystem(this);
+    }
+
+    /// <summary>The scene the game loop is running; singletons and finds search it.</summary>
+    public static Scene? Active { get; internal set; }
+
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+    public SceneLifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCallQueue DelayedCalls { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public VisibilitySystem Visibility { get; }
+
+    /// <summary>True after the scene has been torn down by a load.</summary>
+    public bool IsUnloaded { get; private set; }
+
+    // ---- building --------------------------------------------------------
+
+    /// <summary>Creates an object at the root (or under <paramref name="parent"/>); it is active unless told otherwise.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null, bool active = true)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActiveFlagDetached(active);
+        Add(obj, parent, keepWorldPose: false);
+        return obj;
+    }
+
+    /// <summary>Puts a detached tree into the scene; if it ends up active its Created and Activated run now.</summary>
+    public void Add(SceneObject obj, SceneObject? parent = null, bool keepWorldPose = false)
+    {
+        if (obj.Scene != null) throw new InvalidOperationException($"'{obj.Name}' is already in a scene.");
+        if (parent != null && parent.Scene != this) throw new InvalidOperationException($"Parent '{parent.Name}' of '{obj.Name}' is not in scene '{Name}'.");
+        if (parent != null)
+        {
+            obj.SetParent(parent, keepWorldPose);
+            return;
+        }
+        obj.SetSceneRecursive(this);
+        _roots.Add(obj);
+        if (obj.ActiveSelf) Lifecycle.ActivateTree(obj);
+    }
+
+    internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    // ---- destroying ------------------------------------------------------
+
+    /// <summary>Marks an object for removal at the end of this frame, or after <paramref name="delay"/> scaled seconds.</summary>
+    public void Destroy(SceneObject obj, float delay = 0f)
+    {
+        if (obj.IsDestroyed || obj.DestroyQueued) return;
+        if (delay > 0f) { _timedDestroys.Add((obj, GameTime.TimeAsDouble + delay)); return; }
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public void Destroy(Script component)
+    {
+        if (component.ComponentDestroyed || _componentDestroyQueue.Contains(component)) return;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>End of frame: timed destroys that fell due, then everything queued, in order.</summary>
+    internal void FlushDestroys()
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].due > GameTime.TimeAsDouble) continue;
+            var obj = _timedDestroys[i].obj;
+            _timedDestroys.RemoveAt(i);
+            Destroy(obj);
+        }
+        for (int i = 0; i < _componentDestroyQueue.Count; i++) RemoveComponent(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        for (int i = 0; i < _destroyQueue.Count; i++) RemoveObject(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        Lifecycle.Compact();
+        Routines.Compact();
+    }
+
+    private void RemoveComponent(Script s)
+    {
+        if (s.ComponentDestroyed) return;
+        Lifecycle.DeactivateScript(s);
+        s.StopAllRoutines();
+        DelayedCalls.Cancel(s, null);
+        s.RunDestroyed();
+        s.ComponentDestroyed = true;
+        s.Owner.RemoveScriptEntry(s);
+    }
+
+    private void RemoveObject(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.ActiveInHierarchy) Lifecycle.DeactivateTree(obj);
+        if (obj.Parent == null) _roots.Remove(obj);
+        else obj.DetachFromParentForRemoval();
+        MarkDestroyed(obj);
+    }
+
+    private void MarkDestroyed(SceneObject obj)
+    {
+        var scripts = obj.Scripts;
+        for (int i = 0; i < scripts.Count; i++)
+        {
+            var s = scripts[i];
+            Lifecycle.DeactivateScript(s);
+            s.StopAllRoutines();
+            DelayedCalls.Cancel(s, null);
+            s.RunDestroyed();
+        }
+        obj.IsDestroyed = true;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroyed(children[i]);
+    }
+
+    /// <summary>Tears the whole scene down without hooks other than Destroyed: a load replaces it.</summary>
+    internal void Unload()
+    {
+        for (int i = 0; i < _roots.Count; i++) MarkDestroyedSilently(_roots[i]);
+        _roots.Clear();
+        Lifecycle.Clear();
+        Routines.Clear();
+        DelayedCalls.Clear();
+        Physics.Dispose();
+        IsUnloaded = true;
+    }
+
+    private static void MarkDestroyedSilently(SceneObject obj)
+    {
+        var scripts = obj.Scripts;
+        for (int i = 0; i < scripts.Count; i++)
+        {
+            var s = scripts[i];
+            s.IsLive = false;
+            s.IsActivatedNow = false;
+            s.Routines?.Clear();
+            s.RunDestroyed();
+        }
+        obj.IsDestroyed = true;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroyedSilently(children[i]);
+    }
+
+    // ---- finding ---------------------------------------------------------
+
+    /// <summary>The first object active in the hierarchy with this tag, depth first from the roots.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var hit = FindWithTag(_roots[i], tag);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject obj, string tag)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return null;
+        if (obj.Tag == tag) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var hit = FindWithTag(children[i], tag);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The first script of type T on an object active in the hierarchy.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var hit = _roots[i].GetComponentInChildren<T>(includeInactive: false);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Every script of type T in the scene (inactive ones too when asked).</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        for (int i = 0; i < _roots.Count; i++) _roots[i].GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The first object with this name, searched depth first (inactive ones included).</summary>
+    public SceneObject? FindByName(string name)
+    {
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var hit = FindByName(_roots[i], name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindByName(SceneObject obj, string name)
+    {
+        if (obj.Name == name) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var hit = FindByName(children[i], name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+}

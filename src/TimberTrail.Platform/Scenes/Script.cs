@@ -1,0 +1,113 @@
+using System.Collections;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Platform.Scenes;
+
+/// <summary>
+/// Base of every component, the game's and the platform's. Hooks run only while the script is enabled and its
+/// object is active in the hierarchy; Created is the exception and runs once when the object first becomes active.
+/// </summary>
+public abstract class Script
+{
+    private bool _enabled = true;
+
+    public SceneObject Owner { get; private set; } = null!;
+    public Scene? Scene => Owner?.Scene;
+
+    internal bool IsCreated;
+    internal bool IsStarted;
+    internal bool IsLive;
+    internal bool IsActivatedNow;
+    internal int LiveIndex = -1;
+    internal bool ComponentDestroyed;
+    internal List<Routine>? Routines;
+
+    /// <summary>True once the script or its object has been destroyed.</summary>
+    public bool IsDestroyed => ComponentDestroyed || Owner == null || Owner.IsDestroyed;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsLive) Scene!.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsLive && _enabled;
+
+    internal void Attach(SceneObject owner) => Owner = owner;
+
+    // ---- hooks -----------------------------------------------------------
+    // Scripts override the protected hooks; the platform calls them through the internal Run* doors, so a
+    // script in any assembly overrides them the same way.
+
+    protected virtual void Created() { }
+    protected virtual void Activated() { }
+    protected virtual void Deactivated() { }
+    protected virtual void FirstFrame() { }
+    protected virtual void Frame() { }
+    protected virtual void LateFrame() { }
+    protected virtual void PhysicsStep() { }
+    protected virtual void TriggerEntered(Collider other) { }
+    protected virtual void ContactBegan(Contact contact) { }
+    protected virtual void BecameVisible() { }
+    protected virtual void BecameInvisible() { }
+    /// <summary>Last call before the script or its object leaves the scene; platform components release what they hold.</summary>
+    protected virtual void Destroyed() { }
+
+    internal void RunCreated() => Created();
+    internal void RunActivated() => Activated();
+    internal void RunDeactivated() => Deactivated();
+    internal void RunFirstFrame() => FirstFrame();
+    internal void RunFrame() => Frame();
+    internal void RunLateFrame() => LateFrame();
+    internal void RunPhysicsStep() => PhysicsStep();
+    internal void RunTriggerEntered(Collider other) => TriggerEntered(other);
+    internal void RunContactBegan(Contact contact) => ContactBegan(contact);
+    internal void RunBecameVisible() => BecameVisible();
+    internal void RunBecameInvisible() => BecameInvisible();
+    internal void RunDestroyed() => Destroyed();
+
+    internal virtual void OnLayerChanged() { }
+
+    // ---- routines and delayed calls --------------------------------------
+
+    /// <summary>Starts a routine: it runs at once up to its first wait. Returns null when the object is not active.</summary>
+    public Routine? StartRoutine(IEnumerator body) =>
+        Scene?.Routines.Start(this, body);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null && routine.Owner == this) routine.Stop();
+    }
+
+    /// <summary>Stops every routine of this script; delayed calls by name are not routines and keep running.</summary>
+    public void StopAllRoutines()
+    {
+        if (Routines == null) return;
+        for (int i = Routines.Count - 1; i >= 0; i--) Routines[i].Stop();
+        Routines.Clear();
+    }
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this script after <paramref name="delay"/> scaled seconds.</summary>
+    public void Invoke(string methodName, float delay) =>
+        (Scene ?? throw new InvalidOperationException($"{GetType().Name}.Invoke(\"{methodName}\") on '{Owner?.Name}', which is not in a scene."))
+            .DelayedCalls.Schedule(this, methodName, delay);
+
+    public void CancelInvoke(string? methodName = null) => Scene?.DelayedCalls.Cancel(this, methodName);
+
+    public bool IsInvoking(string? methodName = null) => Scene?.DelayedCalls.IsPending(this, methodName) ?? false;
+
+    // ---- conveniences the scripts use all the time ------------------------
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+    public T? GetComponentInParent<T>() where T : class => Owner.GetComponentInParent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentInChildren<T>(includeInactive);
+
+    public override string ToString() => $"{GetType().Name} on {Owner?.Name ?? "(detached)"}";
+}

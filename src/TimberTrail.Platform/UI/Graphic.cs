@@ -1,0 +1,17 @@
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Platform.UI;
+
+/// <summary>Something the UI draws in its element's box, and that can catch the pointer.</summary>
+public abstract class Graphic : Script
+{
+    private RectTransform? _rect;
+
+    public UiColor Color { get; set; } = UiColor.White;
+
+    /// <summary>Catches presses (and hides them from the game) even when fully transparent.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform Rect => _rect ??= GetComponent<RectTransform>()
+        ?? throw new InvalidOperationException($"{GetType().Name} on '{Owner.Name}' needs a RectTransform on the same object.");
+}

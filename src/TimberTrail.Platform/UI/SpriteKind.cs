@@ -1,0 +1,15 @@
+namespace TimberTrail.Platform.UI;
+
+public enum SpriteKind
+{
+    /// <summary>A rounded rectangle with a rim and a soft drop shadow.</summary>
+    RoundedRect,
+    /// <summary>A disc with a rim and a soft drop shadow: the round buttons.</summary>
+    Circle,
+    /// <summary>A rounded panel of wooden planks.</summary>
+    WoodPanel,
+    /// <summary>One of <see cref="IconKind"/>, drawn as shapes.</summary>
+    Icon,
+    /// <summary>A procedural texture stretched over the box.</summary>
+    Texture,
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using TimberTrail.Platform.Input;
+
+namespace TimberTrail.Input;
+
+/// <summary>
+/// The live pointer and keys of the window. Raylib drops a click whose press and release both fall between two
+/// frames (its tap gesture is cleared again by the release in the same poll), so where X offers raw input events
+/// the button's presses and releases are counted from those alone, and raylib's button state only without them.
+/// </summary>
+internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, IDisposable
+{
+    private static readonly (GameKey key, KeyboardKey raylib)[] Keys =
+    {
+        (GameKey.Left, KeyboardKey.Left), (GameKey.Right, KeyboardKey.Right),
+        (GameKey.Up, KeyboardKey.Up), (GameKey.Down, KeyboardKey.Down),
+        (GameKey.A, KeyboardKey.A), (GameKey.D, KeyboardKey.D),
+        (GameKey.W, KeyboardKey.W), (GameKey.S, KeyboardKey.S),
+        (GameKey.Space, KeyboardKey.Space), (GameKey.Return, KeyboardKey.Enter),
+        (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
+    };
+
+    private readonly X11ClickWatcher? _clicks = X11ClickWatcher.TryStart();
+    // Starts unfocused: a window that never had focus (no window manager, the first frames) has not lost it.
+    private bool _wasFocused;
+    private bool _heldFromWindow;
+
+    public void Read(ref InputSample sample)
+    {
+        sample = default;
+        int touches = Raylib.GetTouchPointCount();
+        sample.TouchCount = touches;
+        sample.PointerPosition = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+
+        if (_clicks != null)
+        {
+            ReadRawButton(ref sample);
+            sample.TouchCount = Math.Max(touches, _clicks.Touches);
+        }
+        else
+        {
+            sample.Presses = Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0;
+            sample.Releases = Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0;
+            sample.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+
+        foreach (var (key, raylib) in Keys)
+        {
+            if (Raylib.IsKeyDown(raylib)) sample.KeysHeld |= key;
+            if (Raylib.IsKeyPressed(raylib)) sample.KeysPressed |= key;
+        }
+
+        bool focused = Raylib.IsWindowFocused();
+        sample.FocusLost = reportFocusLoss && _wasFocused && !focused;
+        _wasFocused = focused;
+    }
+
+    /// <summary>
+    /// Raw events cover the whole desktop: only presses over our window count, and a hold counts until its release
+    /// wherever that happens, so a drag that leaves the window still ends.
+    /// </summary>
+    private void ReadRawButton(ref InputSample sample)
+    {
+        var (presses, releases) = _clicks!.Drain();
+        bool over = IsOverWindow(sample.PointerPosition);
+        if (!over && !_heldFromWindow) return;
+        sample.Presses = over ? presses : 0;
+        sample.Releases = releases;
+        if (over && presses > 0) _heldFromWindow = true;
+        if (!_clicks.Down) _heldFromWindow = false;
+        sample.PointerDown = _heldFromWindow;
+    }
+
+    private static bool IsOverWindow(System.Numerics.Vector2 p) =>
+        Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+
+    public void Dispose() => _clicks?.Dispose();
+}

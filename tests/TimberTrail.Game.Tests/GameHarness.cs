@@ -1,0 +1,51 @@
+using TimberTrail.Game.Content;
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Tests;
+
+/// <summary>
+/// The real game scene on a headless loop, with every process-wide static back at program start,
+/// progress in memory and analytics recorded.
+/// </summary>
+public sealed class GameHarness
+{
+    public const float Dt = 1f / 60f;
+
+    public GameHarness(int level = 0, IKeyValueStore? store = null)
+    {
+        ResetStatics();
+        Prefs.Store = store ?? new MemoryKeyValueStore();
+        Analytics.Sink = Recorder;
+        LevelController.CurLevel = level;
+        Loop = new GameLoop(GameScenes.Catalog());
+        Loop.Load(0);
+    }
+
+    public GameLoop Loop { get; }
+    public AnalyticsRecorder Recorder { get; } = new();
+    public LevelController Controller => LevelController.Instance!;
+
+    public static void ResetStatics()
+    {
+        GameTime.Reset();
+        LevelController.ResetStatics();
+        CoinManager.CoinsCollected = 0;
+        CoinManager.CoinsAll = 0;
+        GameRandom.Reseed(0);
+    }
+
+    public void Tick(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Loop.Tick(Dt);
+    }
+
+    public void RunFor(float realSeconds) => Tick((int)MathF.Ceiling(realSeconds / Dt - 1e-4f));
+
+    /// <summary>The recorded events as "name {k=v, ...}" lines, in order.</summary>
+    public List<string> EventLines() => Recorder.Events
+        .Select(e => e.Name + " {" + string.Join(", ", e.Parameters.Select(p => $"{p.Key}={p.Value}")) + "}")
+        .ToList();
+}
