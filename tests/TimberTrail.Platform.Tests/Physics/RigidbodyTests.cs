@@ -204,4 +204,62 @@ public class RigidbodyTests
             TimberTrail.Platform.Timing.GameTime.TimeScale = 1f;
         }
     }
+
+    [Fact]
+    public void ABallRollingOverManyTrianglesMakesOneContact()
+    {
+        SphereCollider ball = null!;
+        var t = new TestScene(scene =>
+        {
+            // A bumpy strip of 40 triangles, as a ground piece's mesh.
+            var vertices = new List<Vector3>();
+            var indices = new List<int>();
+            for (int i = 0; i <= 20; i++)
+            {
+                float y = (i % 2) * 0.02f;
+                vertices.Add(new Vector3(i * 0.5f - 2f, y, -1f));
+                vertices.Add(new Vector3(i * 0.5f - 2f, y, 1f));
+            }
+            for (int i = 0; i < 20; i++)
+            {
+                int a = i * 2;
+                indices.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
+            }
+            var ground = scene.Create("groundPiece");
+            ground.AddScript(new MeshCollider()).SetMesh(vertices.ToArray(), indices.ToArray());
+            ball = Bodies.Ball(scene, "rock", new Vector3(-1.5f, 0.4f, 0f), 0.25f);
+            ball.WithBody();
+        });
+        t.Tick(2);
+        ball.Owner.GetComponent<Rigidbody>()!.Velocity = new Vector3(3f, 0f, 0f);
+        t.RunFor(2.5f);
+        Assert.True(ball.Owner.Position.X > 1.5f, $"rolled across many triangles: {ball.Owner.Position}");
+        Assert.Single(ball.Probe().Contacts);
+    }
+
+    [Fact]
+    public void KinematicBoneMovedByItsParentPushesACrate()
+    {
+        SceneObject arm = null!;
+        BoxCollider crate = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            arm = scene.Create("arm");
+            arm.Position = new Vector3(-2f, 0.5f, 0f);
+            var hand = scene.Create("hand", arm);
+            hand.LocalPosition = new Vector3(0.5f, 0f, 0f);
+            hand.AddScript(new SphereCollider { Radius = 0.3f });
+            hand.AddScript<Rigidbody>().isKinematic = true;
+            crate = Bodies.Box(scene, "crate", new Vector3(0.5f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+            crate.WithBody(mass: 0.5f);
+        });
+        t.RunFor(0.5f);
+        for (int i = 0; i < 60; i++)
+        {
+            arm.Position += new Vector3(0.05f, 0f, 0f);   // the animation moves the parent bone
+            t.Tick();
+        }
+        Assert.True(crate.Owner.Position.X > 1.2f, $"pushed along: {crate.Owner.Position.X}");
+    }
 }
