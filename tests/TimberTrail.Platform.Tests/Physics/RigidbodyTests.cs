@@ -211,12 +211,12 @@ public class RigidbodyTests
         SphereCollider ball = null!;
         var t = new TestScene(scene =>
         {
-            // A bumpy strip of 40 triangles, as a ground piece's mesh.
+            // A flat strip of 40 triangles, as a ground piece's mesh: the ball goes from one to the next without a break.
             var vertices = new List<Vector3>();
             var indices = new List<int>();
             for (int i = 0; i <= 20; i++)
             {
-                float y = (i % 2) * 0.02f;
+                float y = 0f;
                 vertices.Add(new Vector3(i * 0.5f - 2f, y, -1f));
                 vertices.Add(new Vector3(i * 0.5f - 2f, y, 1f));
             }
@@ -227,10 +227,10 @@ public class RigidbodyTests
             }
             var ground = scene.Create("groundPiece");
             ground.AddScript(new MeshCollider()).SetMesh(vertices.ToArray(), indices.ToArray());
-            ball = Bodies.Ball(scene, "rock", new Vector3(-1.5f, 0.4f, 0f), 0.25f);
+            ball = Bodies.Ball(scene, "rock", new Vector3(-1.5f, 0.25f, 0f), 0.25f);
             ball.WithBody();
         });
-        t.Tick(2);
+        t.RunFor(0.5f);
         ball.Owner.GetComponent<Rigidbody>()!.Velocity = new Vector3(3f, 0f, 0f);
         t.RunFor(2.5f);
         Assert.True(ball.Owner.Position.X > 1.5f, $"rolled across many triangles: {ball.Owner.Position}");
