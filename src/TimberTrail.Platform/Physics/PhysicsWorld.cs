@@ -14,6 +14,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly List<Collider> _inWorld = new();
     private readonly List<Joint> _joints = new();
+    private readonly List<Collider> _movers = new();
     private readonly PairFilter _pairs;
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
@@ -72,9 +73,24 @@ public sealed class PhysicsWorld : IDisposable
         _triggers.BeginStep();
         _contacts.BeginStep();
         _world.Step(dt, false);
-        for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].AfterStep();
+        WritePosesBack();
         _triggers.Dispatch();
         _contacts.Dispatch();
+    }
+
+    private void WritePosesBack()
+    {
+        _movers.Clear();
+        for (int i = 0; i < _inWorld.Count; i++)
+        {
+            var c = _inWorld[i];
+            if (!c.SolverMoves) continue;
+            c.MeasureDepth();
+            _movers.Add(c);
+        }
+        if (_movers.Count > 1) _movers.Sort(HierarchyDepthOrder.Instance);
+        for (int i = 0; i < _movers.Count; i++) _movers[i].WritePoseBack();
+        _movers.Clear();
     }
 
     // ---- queries -----------------------------------------------------------------

@@ -262,4 +262,27 @@ public class RigidbodyTests
         }
         Assert.True(crate.Owner.Position.X > 1.2f, $"pushed along: {crate.Owner.Position.X}");
     }
+
+    [Fact]
+    public void DynamicBonesUnderADynamicParentKeepTheirOwnPoses()
+    {
+        SceneObject pelvis = null!, chest = null!;
+        var t = new TestScene(scene =>
+        {
+            pelvis = scene.Create("pelvis");
+            pelvis.Position = new Vector3(0f, 10f, 0f);
+            chest = scene.Create("chest", pelvis);
+            chest.LocalPosition = new Vector3(2f, 0f, 0f);
+            // The child's collider joins the world before its parent's, so it comes first in the world's list.
+            chest.AddScript(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+            chest.AddScript<Rigidbody>();
+        });
+        pelvis.AddScript(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        pelvis.AddScript<Rigidbody>();
+        t.RunFor(1f);
+        // Both fall freely side by side: the child must not fall by its parent's motion a second time.
+        Assert.InRange(chest.Position.Y - pelvis.Position.Y, -0.01f, 0.01f);
+        Assert.InRange(chest.Position.X - pelvis.Position.X, 1.99f, 2.01f);
+        Assert.InRange(pelvis.Position.Y, 10f - 0.5f * 9.81f * 1.1f, 10f - 0.5f * 9.81f * 0.85f);
+    }
 }
