@@ -88,9 +88,29 @@ public sealed class PhysicsWorld : IDisposable
             c.MeasureDepth();
             _movers.Add(c);
         }
-        if (_movers.Count > 1) _movers.Sort(HierarchyDepthOrder.Instance);
+        SortByDepth(_movers);
         for (int i = 0; i < _movers.Count; i++) _movers[i].WritePoseBack();
         _movers.Clear();
+    }
+
+    /// <summary>
+    /// Parents before children: a dynamic bone written back after its child would drag the child off the pose its
+    /// own body just gave it. An insertion sort, because List.Sort with a comparer allocates a delegate per call
+    /// and the list is in nearly the same order every step.
+    /// </summary>
+    private static void SortByDepth(List<Collider> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth > item.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     // ---- queries -----------------------------------------------------------------

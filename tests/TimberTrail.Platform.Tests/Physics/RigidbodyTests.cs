@@ -285,4 +285,38 @@ public class RigidbodyTests
         Assert.InRange(chest.Position.X - pelvis.Position.X, 1.99f, 2.01f);
         Assert.InRange(pelvis.Position.Y, 10f - 0.5f * 9.81f * 1.1f, 10f - 0.5f * 9.81f * 0.85f);
     }
+
+    [Fact]
+    public void SteppingABusyWorldAllocatesNothingOnceWarm()
+    {
+        var paddles = new List<SceneObject>();
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            for (int i = 0; i < 20; i++)
+            {
+                var crate = Bodies.Box(scene, "crate", new Vector3(i * 0.9f - 9f, 0.5f + (i % 3) * 0.9f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+                crate.WithBody();
+                var lid = scene.Create("lid", crate.Owner);
+                lid.LocalPosition = new Vector3(0f, 0f, 1f);
+                lid.AddScript(new SphereCollider { Radius = 0.2f });
+                lid.AddScript<Rigidbody>();
+                var paddle = Bodies.Ball(scene, "paddle", new Vector3(i * 0.9f - 9f, 0.3f, 0.8f), 0.3f);
+                paddle.WithBody(kinematic: true);
+                paddles.Add(paddle.Owner);
+            }
+        });
+        void Run(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                for (int i = 0; i < paddles.Count; i++) paddles[i].Position += new Vector3(MathF.Sin(f * 0.1f + i) * 0.05f, 0f, 0f);
+                t.Tick();
+            }
+        }
+        Run(300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
