@@ -27,6 +27,7 @@ public abstract class Collider : Script
 
     internal int Id;
     internal int WorldIndex = -1;
+    internal int Depth;
     internal RigidBody? Body;
     internal PhysicsWorld? World;
     internal BodyMotion Motion;
@@ -82,6 +83,9 @@ public abstract class Collider : Script
 
     /// <summary>Triangle meshes have no mass and may only sit on static bodies.</summary>
     private protected virtual bool HasMass => true;
+
+    /// <summary>A rigidbody came or went; colliders whose shapes depend on it rebuild them.</summary>
+    private protected virtual void RigidbodiesChanged() { }
 
     /// <summary>Subclasses call this when a size changes; the shapes are rebuilt before the next use.</summary>
     private protected void ShapeChanged()
@@ -151,10 +155,19 @@ public abstract class Collider : Script
         }
     }
 
-    /// <summary>After the solver: bodies the solver moves write their pose back to the object.</summary>
-    internal void AfterStep()
+    internal bool SolverMoves => Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
+
+    /// <summary>How many ancestors the object has, for writing poses back parents first.</summary>
+    internal void MeasureDepth()
     {
-        if (Motion != BodyMotion.Dynamic && Motion != BodyMotion.TriggerDynamic) return;
+        int depth = 0;
+        for (var o = Owner.Parent; o != null; o = o.Parent) depth++;
+        Depth = depth;
+    }
+
+    /// <summary>After the solver: a body the solver moves writes its pose back to the object.</summary>
+    internal void WritePoseBack()
+    {
         var body = Body!;
         Quaternion rotation = body.Orientation;
         Vector3 position = body.Position;
@@ -184,7 +197,7 @@ public abstract class Collider : Script
     {
         if (Body == null) return;
         FindRigidbodies();
-        if (!HasMass && DrivingBody != null) BakeShapes();
+        RigidbodiesChanged();
         if (IsInWorld) ApplyMotion(zeroVelocity: false);
         World!.ForgetContacts(this);
     }

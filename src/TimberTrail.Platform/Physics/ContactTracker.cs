@@ -6,11 +6,17 @@ namespace TimberTrail.Platform.Physics;
 /// <summary>
 /// Reports a contact once when two colliders start touching, with the impulse the solver spent on it in its
 /// first step. Jitter2 makes one arbiter per shape pair and fires its events on both bodies; we count arbiters
-/// per collider pair, so a mesh touched in several places is still one contact.
+/// per collider pair, so a mesh touched in several places is still one contact. A ball rolling from one triangle
+/// onto the next may lose the old arbiter a step before it gets the new one: a pair that comes back within
+/// <see cref="GraceSteps"/> steps is the same contact going on.
 /// </summary>
 internal sealed class ContactTracker
 {
+    private const int GraceSteps = 2;
+
     private readonly HashSet<Arbiter> _live = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<long, int> _endedAt = new();
+    private int _step;
     private readonly Dictionary<long, int> _arbitersPerPair = new();
     private readonly List<Arbiter> _newArbiters = new();
     private readonly List<float> _newImpulses = new();
@@ -31,6 +37,15 @@ internal sealed class ContactTracker
 
     public void BeginStep()
     {
+        _step++;
+        if (_endedAt.Count > 0)
+        {
+            _keyScratch.Clear();
+            foreach (var (key, step) in _endedAt)
+                if (_step - step > GraceSteps) _keyScratch.Add(key);
+            for (int i = 0; i < _keyScratch.Count; i++) _endedAt.Remove(_keyScratch[i]);
+            _keyScratch.Clear();
+        }
         _newArbiters.Clear();
         _newImpulses.Clear();
         _began.Clear();
@@ -46,7 +61,7 @@ internal sealed class ContactTracker
         _arbitersPerPair[key] = count + 1;
         _newArbiters.Add(arbiter);
         _newImpulses.Add(0f);
-        if (count == 0) _began.Add((a, b, key));
+        if (count == 0 && !_endedAt.Remove(key)) _began.Add((a, b, key));
     }
 
     private void End(Arbiter arbiter)
@@ -107,14 +122,25 @@ internal sealed class ContactTracker
         _keyScratch.Clear();
         foreach (var key in _arbitersPerPair.Keys)
             if ((int)(key >> 32) == c.Id || (int)key == c.Id) _keyScratch.Add(key);
-        for (int i = 0; i < _keyScratch.Count; i++) _arbitersPerPair.Remove(_keyScratch[i]);
+        foreach (var key in _endedAt.Keys)
+            if ((int)(key >> 32) == c.Id || (int)key == c.Id) _keyScratch.Add(key);
+        for (int i = 0; i < _keyScratch.Count; i++)
+        {
+            _arbitersPerPair.Remove(_keyScratch[i]);
+            _endedAt.Remove(_keyScratch[i]);
+        }
         _keyScratch.Clear();
     }
 
     private void Decrement(long key)
     {
         if (!_arbitersPerPair.TryGetValue(key, out int count)) return;
-        if (count <= 1) _arbitersPerPair.Remove(key);
-        else _arbitersPerPair[key] = count - 1;
+        if (count > 1)
+        {
+            _arbitersPerPair[key] = count - 1;
+            return;
+        }
+        _arbitersPerPair.Remove(key);
+        _endedAt[key] = _step;
     }
 }

@@ -37,12 +37,20 @@ public sealed class MeshCollider : Collider
         ShapeChanged();
     }
 
+    private bool _builtAsHull;
+
     private bool UsesHull => _convex || DrivingBody != null;
 
     private protected override bool HasMass => UsesHull;
 
+    private protected override void RigidbodiesChanged()
+    {
+        if (UsesHull != _builtAsHull) ShapeChanged();
+    }
+
     private protected override void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale)
     {
+        _builtAsHull = UsesHull;
         if (_vertices.Length == 0) return;
         var points = new JVector[_vertices.Length];
         for (int i = 0; i < points.Length; i++) points[i] = _vertices[i] * scale;

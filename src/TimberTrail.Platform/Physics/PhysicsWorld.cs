@@ -14,6 +14,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly List<Collider> _inWorld = new();
     private readonly List<Joint> _joints = new();
+    private readonly List<Collider> _movers = new();
     private readonly PairFilter _pairs;
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
@@ -72,9 +73,44 @@ public sealed class PhysicsWorld : IDisposable
         _triggers.BeginStep();
         _contacts.BeginStep();
         _world.Step(dt, false);
-        for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].AfterStep();
+        WritePosesBack();
         _triggers.Dispatch();
         _contacts.Dispatch();
+    }
+
+    private void WritePosesBack()
+    {
+        _movers.Clear();
+        for (int i = 0; i < _inWorld.Count; i++)
+        {
+            var c = _inWorld[i];
+            if (!c.SolverMoves) continue;
+            c.MeasureDepth();
+            _movers.Add(c);
+        }
+        SortByDepth(_movers);
+        for (int i = 0; i < _movers.Count; i++) _movers[i].WritePoseBack();
+        _movers.Clear();
+    }
+
+    /// <summary>
+    /// Parents before children: a dynamic bone written back after its child would drag the child off the pose its
+    /// own body just gave it. An insertion sort, because List.Sort with a comparer allocates a delegate per call
+    /// and the list is in nearly the same order every step.
+    /// </summary>
+    private static void SortByDepth(List<Collider> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth > item.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     // ---- queries -----------------------------------------------------------------

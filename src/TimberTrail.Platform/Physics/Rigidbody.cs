@@ -18,7 +18,7 @@ public sealed class Rigidbody : Script
     private bool _isKinematic;
     private bool _useGravity = true;
     private float _linearDamping = 0.002f;
-    private float _angularDamping = 0.05f;
+    private float _angularDamping = 0.005f;
     private bool _removed;
 
     public float mass
@@ -61,7 +61,7 @@ public sealed class Rigidbody : Script
         set { _linearDamping = Math.Clamp(value, 0f, 1f); Refresh(ownOnly: true); }
     }
 
-    /// <summary>Share of angular velocity lost per step, 0..1; thin ragdoll limbs need some or they never settle.</summary>
+    /// <summary>Share of angular velocity lost per step, 0..1; ragdoll limbs want 0.05–0.1, or thin ones rock for seconds.</summary>
     public float AngularDamping
     {
         get => _angularDamping;

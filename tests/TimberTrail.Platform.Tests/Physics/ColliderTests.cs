@@ -54,6 +54,26 @@ public class ColliderTests
     }
 
     [Fact]
+    public void NonConvexMeshGivenARigidbodyFallsAsItsHull()
+    {
+        MeshCollider mesh = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            var piece = scene.Create("piece");
+            piece.Position = new Vector3(0f, 3f, 0f);
+            mesh = piece.AddScript(new MeshCollider());
+            var (v, i) = DippedSlab();
+            mesh.SetMesh(v, i);
+        });
+        t.Tick(3);
+        Assert.Equal(3f, mesh.Owner.Position.Y);
+        mesh.Owner.AddScript<Rigidbody>();
+        t.RunFor(2f);
+        Assert.InRange(mesh.Owner.Position.Y, 0.95f, 1.05f);   // its bottom face rests on the ground
+    }
+
+    [Fact]
     public void ColliderTakesItsObjectsScaleAndPose()
     {
         BoxCollider box = null!;

@@ -204,4 +204,119 @@ public class RigidbodyTests
             TimberTrail.Platform.Timing.GameTime.TimeScale = 1f;
         }
     }
+
+    [Fact]
+    public void ABallRollingOverManyTrianglesMakesOneContact()
+    {
+        SphereCollider ball = null!;
+        var t = new TestScene(scene =>
+        {
+            // A flat strip of 40 triangles, as a ground piece's mesh: the ball goes from one to the next without a break.
+            var vertices = new List<Vector3>();
+            var indices = new List<int>();
+            for (int i = 0; i <= 20; i++)
+            {
+                float y = 0f;
+                vertices.Add(new Vector3(i * 0.5f - 2f, y, -1f));
+                vertices.Add(new Vector3(i * 0.5f - 2f, y, 1f));
+            }
+            for (int i = 0; i < 20; i++)
+            {
+                int a = i * 2;
+                indices.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
+            }
+            var ground = scene.Create("groundPiece");
+            ground.AddScript(new MeshCollider()).SetMesh(vertices.ToArray(), indices.ToArray());
+            ball = Bodies.Ball(scene, "rock", new Vector3(-1.5f, 0.25f, 0f), 0.25f);
+            ball.WithBody();
+        });
+        t.RunFor(0.5f);
+        ball.Owner.GetComponent<Rigidbody>()!.Velocity = new Vector3(3f, 0f, 0f);
+        t.RunFor(2.5f);
+        Assert.True(ball.Owner.Position.X > 1.5f, $"rolled across many triangles: {ball.Owner.Position}");
+        Assert.Single(ball.Probe().Contacts);
+    }
+
+    [Fact]
+    public void KinematicBoneMovedByItsParentPushesACrate()
+    {
+        SceneObject arm = null!;
+        BoxCollider crate = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            arm = scene.Create("arm");
+            arm.Position = new Vector3(-2f, 0.5f, 0f);
+            var hand = scene.Create("hand", arm);
+            hand.LocalPosition = new Vector3(0.5f, 0f, 0f);
+            hand.AddScript(new SphereCollider { Radius = 0.3f });
+            hand.AddScript<Rigidbody>().isKinematic = true;
+            crate = Bodies.Box(scene, "crate", new Vector3(0.5f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+            crate.WithBody(mass: 0.5f);
+        });
+        t.RunFor(0.5f);
+        for (int i = 0; i < 60; i++)
+        {
+            arm.Position += new Vector3(0.05f, 0f, 0f);   // the animation moves the parent bone
+            t.Tick();
+        }
+        Assert.True(crate.Owner.Position.X > 1.2f, $"pushed along: {crate.Owner.Position.X}");
+    }
+
+    [Fact]
+    public void DynamicBonesUnderADynamicParentKeepTheirOwnPoses()
+    {
+        SceneObject pelvis = null!, chest = null!;
+        var t = new TestScene(scene =>
+        {
+            pelvis = scene.Create("pelvis");
+            pelvis.Position = new Vector3(0f, 10f, 0f);
+            chest = scene.Create("chest", pelvis);
+            chest.LocalPosition = new Vector3(2f, 0f, 0f);
+            // The child's collider joins the world before its parent's, so it comes first in the world's list.
+            chest.AddScript(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+            chest.AddScript<Rigidbody>();
+        });
+        pelvis.AddScript(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+        pelvis.AddScript<Rigidbody>();
+        t.RunFor(1f);
+        // Both fall freely side by side: the child must not fall by its parent's motion a second time.
+        Assert.InRange(chest.Position.Y - pelvis.Position.Y, -0.01f, 0.01f);
+        Assert.InRange(chest.Position.X - pelvis.Position.X, 1.99f, 2.01f);
+        Assert.InRange(pelvis.Position.Y, 10f - 0.5f * 9.81f * 1.1f, 10f - 0.5f * 9.81f * 0.85f);
+    }
+
+    [Fact]
+    public void SteppingABusyWorldAllocatesNothingOnceWarm()
+    {
+        var paddles = new List<SceneObject>();
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            for (int i = 0; i < 20; i++)
+            {
+                var crate = Bodies.Box(scene, "crate", new Vector3(i * 0.9f - 9f, 0.5f + (i % 3) * 0.9f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+                crate.WithBody();
+                var lid = scene.Create("lid", crate.Owner);
+                lid.LocalPosition = new Vector3(0f, 0f, 1f);
+                lid.AddScript(new SphereCollider { Radius = 0.2f });
+                lid.AddScript<Rigidbody>();
+                var paddle = Bodies.Ball(scene, "paddle", new Vector3(i * 0.9f - 9f, 0.3f, 0.8f), 0.3f);
+                paddle.WithBody(kinematic: true);
+                paddles.Add(paddle.Owner);
+            }
+        });
+        void Run(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                for (int i = 0; i < paddles.Count; i++) paddles[i].Position += new Vector3(MathF.Sin(f * 0.1f + i) * 0.05f, 0f, 0f);
+                t.Tick();
+            }
+        }
+        Run(300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
