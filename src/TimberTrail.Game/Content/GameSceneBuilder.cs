@@ -31,6 +31,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        BlobShadow.Ground = ShadowGround.Probe;
         CollisionLayers.Apply(scene.Physics.Layers);
         scene.Create("EventManager").AddScript<EventManager>();
         RoadKit.Build(scene);

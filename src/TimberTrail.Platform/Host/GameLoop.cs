@@ -89,7 +89,8 @@ public sealed class GameLoop
         scene.DelayedCalls.RunDue();
         scene.Animation.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime); // 8. animation and root motion
         scene.Lifecycle.RunLateFrame();                 // 9. LateFrame
-        scene.Visibility.Update();                      // 10. visibility
+        if (DebugLines.Enabled) scene.Physics.DrawOverlay();
+        scene.Visibility.Update();                      // 10. visibility (publishes the F3 overlay)
         Renderer?.Render(scene);                        // 11. draw (nothing headless)
         Audio.Update(GameTime.UnscaledDeltaTime);
 

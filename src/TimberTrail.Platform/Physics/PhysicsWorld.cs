@@ -150,6 +150,11 @@ public sealed class PhysicsWorld : IDisposable
     // ---- debug view ----------------------------------------------------------------
 
     /// <summary>The wireframe of every collider in the world, tagged with its layer and whether it is a trigger.</summary>
+    /// <summary>Outlines every collider on the scene's F3 overlay for this frame.</summary>
+    internal void DrawOverlay() => DrawColliders(_overlay ??= new ColliderOverlay(Scene.Visibility.DebugLines));
+
+    private ColliderOverlay? _overlay;
+
     public void DrawColliders(IPhysicsDebugDrawer drawer)
     {
         _debugDrawer.Target = drawer;

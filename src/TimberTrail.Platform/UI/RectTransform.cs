@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.UI;
@@ -8,7 +9,7 @@ namespace TimberTrail.Platform.UI;
 /// box; <see cref="Size"/> is added to the span between them and <see cref="AnchoredPosition"/> moves the pivot.
 /// Offset, scale, rotation and alpha are separate so animations can drive them without touching the layout.
 /// </summary>
-public sealed class RectTransform : Script
+public sealed class RectTransform : Script, ITweenTarget
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
@@ -29,6 +30,12 @@ public sealed class RectTransform : Script
 
     /// <summary>Opacity of this element and everything under it.</summary>
     public float Alpha { get; set; } = 1f;
+
+    // Tweens speak in design pixels with +y up and in 3D rotations; the layout is y down with clockwise degrees.
+    void ITweenTarget.SetOffset(Vector3 offset) => Offset = new Vector2(offset.X, -offset.Y);
+    void ITweenTarget.SetScale(Vector3 scale) => Scale = new Vector2(scale.X, scale.Y);
+    void ITweenTarget.SetRotation(Quaternion rotation) => Rotation = -2f * MathF.Atan2(rotation.Z, rotation.W) * (180f / MathF.PI);
+    void ITweenTarget.SetAlpha(float alpha) => Alpha = alpha;
 
     /// <summary>The button's press squash, kept apart from <see cref="Scale"/> so it never fights an animation.</summary>
     internal float FeedbackScale { get; set; } = 1f;

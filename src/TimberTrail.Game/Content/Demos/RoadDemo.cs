@@ -3,6 +3,7 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Game.Content.World;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Platform.Host;
@@ -46,6 +47,7 @@ public sealed class RoadDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        BlobShadow.Ground = ShadowGround.Probe;
         CollisionLayers.Apply(scene.Physics.Layers);
         scene.Create("EventManager").AddScript<EventManager>();
         RoadKit.Build(scene);
