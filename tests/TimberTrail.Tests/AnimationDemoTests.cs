@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace TimberTrail.Tests;
 
 public class AnimationDemoTests
@@ -9,6 +12,30 @@ public class AnimationDemoTests
     private static bool Shirt((byte r, byte g, byte b) c) => c.b > 150 && c.b > c.r + 90 && c.g < c.b - 30;
 
     private const int LaneTop = 380, LaneBottom = 500, MeadowRight = 870;
+
+    /// <summary>
+    /// Eight seconds without a window, read from the demo's report: the runner goes to the river and back, each
+    /// swimmer leaps, the screen-space panel slides fully out of view and back to its place, and the pause button's
+    /// flip swaps its symbol.
+    /// </summary>
+    [Fact]
+    public void HeadlessTheRunnerTurnsTheSwimmersLeapAndThePanelsTween()
+    {
+        var r = GameProcess.Run(["--demo", "animation", "--headless", "--frames", "480", "--data-dir", GameProcess.TempDataDir()]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var lines = (r.Stdout + r.Stderr).Split('\n').Where(l => l.Contains(" runner ")).ToList();
+        Assert.True(lines.Count >= 14, r.Stdout);
+
+        var xs = lines.Select(l => float.Parse(Regex.Match(l, @"runner \w+ x=(-?[\d.]+)").Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        Assert.True(xs.Max() > 1.5f && xs.Min() < -5f, string.Join(" ", xs));
+        Assert.True(xs.IndexOf(xs.Max()) < xs.LastIndexOf(xs.Min()), "the runner should come back after reaching the river");
+
+        Assert.Contains(lines, l => l.Contains("shark leap"));
+        Assert.Contains(lines, l => l.Contains("dolphin leap"));
+        Assert.Contains(lines, l => l.Contains("Panel Show / Hide: hidden y=760"));
+        Assert.Contains(lines, l => l.Contains("Panel Show / Hide: shown y=0"));
+        Assert.Contains(lines, l => Regex.IsMatch(l, @"pause symbol swaps [1-9]"));
+    }
 
     /// <summary>
     /// Running right past the pig with the shark in the air, standing at the river bank, running back left with the

@@ -7,7 +7,8 @@ namespace TimberTrail.Game.Content.Demos;
 
 /// <summary>
 /// Keeps a screen-space caption over a thing in the world, its bottom centre at <see cref="Offset"/> from the thing.
-/// With <see cref="PinnedY"/> set the caption follows only along the run, so a leaping animal's name stays put.
+/// With <see cref="PinnedY"/> set the caption stays at that height (at the offset's depth) and follows the thing only
+/// across the screen, straight under it, so a leaping animal's name stays put.
 /// </summary>
 public sealed class AnimationDemoLabel : Script
 {
@@ -24,6 +25,7 @@ public sealed class AnimationDemoLabel : Script
         var at = Target.Position + Offset;
         if (PinnedY is float y) at.Y = y;
         var screen = camera.WorldToScreenPoint(at);
+        if (PinnedY != null) screen.X = camera.WorldToScreenPoint(Target.Position).X;
         _rect ??= GetComponent<RectTransform>()!;
         _rect.AnchoredPosition = new Vector2(screen.X, screen.Y) / Canvas.ScaleFactor;
     }
