@@ -56,7 +56,7 @@ public sealed class AnimationDemo : ISceneBuilder
 
         // The shark's caption sits in the water's front wall, the dolphin's in the air above its stretch, so the two
         // never cover each other as they pass.
-        director.Shark = Swimmer(scene, canvas, SwimmerKind.Shark, new Vector3(6.6f, WaterLevel - 0.5f, 0.4f), 0f, AnimationDemoScenery.FrontZ - 0.4f, WaterLevel - 0.8f);
+        director.Shark = Swimmer(scene, canvas, SwimmerKind.Shark, new Vector3(6.6f, WaterLevel - 0.5f, 0.4f), 0f, AnimationDemoScenery.FrontZ - 0.4f, WaterLevel - 0.35f);
         director.Dolphin = Swimmer(scene, canvas, SwimmerKind.Dolphin, new Vector3(7.6f, WaterLevel - 0.45f, 2.4f), MathF.PI, 0f, WaterLevel + 2.4f);
 
         AnimationDemoCanvas.BuildPanels(scene, canvas, director);
