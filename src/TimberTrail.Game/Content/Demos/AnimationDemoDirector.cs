@@ -1,4 +1,5 @@
 using System.Collections;
+using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -6,9 +7,9 @@ using TimberTrail.Platform.Timing;
 namespace TimberTrail.Game.Content.Demos;
 
 /// <summary>
-/// Puts every animation of the demo through its paces, over and over: the runner runs, stops and walks back to its
-/// mark; the animals walk, stand and threaten; the crow flaps and soars; the swimmers swim and leap; the panels
-/// show and hide.
+/// Puts the demo's animations through their paces, over and over: the runner runs to the river, brakes, turns and
+/// runs back; the animals walk, stand and threaten; the panels show and hide. The crow and the swimmers steer
+/// themselves.
 /// </summary>
 public sealed class AnimationDemoDirector : Script
 {
@@ -20,7 +21,7 @@ public sealed class AnimationDemoDirector : Script
     public readonly List<Animator> Panels = new();
     public AnimationDemoPauseSymbol PauseSymbol = null!;
 
-    /// <summary>Laps the runner has finished; the report prints it.</summary>
+    /// <summary>Runs the runner has finished, either way; the report prints it.</summary>
     public int Laps { get; private set; }
 
     private static readonly string[] AnimatorCycle = ["walk", "idle", "roar"];
@@ -34,26 +35,34 @@ public sealed class AnimationDemoDirector : Script
         Crow.SetSpeed("CrowSoar", 0.4f);
         StartRoutine(RunLaps());
         StartRoutine(CycleAnimals());
-        StartRoutine(CycleSkies());
         StartRoutine(CyclePanels());
     }
 
     private IEnumerator RunLaps()
     {
-        var wait = new WaitForSeconds(0.6f);
-        while (true)
+        var pause = new WaitForSeconds(0.6f);
+        var rest = new WaitForSeconds(1.1f);
+        var runner = Runner.Owner;
+        yield return pause;
+        for (bool right = true; ; right = !right)
         {
-            yield return wait;
             Runner.SetTrigger("run");
-            while (Runner.Owner.Position.X < AnimationDemo.RunTo) yield return null;
+            while (right ? runner.Position.X < AnimationDemo.RunTo : runner.Position.X > AnimationDemo.RunFrom) yield return null;
             Runner.SetTrigger("stop");
-            yield return new WaitForSeconds(1.4f);
-            var back = Runner.Owner.Position;
-            back.X = AnimationDemo.RunFrom;
-            Runner.Owner.Position = back;
             Laps++;
+            yield return rest;
+            // Both ways the turn goes through facing the camera, never showing its back.
+            float from = right ? 90f : 270f, to = right ? 270f : 90f;
+            for (float t = 0f; t < TurnSeconds; t += GameTime.DeltaTime)
+            {
+                runner.LocalRotation = RigMath.Yaw(float.Lerp(from, to, RigMath.Smooth(t, 0f, TurnSeconds)));
+                yield return null;
+            }
+            runner.LocalRotation = RigMath.Yaw(to);
         }
     }
+
+    private const float TurnSeconds = 0.35f;
 
     private IEnumerator CycleAnimals()
     {
@@ -69,25 +78,15 @@ public sealed class AnimationDemoDirector : Script
         }
     }
 
-    private IEnumerator CycleSkies()
-    {
-        var wait = new WaitForSeconds(3f);
-        for (bool flap = false; ; flap = !flap)
-        {
-            Crow.Play(flap ? "CrowFlap" : "CrowSoar");
-            Shark.Play(flap ? "leap" : "swim");
-            Dolphin.Play(flap ? "swim" : "leap");
-            yield return wait;
-        }
-    }
-
     private IEnumerator CyclePanels()
     {
-        var wait = new WaitForRealSeconds(1.5f);
+        // Panels stay in longer than they stay out, as menus do.
+        var shown = new WaitForRealSeconds(2.6f);
+        var hidden = new WaitForRealSeconds(1.2f);
         for (int step = 0; ; step ^= 1)
         {
             for (int i = 0; i < Panels.Count; i++) Panels[i].SetTrigger(PanelCycles[i][step]);
-            yield return wait;
+            yield return step == 0 ? shown : hidden;
         }
     }
 }

@@ -5,6 +5,7 @@ using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Content.Demos;
 
@@ -34,7 +35,7 @@ public sealed class AnimationDemoReport : Script
             foreach (var animal in d.Animals) Append(" | {0} {1}", animal.Owner.Name, Describe(animal));
             Append(" | crow {0} wing {1:F0}°", d.Crow.CurrentClip, Roll(d.Crow.Owner.FindPath("Body/Wing.L")!));
             Append(" | shark {0} | dolphin {1}", d.Shark.CurrentClip, d.Dolphin.CurrentClip);
-            foreach (var panel in d.Panels) Append(" | {0}: {1} y={2:F0}", panel.Owner.Name, panel.CurrentState, panel.Owner.LocalPosition.Y);
+            foreach (var panel in d.Panels) Append(" | {0}: {1} y={2:F0}", panel.Owner.Name, panel.CurrentState, 0f - panel.Owner.GetComponent<RectTransform>()!.Offset.Y);
             Append(" | pause symbol swaps {0}", d.PauseSymbol.Swaps);
             GameLog.Info(_line.ToString());
         }
