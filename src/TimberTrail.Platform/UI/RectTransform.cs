@@ -31,11 +31,33 @@ public sealed class RectTransform : Script, ITweenTarget
     /// <summary>Opacity of this element and everything under it.</summary>
     public float Alpha { get; set; } = 1f;
 
-    // Tweens speak in design pixels with +y up and in 3D rotations; the layout is y down with clockwise degrees.
+    // Tweens speak in design pixels with +y up and in 3D turns; the layout runs y down in clockwise degrees. A turn
+    // about the vertical axis (a button flipping edge-on) shows on a flat element as a squeeze across.
+    private Vector2 _tweenScale = Vector2.One;
+    private Vector3 _tweenAcross = Vector3.UnitX;
+
     void ITweenTarget.SetOffset(Vector3 offset) => Offset = new Vector2(offset.X, -offset.Y);
-    void ITweenTarget.SetScale(Vector3 scale) => Scale = new Vector2(scale.X, scale.Y);
-    void ITweenTarget.SetRotation(Quaternion rotation) => Rotation = -2f * MathF.Atan2(rotation.Z, rotation.W) * (180f / MathF.PI);
+
+    void ITweenTarget.SetScale(Vector3 scale)
+    {
+        _tweenScale = new Vector2(scale.X, scale.Y);
+        ApplyTweenScale();
+    }
+
+    void ITweenTarget.SetRotation(Quaternion rotation)
+    {
+        _tweenAcross = Vector3.Transform(Vector3.UnitX, rotation);
+        Rotation = -MathF.Atan2(_tweenAcross.Y, _tweenAcross.X) * (180f / MathF.PI);
+        ApplyTweenScale();
+    }
+
     void ITweenTarget.SetAlpha(float alpha) => Alpha = alpha;
+
+    private void ApplyTweenScale()
+    {
+        float squeeze = MathF.Sqrt(_tweenAcross.X * _tweenAcross.X + _tweenAcross.Y * _tweenAcross.Y);
+        Scale = new Vector2(_tweenScale.X * squeeze, _tweenScale.Y);
+    }
 
     /// <summary>The button's press squash, kept apart from <see cref="Scale"/> so it never fights an animation.</summary>
     internal float FeedbackScale { get; set; } = 1f;

@@ -18,8 +18,13 @@ public class RectTweenTests
         var r = (RectTransform)rect;
         // +y up in the tween is up on screen, which is -y in the y-down layout; a counter-clockwise turn is -90 clockwise degrees.
         Assert.Equal(new Vector2(30f, -40f), r.Offset);
-        Assert.Equal(new Vector2(1.5f, 0.5f), r.Scale);
+        Assert.True(Vector2.Distance(new Vector2(1.5f, 0.5f), r.Scale) < 1e-5f, $"scale {r.Scale}");
         Assert.Equal(-90f, r.Rotation, 3);
         Assert.Equal(0.25f, r.Alpha);
+
+        // Half way through a flip about the vertical axis the element is squeezed to cos 60° across, not turned.
+        rect.SetRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3));
+        Assert.Equal(0f, r.Rotation, 3);
+        Assert.Equal(1.5f * 0.5f, r.Scale.X, 3);
     }
 }

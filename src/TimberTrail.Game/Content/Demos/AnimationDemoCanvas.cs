@@ -86,10 +86,7 @@ public static class AnimationDemoCanvas
         return button;
     }
 
-    /// <summary>The tween target goes on first, so the animator finds it when it binds its clips.</summary>
-    private static Animator Animate(SceneObject element, AnimatorController controller)
-    {
-        element.AddScript<AnimationDemoUiTarget>();
-        return element.AddScript(UiControllers.Animate(controller));
-    }
+    /// <summary>The element's RectTransform is the tween target the animator binds its clips to.</summary>
+    private static Animator Animate(SceneObject element, AnimatorController controller) =>
+        element.AddScript(UiControllers.Animate(controller));
 }
