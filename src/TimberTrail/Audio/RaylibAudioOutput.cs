@@ -28,6 +28,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             GameLog.Info($"audio: {DeviceVariable}=off, so the game runs silently.");
             return new NullAudioOutput();
         }
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
