@@ -66,6 +66,11 @@ public sealed class Pooler : Script
     private SceneObject Take(Template pref, Queue<SceneObject> queue, Vector3 v, Quaternion q)
     {
         if (queue.Count == 0) GrowLogs(pref, queue, GrowthStep);
+        return HandOut(queue, v, q);
+    }
+
+    private static SceneObject HandOut(Queue<SceneObject> queue, Vector3 v, Quaternion q)
+    {
         var log = queue.Dequeue();
         // Pose first: the log's activation fills the gap from where it now stands.
         log.Position = v;
@@ -99,11 +104,7 @@ public sealed class Pooler : Script
     {
         if (!pools.TryGetValue(type, out var queue)) return null;
         if (queue.Count == 0) CreateMore(type);
-        var log = queue.Dequeue();
-        log.Position = v;
-        log.Rotation = q;
-        log.SetActive(true);
-        return log;
+        return HandOut(queue, v, q);
     }
 
     public void CreateMore(PoolType type)

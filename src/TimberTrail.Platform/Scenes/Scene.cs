@@ -112,12 +112,18 @@ public sealed class Scene
     private void RemoveComponent(Script s)
     {
         if (s.ComponentDestroyed) return;
+        Retire(s);
+        s.ComponentDestroyed = true;
+        s.Owner.RemoveScriptEntry(s);
+    }
+
+    /// <summary>A script leaving the scene: its last Deactivated, its routines and delayed calls gone, then Destroyed.</summary>
+    private void Retire(Script s)
+    {
         Lifecycle.DeactivateScript(s);
         s.StopAllRoutines();
         DelayedCalls.Cancel(s, null);
         s.RunDestroyed();
-        s.ComponentDestroyed = true;
-        s.Owner.RemoveScriptEntry(s);
     }
 
     private void RemoveObject(SceneObject obj)
@@ -132,14 +138,7 @@ public sealed class Scene
     private void MarkDestroyed(SceneObject obj)
     {
         var scripts = obj.Scripts;
-        for (int i = 0; i < scripts.Count; i++)
-        {
-            var s = scripts[i];
-            Lifecycle.DeactivateScript(s);
-            s.StopAllRoutines();
-            DelayedCalls.Cancel(s, null);
-            s.RunDestroyed();
-        }
+        for (int i = 0; i < scripts.Count; i++) Retire(scripts[i]);
         obj.IsDestroyed = true;
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) MarkDestroyed(children[i]);
