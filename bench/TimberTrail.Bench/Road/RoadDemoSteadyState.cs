@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos;
+using TimberTrail.Demos.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Host;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;

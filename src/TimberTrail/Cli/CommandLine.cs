@@ -1,5 +1,5 @@
 using System.CommandLine;
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos;
 
 namespace TimberTrail.Cli;
 

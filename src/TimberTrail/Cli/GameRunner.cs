@@ -1,7 +1,7 @@
 using System.Globalization;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;

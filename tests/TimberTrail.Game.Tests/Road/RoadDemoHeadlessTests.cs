@@ -1,4 +1,5 @@
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos;
+using TimberTrail.Demos.Road;
 using TimberTrail.Game.Player;
 using TimberTrail.Platform.Host;
 

@@ -1,4 +1,4 @@
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos.Audio;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;

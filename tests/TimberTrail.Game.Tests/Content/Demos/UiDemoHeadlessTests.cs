@@ -1,5 +1,5 @@
 using System.Numerics;
-using TimberTrail.Game.Content.Demos;
+using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Timing;

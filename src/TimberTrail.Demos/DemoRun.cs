@@ -1,0 +1,26 @@
+using TimberTrail.Platform.Input;
+
+namespace TimberTrail.Demos;
+
+/// <summary>
+/// What the command line tells a demo and what a demo tells it back: whether to play itself, the scripted pointer it
+/// plays with, and the exit code once it has reached its verdict.
+/// </summary>
+public static class DemoRun
+{
+    public static bool Autoplay { get; set; }
+
+    /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
+    public static IInputSource? Input { get; set; }
+
+    public static int? ExitCode { get; private set; }
+
+    public static void Exit(int code) => ExitCode ??= code;
+
+    public static void Reset()
+    {
+        Autoplay = false;
+        Input = null;
+        ExitCode = null;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using TimberTrail.Game.Content.Ui;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Demos.Ui;
+
+/// <summary>
+/// A gallery of the game's UI pieces: the HUD, a wooden level-select panel sliding in with two pages of level
+/// buttons, and a row of round icon buttons. Every button prints what it is bound to.
+/// </summary>
+public sealed class UiDemo : ISceneBuilder
+{
+    public const int Levels = 24;
+    public const int LevelsPerPage = 12;
+    public const int UnlockedLevels = 8;
+
+    private const float RoundButton = 84f;
+    private const float PageWidth = 900f;
+
+    public string Name => "ui";
+
+    public void Build(Scene scene)
+    {
+        var cam = scene.Create("Main Camera");
+        cam.Tag = Tags.MainCamera;
+        cam.LocalPosition = new Vector3(0f, 3f, -14f);
+        cam.AddScript<Camera>();
+
+        var canvas = UiFactory.Canvas(scene).Owner;
+        BuildHud(scene, canvas);
+        var (scroll, dots) = BuildPanel(scene, canvas);
+        var pager = scene.Create("Pager").AddScript<UiDemoPager>();
+        pager.Scroll = scroll;
+        pager.Dots = dots;
+        BuildButtonRow(scene, canvas);
+        scene.Create("Announcer").AddScript<UiDemoAnnouncer>();
+    }
+
+    private static void BuildHud(Scene scene, SceneObject canvas)
+    {
+        var coins = WoodenPanel.Plate(scene, "CoinCounter", canvas, 34f);
+        coins.Rect.Anchor(Vector2.Zero);
+        coins.Rect.Size = new Vector2(210, 72);
+        coins.Rect.AnchoredPosition = new Vector2(24, 20);
+        var coin = UiFactory.Image(scene, "CoinIcon", coins.Owner, Sprite.ForIcon(IconKind.Coin), UiPalette.Gold);
+        coin.Rect.Anchor(new Vector2(0, 0.5f));
+        coin.Rect.Size = new Vector2(58, 58);
+        coin.Rect.AnchoredPosition = new Vector2(10, 0);
+        var count = UiFactory.Label(scene, "CoinText", coins.Owner, "7/12", 40f, TextAlign.Left);
+        count.Rect.Stretch();
+        count.Rect.Size = new Vector2(-84, -10);
+        count.Rect.AnchoredPosition = new Vector2(36, 0);
+
+        var timer = WoodenPanel.Plate(scene, "Timer", canvas, 30f);
+        timer.Rect.Anchor(new Vector2(0.5f, 0));
+        timer.Rect.Size = new Vector2(150, 64);
+        timer.Rect.AnchoredPosition = new Vector2(0, 24);
+        UiFactory.Label(scene, "TimerText", timer.Owner, "0:42", 36f).Rect.Stretch(6f);
+
+        var pause = IconButton(scene, canvas, "Pause", IconKind.Pause, UiPalette.Orange, "PauseMenu.Pause");
+        pause.Rect.Anchor(new Vector2(1, 0));
+        pause.Rect.AnchoredPosition = new Vector2(-24, 18);
+    }
+
+    private static (ScrollView scroll, Image[] dots) BuildPanel(Scene scene, SceneObject canvas)
+    {
+        var panel = WoodenPanel.Board(scene, "LevelPanel", canvas);
+        panel.Rect.Size = new Vector2(1000, 450);
+        panel.Rect.AnchoredPosition = new Vector2(0, 6);
+        panel.Owner.AddScript<UiDemoSlideIn>();
+
+        var ribbon = UiFactory.Image(scene, "TitleRibbon", panel.Owner, Sprite.RoundedRect(24f, 6f), UiPalette.Red);
+        ribbon.Rect.Anchor(new Vector2(0.5f, 0));
+        ribbon.Rect.Size = new Vector2(440, 78);
+        ribbon.Rect.AnchoredPosition = new Vector2(0, -34);
+        UiFactory.Label(scene, "Title", ribbon.Owner, "Select Level", 46f).Rect.Stretch(8f);
+
+        var scroll = HorizontalScrollView.Build(scene, "LevelScroll", panel.Owner, new Vector2(PageWidth, 296), PageWidth * 2, "Pages");
+        scroll.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0)).AnchoredPosition = new Vector2(0, 70);
+        var content = scroll.Content!;
+        for (int level = 1; level <= Levels; level++) LevelButton(scene, content.Owner, level);
+
+        var dots = new Image[Levels / LevelsPerPage];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            var dot = UiFactory.Image(scene, "PageDot" + (i + 1), panel.Owner, Sprite.Circle, UiPalette.Cream);
+            dot.Rect.Anchor(new Vector2(0.5f, 0));
+            dot.Rect.Size = new Vector2(24, 24);
+            dot.Rect.AnchoredPosition = new Vector2((i - (dots.Length - 1) * 0.5f) * 36f, 376);
+            dot.RaycastTarget = false;
+            dots[i] = dot;
+        }
+        var hint = UiFactory.Label(scene, "Hint", panel.Owner, "Drag the board to see more levels", 22f);
+        hint.Rect.Anchor(new Vector2(0.5f, 1));
+        hint.Rect.Size = new Vector2(600, 34);
+        hint.Rect.AnchoredPosition = new Vector2(0, -16);
+        hint.OutlineWidth = 2f;
+        return (scroll, dots);
+    }
+
+    private static void LevelButton(Scene scene, SceneObject pages, int level)
+    {
+        int index = level - 1, page = index / LevelsPerPage, cell = index % LevelsPerPage;
+        bool unlocked = level <= UnlockedLevels, current = level == UnlockedLevels;
+        int stars = current || !unlocked ? 0 : 1 + (level * 7 + 3) % 3;
+        var button = LevelTile.Build(scene, pages, level, unlocked, current, stars);
+        var tile = button.Owner;
+        tile.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(page * PageWidth + 75f + cell % 6 * 150f, 72f + cell / 6 * 146f);
+        string binding = $"LevelSelect.LoadLevel({level})";
+        button.Bind(() => UiDemoAnnouncer.Pressed(binding), binding);
+
+        if (current)
+        {
+            var finger = UiFactory.Image(scene, "FingerHint", tile, Sprite.ForIcon(IconKind.Finger), UiColor.White);
+            finger.Rect.Anchor(new Vector2(0.75f, 1));
+            finger.Rect.Pivot = new Vector2(0.5f, 0);
+            finger.Rect.Size = new Vector2(64, 64);
+            finger.Rect.AnchoredPosition = new Vector2(0, -58);
+            finger.RaycastTarget = false;
+            finger.Owner.AddScript<UiDemoBob>();
+        }
+    }
+
+    private static void BuildButtonRow(Scene scene, SceneObject canvas)
+    {
+        var row = UiFactory.Element(scene, "ButtonRow", canvas);
+        row.Anchor(new Vector2(0.5f, 1));
+        row.Size = new Vector2(7 * RoundButton + 6 * 24f, RoundButton);
+        row.AnchoredPosition = new Vector2(0, -14);
+        (string name, IconKind icon, UiColor colour, string binding)[] buttons =
+        {
+            ("Home", IconKind.Home, UiPalette.Orange, "PauseMenu.LoadMenu"),
+            ("Restart", IconKind.Restart, UiPalette.Orange, "PauseMenu.Restart"),
+            ("RestartFromMiddle", IconKind.RestartFromMiddle, UiPalette.Orange, "PauseMenu.RestartFromCheckpoint"),
+            ("Resume", IconKind.Resume, UiPalette.Green, "PauseMenu.Resume"),
+            ("Next", IconKind.Next, UiPalette.Green, "LevelComplete.NextLevel"),
+            ("Music", IconKind.MusicOn, UiPalette.Blue, "AudioSwitch.ToggleMusic"),
+            ("Sound", IconKind.SoundOff, UiPalette.Blue, "AudioSwitch.ToggleSound"),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, icon, colour, binding) = buttons[i];
+            var image = IconButton(scene, row.Owner, name, icon, colour, binding);
+            image.Rect.Anchor(new Vector2(0, 0.5f));
+            image.Rect.Pivot = new Vector2(0.5f);
+            image.Rect.AnchoredPosition = new Vector2(RoundButton * 0.5f + i * (RoundButton + 24f), 0);
+        }
+        // The next level is not reached yet in this gallery: the not-pressable look.
+        row.Owner.FindChild("Next")!.GetComponent<Button>()!.Interactable = false;
+        SwapIconOnPress(row.Owner.FindChild("Music")!, IconKind.MusicOn, IconKind.MusicOff);
+        SwapIconOnPress(row.Owner.FindChild("Sound")!, IconKind.SoundOn, IconKind.SoundOff);
+    }
+
+    private static Image IconButton(Scene scene, SceneObject parent, string name, IconKind icon, UiColor colour, string binding)
+    {
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, RoundButton);
+        image.Owner.AddScript<Button>().Bind(() => UiDemoAnnouncer.Pressed(binding), binding);
+        return image;
+    }
+
+    private static void SwapIconOnPress(SceneObject button, IconKind on, IconKind off)
+    {
+        var glyph = RoundIconButton.Glyph(button);
+        var b = button.GetComponent<Button>()!;
+        var print = b.Operation!;
+        b.Bind(() =>
+        {
+            glyph.Sprite = Sprite.ForIcon(glyph.Sprite == Sprite.ForIcon(on) ? off : on);
+            print();
+        }, b.Binding);
+    }
+}
