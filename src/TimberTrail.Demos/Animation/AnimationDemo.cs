@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Host;
@@ -29,11 +30,9 @@ public sealed class AnimationDemo : ISceneBuilder
     public void Build(Scene scene)
     {
         scene.Create("Ground").AddScript<AnimationDemoGround>();
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Tags.MainCamera;
-        camera.LocalPosition = new Vector3(0.8f, 2.3f, -14.5f);
+        var camera = CameraKit.Create(scene, "Main Camera", new Vector3(0.8f, 2.3f, -14.5f));
         camera.LocalRotation = RigMath.Pitch(1.5f);
-        camera.AddScript<Camera>().FieldOfView = 40f;
+        camera.GetComponent<Camera>()!.FieldOfView = 40f;
         AnimationDemoScenery.Build(scene);
 
         var canvas = AnimationDemoCanvas.Build(scene);

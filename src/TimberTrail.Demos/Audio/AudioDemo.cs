@@ -1,9 +1,9 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -19,10 +19,7 @@ public sealed class AudioDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var cam = scene.Create("Main Camera");
-        cam.Tag = Tags.MainCamera;
-        cam.LocalPosition = new Vector3(0, 2f, -10f);
-        cam.AddScript<Camera>();
+        CameraKit.Create(scene, "Main Camera", new Vector3(0, 2f, -10f));
 
         var speaker = scene.Create("Speaker");
         var effects = speaker.AddScript<AudioSource>();

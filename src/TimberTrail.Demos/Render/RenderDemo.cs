@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.World;
 using TimberTrail.Platform.Host;
@@ -43,11 +44,9 @@ public sealed class RenderDemo : ISceneBuilder
         BuildRocks(scene);
         var runner = BuildRunner(scene);
 
-        var cam = scene.Create("Main Camera");
-        cam.Tag = Tags.MainCamera;
-        cam.LocalPosition = new Vector3(0, 2.4f, -14f);
+        var cam = CameraKit.Create(scene, "Main Camera", new Vector3(0, 2.4f, -14f));
         cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * MathF.PI / 180f);
-        cam.AddScript<Camera>().FieldOfView = 40f;
+        cam.GetComponent<Camera>()!.FieldOfView = 40f;
         cam.AddScript<RenderDemoCamera>().Target = runner;
         var probe = cam.AddScript<RenderDemoProbe>();
         probe.Runner = runner;

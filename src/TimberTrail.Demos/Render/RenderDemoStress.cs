@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Rendering;
@@ -40,11 +41,8 @@ public sealed class RenderDemoStress : ISceneBuilder
             obj.AddScript(new MeshRenderer(mesh, material));
             if (kind == 2) obj.AddScript<RenderDemoCoin>().SparkleEvery = float.MaxValue;
         }
-        var cam = scene.Create("Main Camera");
-        cam.Tag = Tags.MainCamera;
-        cam.LocalPosition = new Vector3(0, 3.5f, -14f);
+        var cam = CameraKit.Create(scene, "Main Camera", new Vector3(0, 3.5f, -14f));
         cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 9f * MathF.PI / 180f);
-        cam.AddScript<Camera>();
         cam.AddScript<RenderDemoFrameMeter>();
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Road;
-using TimberTrail.Game.Content.Sounds;
-using TimberTrail.Game.Content.World;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Platform.Host;
@@ -47,9 +45,8 @@ public sealed class RoadDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        BlobShadow.Ground = ShadowGround.Probe;
-        CollisionLayers.Apply(scene.Physics.Layers);
-        scene.Create("EventManager").AddScript<EventManager>();
+        CoreKit.Build(scene);
+        AudioKit.Build(scene);
         RoadKit.Build(scene);
         DrawingPlane.Build(scene, null, Z, RoadDemoScenery.PlaneLeft, RoadDemoScenery.PlaneRight);
 
@@ -58,15 +55,13 @@ public sealed class RoadDemo : ISceneBuilder
         start.LocalPosition = new Vector3(StartX, 0.05f, Z);
         start.AddScript<StartPos>();
 
-        var runner = RunnerCharacter.Build("Runner", HumanoidLook.Runner, GameSounds.Instance.RunningSteps);
+        var runner = CharacterKit.Runner("Runner");
         runner.LocalPosition = new Vector3(StartX, 0.05f, Z);
         scene.Add(runner);
         var control = runner.GetComponent<PlayerControl>()!;
 
-        var cam = scene.Create("Main Camera");
-        cam.Tag = Tags.MainCamera;
-        cam.LocalPosition = new Vector3(StartX, 0f, Z) + RunnerCharacter.CameraOffset;
-        cam.AddScript<Camera>().FieldOfView = 40f;
+        var cam = CameraKit.Create(scene, "Main Camera", new Vector3(StartX, 0f, Z) + RunnerCharacter.CameraOffset);
+        cam.GetComponent<Camera>()!.FieldOfView = 40f;
         cam.AddScript<CameraControl>();
 
         scene.Create("Director").AddScript(new RoadDemoDirector

@@ -1,7 +1,7 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -24,10 +24,7 @@ public sealed class UiDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var cam = scene.Create("Main Camera");
-        cam.Tag = Tags.MainCamera;
-        cam.LocalPosition = new Vector3(0f, 3f, -14f);
-        cam.AddScript<Camera>();
+        CameraKit.Create(scene, "Main Camera", new Vector3(0f, 3f, -14f));
 
         var canvas = UiFactory.Canvas(scene).Owner;
         BuildHud(scene, canvas);
