@@ -25,9 +25,6 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    public ReadOnlySpan<Vector3> Vertices => _vertices;
-    public ReadOnlySpan<int> Indices => _indices;
-
     /// <summary>Three indices per triangle, wound counter-clockwise seen from outside.</summary>
     public void SetMesh(Vector3[] vertices, int[] indices)
     {

@@ -11,7 +11,6 @@ public readonly struct Color32(byte r, byte g, byte b, byte a = 255) : IEquatabl
     public byte A { get; } = a;
 
     public static readonly Color32 White = new(255, 255, 255);
-    public static readonly Color32 Black = new(0, 0, 0);
 
     /// <summary>The colour on the 0..1 scale materials use.</summary>
     public Vector4 ToVector4() => new(R / 255f, G / 255f, B / 255f, A / 255f);

@@ -8,7 +8,5 @@ public readonly struct Ray(Vector3 origin, Vector3 direction)
     public Vector3 Origin { get; } = origin;
     public Vector3 Direction { get; } = Vector3.Normalize(direction);
 
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-
     public override string ToString() => $"{Origin} -> {Direction}";
 }

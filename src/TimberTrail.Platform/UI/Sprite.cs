@@ -8,13 +8,12 @@ public sealed class Sprite
 {
     private static readonly Sprite[] Icons = CreateIcons();
 
-    private Sprite(SpriteKind kind, IconKind icon = default, float cornerRadius = 0f, float rimWidth = 0f, ProceduralTexture? texture = null)
+    private Sprite(SpriteKind kind, IconKind icon = default, float cornerRadius = 0f, float rimWidth = 0f)
     {
         Kind = kind;
         Icon = icon;
         CornerRadius = cornerRadius;
         RimWidth = rimWidth;
-        Texture = texture;
     }
 
     public static readonly Sprite Circle = new(SpriteKind.Circle, rimWidth: 5f);
@@ -29,15 +28,11 @@ public sealed class Sprite
     /// <summary>Width of the darker rim in layout units; 0 for none.</summary>
     public float RimWidth { get; }
 
-    public ProceduralTexture? Texture { get; }
-
     public static Sprite ForIcon(IconKind icon) => Icons[(int)icon];
 
     public static Sprite RoundedRect(float cornerRadius, float rimWidth = 0f) => new(SpriteKind.RoundedRect, cornerRadius: cornerRadius, rimWidth: rimWidth);
 
     public static Sprite WoodPanel(float cornerRadius, float rimWidth) => new(SpriteKind.WoodPanel, cornerRadius: cornerRadius, rimWidth: rimWidth);
-
-    public static Sprite FromTexture(ProceduralTexture texture) => new(SpriteKind.Texture, texture: texture);
 
     private static Sprite[] CreateIcons()
     {

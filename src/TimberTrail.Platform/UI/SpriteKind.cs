@@ -10,6 +10,4 @@ public enum SpriteKind
     WoodPanel,
     /// <summary>One of <see cref="IconKind"/>, drawn as shapes.</summary>
     Icon,
-    /// <summary>A procedural texture stretched over the box.</summary>
-    Texture,
 }

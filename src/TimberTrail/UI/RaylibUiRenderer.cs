@@ -121,7 +121,6 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        _sprites.Dispose();
         if (_ownsFont) Raylib.UnloadFont(_font);
         Text.Measurer = ApproximateTextMeasurer.Instance;
     }

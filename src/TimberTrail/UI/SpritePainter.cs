@@ -6,14 +6,13 @@ namespace TimberTrail.UI;
 
 /// <summary>
 /// Draws an image's sprite in its box (local layout units): soft-shadowed rounded shapes with a darker rim and a
-/// gloss on top, wooden plank panels, icons, and procedural textures uploaded once per version.
+/// gloss on top, wooden plank panels and icons.
 /// </summary>
-internal sealed class SpritePainter : IDisposable
+internal sealed class SpritePainter
 {
     private const float PlankHeight = 62f;
 
     private readonly IconPainter _icons = new();
-    private readonly Dictionary<ProceduralTexture, (Texture2D texture, int version)> _textures = new();
 
     public void Draw(Sprite? sprite, Vector2 size, UiColor color)
     {
@@ -29,7 +28,6 @@ internal sealed class SpritePainter : IDisposable
             case SpriteKind.Circle: Circle(sprite, size, color); break;
             case SpriteKind.WoodPanel: WoodPanel(sprite, size, color); break;
             case SpriteKind.Icon: _icons.Draw(sprite.Icon, size, color); break;
-            case SpriteKind.Texture: Texture(sprite.Texture!, size, color); break;
         }
     }
 
@@ -100,41 +98,5 @@ internal sealed class SpritePainter : IDisposable
             }
         }
         Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(radius, inner), 12, 3f, color.Shade(1.18f).WithAlpha(0.6f).ToRaylib());
-    }
-
-    private void Texture(ProceduralTexture texture, Vector2 size, UiColor color)
-    {
-        if (!_textures.TryGetValue(texture, out var uploaded) || uploaded.version != texture.Version)
-        {
-            if (uploaded.texture.Id != 0) Raylib.UnloadTexture(uploaded.texture);
-            uploaded = (Upload(texture), texture.Version);
-            _textures[texture] = uploaded;
-        }
-        Raylib.DrawTexturePro(uploaded.texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, color.ToRaylib());
-    }
-
-    private static unsafe Texture2D Upload(ProceduralTexture texture)
-    {
-        fixed (UiColor* pixels = texture.Pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var uploaded = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
-            return uploaded;
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var (texture, _) in _textures.Values) Raylib.UnloadTexture(texture);
-        _textures.Clear();
     }
 }

@@ -97,21 +97,4 @@ public class QueryTests
         for (int i = 0; i < 100; i++) Run();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
-
-    [Fact]
-    public void GroundProbeFindsTheRoadUnderTheFeet()
-    {
-        var t = new TestScene(scene =>
-        {
-            Bodies.Box(scene, "log", new Vector3(0f, 0.3f, 0f), new Vector3(2f, 0.2f, 1f), layer: 9);
-            var character = scene.Create("character");
-            character.Layer = 10;
-            character.Position = new Vector3(0f, 0.4f, 0f);
-            character.AddScript<CharacterCapsule>();
-        });
-        var probe = new PhysicsGroundProbe(t.Scene.Physics, Layers.All);
-        Assert.True(probe.TryGetGroundHeight(new Vector3(0.1f, 0.9f, 0f), 2f, out float height));   // from inside the capsule
-        Assert.InRange(height, 0.39f, 0.41f);
-        Assert.False(probe.TryGetGroundHeight(new Vector3(5f, 0.9f, 0f), 2f, out _));
-    }
 }

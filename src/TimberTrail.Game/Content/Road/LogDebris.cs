@@ -1,6 +1,5 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
-using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Rendering.Particles;
 using TimberTrail.Platform.Scenes;
 
