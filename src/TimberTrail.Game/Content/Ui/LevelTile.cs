@@ -6,7 +6,7 @@ namespace TimberTrail.Game.Content.Ui;
 
 /// <summary>
 /// One level's button on the level select: orange with its number and up to three stars once unlocked, green for the
-/// level to play next, a padlock on clay while locked (and not pressable). The caller places it and binds the press.
+/// level to play next, a padlock while locked (and not pressable). The caller places it and binds the press.
 /// </summary>
 public static class LevelTile
 {
