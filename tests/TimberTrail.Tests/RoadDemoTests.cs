@@ -13,7 +13,7 @@ public class RoadDemoTests
         var first = Autoplay("--headless", "--seed", "5");
         var second = Autoplay("--headless", "--seed", "5");
         Assert.Equal(0, first.ExitCode);
-        Assert.Matches(@"^road demo: crossed at x = \d+\.\d in \d+\.\d s game$", first.Stdout.Trim());
+        Assert.Matches(@"^road demo: crossed at x = \d+\.\d in \d+\.\d s game, 0 script faults$", first.Stdout.Trim());
         Assert.Equal(first.Stdout, second.Stdout);
     }
 

@@ -19,7 +19,7 @@ public class WindowSmokeTests
     {
         var r = GameProcess.Run(new[] { "--headless", "--level", level, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game$", r.Stdout.Trim());
+        Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game, 0 script faults$", r.Stdout.Trim());
     }
 
     [Theory]
@@ -40,6 +40,7 @@ public class WindowSmokeTests
         var png = Path.Combine(GameProcess.TempDataDir(), "smoke.png");
         var r = GameProcess.Run(new[] { "--frames", "30", "--screenshot", png, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Equal($"screenshot: {png} after 30 frames, 0 script faults", r.Stdout.Trim().Split('\n')[^1]);
         var image = PngImage.Load(png);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 

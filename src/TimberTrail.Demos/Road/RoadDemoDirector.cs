@@ -47,7 +47,7 @@ public sealed class RoadDemoDirector : Script
         over = true;
         if (report)
         {
-            Console.WriteLine(verdict);
+            Console.WriteLine(verdict + ScriptFaults.SummarySuffix);
             DemoRun.Exit(code);
             return;
         }

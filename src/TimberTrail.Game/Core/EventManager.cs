@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Core;
@@ -26,7 +27,14 @@ public sealed class EventManager : Script
     {
         if (!eventDict.TryGetValue(evType, out var chain)) return;
         // Index loop: a listener may subscribe another one while the event is being delivered.
-        for (int i = 0; i < chain.Count; i++) chain[i](obj);
+        for (int i = 0; i < chain.Count; i++) Deliver(chain[i], evType, obj);
+    }
+
+    /// <summary>One listener's exception is its own fault: the listeners after it still hear the event.</summary>
+    private void Deliver(Action<SceneObject?> listener, EventTypes evType, SceneObject? obj)
+    {
+        try { listener(obj); }
+        catch (Exception e) { ScriptFaults.Report(listener.Target as Script ?? this, $"{evType} listener {listener.Method.Name}", e); }
     }
 
     public void SubscribePlayerActivated(Action<SceneObject?> listener) => playerActivated.Add(listener);
@@ -35,6 +43,6 @@ public sealed class EventManager : Script
 
     public void FirePlayerActivated(SceneObject? t)
     {
-        for (int i = 0; i < playerActivated.Count; i++) playerActivated[i](t);
+        for (int i = 0; i < playerActivated.Count; i++) Deliver(playerActivated[i], EventTypes.PlayerActivated, t);
     }
 }

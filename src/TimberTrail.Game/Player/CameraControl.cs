@@ -89,16 +89,22 @@ public sealed class CameraControl : Script
             var moved = VectorMath.Slerp(position, goal, speed * DeadFollowFactor * deltaT);
             // The arc of a slerp bows out of the plane it starts in; the camera keeps its depth after death.
             moved.Z = position.Z;
-            moved.Y = Math.Clamp(moved.Y, min, max);
+            moved.Y = ClampToBand(moved.Y);
             Owner.Position = moved;
         }
         else if (started && target != null && !target.IsDestroyed)
         {
             var t = target.Position;
-            y = Math.Clamp(t.Y, min, max);
+            y = ClampToBand(t.Y);
             Owner.Position = VectorMath.Slerp(position, new Vector3(t.X, y, t.Z), speed * deltaT);
         }
     }
+
+    /// <summary>
+    /// An authored band may have its floor above its ceiling. The levels were made against the floor checked first,
+    /// then the ceiling, so that order stays; a clamp that throws on such a band would stop the camera.
+    /// </summary>
+    private static float ClampToBand(float height) => height < min ? min : height > max ? max : height;
 
     /// <summary>Lifts the follow point over the finished character for about two seconds.</summary>
     private IEnumerator MoveTragetLocation()

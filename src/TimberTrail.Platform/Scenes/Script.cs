@@ -1,4 +1,5 @@
 using System.Collections;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Timing;
 
@@ -44,7 +45,8 @@ public abstract class Script
 
     // ---- hooks -----------------------------------------------------------
     // Scripts override the protected hooks; the platform calls them through the internal Run* doors, so a
-    // script in any assembly overrides them the same way.
+    // script in any assembly overrides them the same way. A door is where a hook's exception stops: the caller's
+    // loop over the other scripts goes on. A try costs nothing until something is thrown.
 
     protected virtual void Created() { }
     protected virtual void Activated() { }
@@ -60,18 +62,77 @@ public abstract class Script
     /// <summary>Last call before the script or its object leaves the scene; platform components release what they hold.</summary>
     protected virtual void Destroyed() { }
 
-    internal void RunCreated() => Created();
-    internal void RunActivated() => Activated();
-    internal void RunDeactivated() => Deactivated();
-    internal void RunFirstFrame() => FirstFrame();
-    internal void RunFrame() => Frame();
-    internal void RunLateFrame() => LateFrame();
-    internal void RunPhysicsStep() => PhysicsStep();
-    internal void RunTriggerEntered(Collider other) => TriggerEntered(other);
-    internal void RunContactBegan(Contact contact) => ContactBegan(contact);
-    internal void RunBecameVisible() => BecameVisible();
-    internal void RunBecameInvisible() => BecameInvisible();
-    internal void RunDestroyed() => Destroyed();
+    internal void RunCreated()
+    {
+        try { Created(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(Created), e); }
+    }
+
+    internal void RunActivated()
+    {
+        try { Activated(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(Activated), e); }
+    }
+
+    internal void RunDeactivated()
+    {
+        try { Deactivated(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(Deactivated), e); }
+    }
+
+    internal void RunFirstFrame()
+    {
+        try { FirstFrame(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(FirstFrame), e); }
+    }
+
+    internal void RunFrame()
+    {
+        try { Frame(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(Frame), e); }
+    }
+
+    internal void RunLateFrame()
+    {
+        try { LateFrame(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(LateFrame), e); }
+    }
+
+    internal void RunPhysicsStep()
+    {
+        try { PhysicsStep(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(PhysicsStep), e); }
+    }
+
+    internal void RunTriggerEntered(Collider other)
+    {
+        try { TriggerEntered(other); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(TriggerEntered), e); }
+    }
+
+    internal void RunContactBegan(Contact contact)
+    {
+        try { ContactBegan(contact); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(ContactBegan), e); }
+    }
+
+    internal void RunBecameVisible()
+    {
+        try { BecameVisible(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(BecameVisible), e); }
+    }
+
+    internal void RunBecameInvisible()
+    {
+        try { BecameInvisible(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(BecameInvisible), e); }
+    }
+
+    internal void RunDestroyed()
+    {
+        try { Destroyed(); }
+        catch (Exception e) { ScriptFaults.Report(this, nameof(Destroyed), e); }
+    }
 
     internal virtual void OnLayerChanged() { }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Timing;
@@ -55,7 +56,8 @@ public sealed class DelayedCallQueue
             if (p.Due > now) continue;
             _pending.RemoveAt(i--);
             if (p.Owner.IsDestroyed) continue;
-            p.Call();
+            try { p.Call(); }
+            catch (Exception e) { ScriptFaults.Report(p.Owner, "delayed call " + p.Name, e); }
         }
     }
 

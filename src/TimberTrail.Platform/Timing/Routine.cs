@@ -1,4 +1,5 @@
 using System.Collections;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Timing;
@@ -29,20 +30,22 @@ public sealed class Routine
         bool more;
         try
         {
-            more = Body.MoveNext();
+            more = Body.MoveNext() && IsRunning;
+            if (more) WaitFor(Body.Current);
         }
         catch (Exception e)
         {
             // One broken routine must not take the frame (and every other routine) down with it.
-            Host.GameLog.Error($"Routine of {Owner} failed: {e}");
+            ScriptFaults.Report(Owner, "routine " + Name(Body), e);
             more = false;
         }
-        if (!more || !IsRunning)
-        {
-            IsRunning = false;
-            return false;
-        }
-        switch (Body.Current)
+        if (!more) IsRunning = false;
+        return more;
+    }
+
+    private void WaitFor(object? yielded)
+    {
+        switch (yielded)
         {
             case null:
                 Wait = RoutineWait.Frame;
@@ -56,9 +59,16 @@ public sealed class Routine
                 ResumeAt = GameTime.RealTimeAsDouble + w.Seconds;
                 break;
             default:
-                throw new InvalidOperationException($"Routine of {Owner} yielded {Body.Current.GetType().Name}; yield null, WaitForSeconds or WaitForRealSeconds.");
+                throw new InvalidOperationException($"yielded {yielded.GetType().Name}; yield null, WaitForSeconds or WaitForRealSeconds.");
         }
-        return true;
+    }
+
+    /// <summary>The iterator method's name, read from the compiler's "&lt;Attack&gt;d__5" class.</summary>
+    private static string Name(IEnumerator body)
+    {
+        var type = body.GetType().Name;
+        int close = type.IndexOf('>');
+        return type.StartsWith('<') && close > 1 ? type[1..close] : type;
     }
 
     internal bool IsDue() => Wait switch

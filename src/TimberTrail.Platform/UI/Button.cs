@@ -42,7 +42,8 @@ public sealed class Button : Script
             GameLog.Warning($"Button '{Owner.Name}' was pressed but is bound to nothing.");
             return;
         }
-        op();
+        try { op(); }
+        catch (Exception e) { ScriptFaults.Report(this, "button " + Binding, e); }
     }
 
     protected override void Frame()

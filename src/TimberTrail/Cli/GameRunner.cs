@@ -13,6 +13,9 @@ namespace TimberTrail.Cli;
 /// <summary>Sets the process up (data folder, seed, first level) and runs the loop headless or in a window.</summary>
 internal static class GameRunner
 {
+    /// <summary>The exit code of a run that went well except that scripts faulted; a failed result keeps its own code.</summary>
+    public const int ScriptFaultsExit = 3;
+
     public static int Run(RunOptions options)
     {
         var folder = DataFolder.Resolve(options.DataDir);
@@ -44,7 +47,7 @@ internal static class GameRunner
 
     private static int RunLoop(GameLoop loop, RunOptions options)
     {
-        if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options);
+        if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -54,8 +57,14 @@ internal static class GameRunner
         }
         RigBuilder.Dresser = MeshRigDresser.Instance;
         int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
-        return DemoRun.ExitCode ?? exit;
+        if (DemoRun.ExitCode is int verdict) return WithFaults(verdict);
+        if (options.ScreenshotPath == null) return exit;
+        Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
+        return WithFaults(exit);
     }
+
+    /// <summary>A run that reports a result fails when a script faulted, even if the result itself was good.</summary>
+    internal static int WithFaults(int code) => code == 0 && ScriptFaults.Count > 0 ? ScriptFaultsExit : code;
 
     /// <summary>Runs that report a result keep stdout for it alone; the development log goes to stderr.</summary>
     private static void LogToStderr(LogLevel level, string line) =>
@@ -76,20 +85,20 @@ internal static class GameRunner
         Load(loop);
         int frames = options.Frames ?? framesAllowed;
         for (int i = 0; i < frames && DemoRun.ExitCode == null; i++) loop.Tick(1f / 60f);
-        if (DemoRun.ExitCode is int code) return code;
-        if (options.Frames != null) return 0;
+        if (DemoRun.ExitCode is int code) return WithFaults(code);
+        if (options.Frames != null) return WithFaults(0);
         Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {framesAllowed} frames.");
         return 1;
     }
 
-    private static int RunHeadless(GameLoop loop, RunOptions options)
+    internal static int RunHeadless(GameLoop loop, RunOptions options, TextWriter output)
     {
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         loop.Load(0);
         var result = HeadlessRunner.Run(loop, options.Frames ?? 600);
         var what = options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {result.Frames} frames of {what} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}"));
-        return 0;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"headless: {result.Frames} frames of {what} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{ScriptFaults.SummarySuffix}"));
+        return WithFaults(0);
     }
 }

@@ -1,10 +1,70 @@
 using TimberTrail.Game.Core;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Tests;
 
 namespace TimberTrail.Game.Tests.Core;
 
 public class EventManagerTests
 {
+    /// <summary>Tells the bus of a death every frame and counts the frames it got through.</summary>
+    private sealed class Shouter : Script
+    {
+        public int Frames;
+
+        protected override void Frame()
+        {
+            EventManager.Instance!.FireEvent(EventTypes.PlayerDied, Owner);
+            Frames++;
+        }
+    }
+
+    private sealed class BrokenListener : Script
+    {
+        public int Heard;
+
+        protected override void Created() => EventManager.Instance!.AddListener(EventTypes.PlayerDied, Died);
+
+        private void Died(SceneObject? who)
+        {
+            Heard++;
+            throw new NullReferenceException("no ragdoll");
+        }
+    }
+
+    [Fact]
+    [ExpectsScriptFaults]
+    public void AThrowingListenerIsAFaultOfItsScriptAndTheListenersAfterItStillHear()
+    {
+        var lines = new List<string>();
+        GameLog.Sink = (level, line) => { if (level == LogLevel.Error) lines.Add(line); };
+        try
+        {
+            int after = 0;
+            Shouter shouter = null!;
+            BrokenListener broken = null!;
+            var t = new TestLoop(scene =>
+            {
+                scene.Create("bus").AddScript<EventManager>();
+                broken = scene.Create("Bear", scene.Create("Level 1", scene.Create("World"))).AddScript<BrokenListener>();
+                shouter = scene.Create("hazard").AddScript<Shouter>();
+            });
+            EventManager.Instance!.AddListener(EventTypes.PlayerDied, _ => after++);
+
+            t.Tick(5);
+
+            Assert.Equal((5, 5, 5), (shouter.Frames, broken.Heard, after));
+            Assert.Equal(5, ScriptFaults.Count);
+            var line = Assert.Single(lines);
+            Assert.StartsWith("script fault in BrokenListener (PlayerDied listener Died) on World/Level 1/Bear;", line);
+            Assert.Contains("System.NullReferenceException: no ragdoll", line);
+        }
+        finally
+        {
+            GameLog.ResetSink();
+        }
+    }
+
     [Fact]
     public void ListenersRunInTheOrderTheyWereAddedAndAnUnheardTypeDoesNothing()
     {

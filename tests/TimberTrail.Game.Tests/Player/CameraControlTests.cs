@@ -60,6 +60,25 @@ public class CameraControlTests
         Assert.Equal(13f, cam.X, 1);
     }
 
+    [Theory]
+    [InlineData(6f, 3f, 10f, 3f)]  // floor above the ceiling: not below the floor gives the ceiling,
+    [InlineData(6f, 3f, 4.5f, 6f)] // between the two is below the floor (checked first): the floor,
+    [InlineData(6f, 3f, 1f, 6f)]   // and so is below both
+    [InlineData(4f, 4f, 10f, 4f)]
+    [InlineData(4f, 4f, 1f, 4f)]
+    [InlineData(2f, 8f, 5f, 5f)]
+    [InlineData(2f, 8f, 10f, 8f)]
+    [InlineData(2f, 8f, 0f, 2f)]
+    public void AnyAuthoredHeightBandHoldsTheCameraWithoutFault(float min, float max, float followHeight, float expected)
+    {
+        var r = Build();
+        CameraControl.min = min;
+        CameraControl.max = max;
+        r.Player.Owner.Position = new Vector3(10, followHeight - 1.5f, 0);
+        r.Loop.Tick(240);
+        Assert.Equal(expected, r.Camera.Owner.Position.Y, 0.1);
+    }
+
     [Fact]
     public void APausedGameBringsTheCameraToRestWithinAFewFrames()
     {
