@@ -8,6 +8,7 @@ internal static class SteadyStateMeasures
         ["loop"] = Core.LoopSteadyState.Run,
         ["audio"] = Audio.MixerSteadyState.Run,
         ["road"] = Road.RoadDemoSteadyState.Run,
+        ["ui-text"] = UI.TextNativeAllocations.Run,
     };
 
     public static void RunAll(string[] only)
