@@ -7,8 +7,8 @@ using TimberTrail.Platform.UI;
 namespace TimberTrail.Bench.UI;
 
 /// <summary>
-/// The UI demo with a block of counter labels on top, so that <see cref="Labels"/> texts are drawn in all: about what
-/// a busy menu over the HUD shows.
+/// The UI demo with a block of counter labels on top that change every frame, so that <see cref="Labels"/> texts are
+/// drawn in all: about what a busy menu over the HUD shows.
 /// </summary>
 internal sealed class UiTextGallery : ISceneBuilder
 {
@@ -29,6 +29,7 @@ internal sealed class UiTextGallery : ISceneBuilder
             label.Rect.Anchor(Vector2.Zero);
             label.Rect.Size = new Vector2(90, 34);
             label.Rect.AnchoredPosition = new Vector2(20 + i / 7 * 100, 110 + i % 7 * 40);
+            label.Owner.AddScript<TickingCounter>();
         }
     }
 }

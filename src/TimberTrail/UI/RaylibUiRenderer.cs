@@ -30,13 +30,14 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
 
     private readonly UiDrawList _list = new();
     private readonly SpritePainter _sprites = new();
+    private readonly Utf8TextCache _texts = new();
     private readonly Font _font;
     private readonly bool _ownsFont;
 
     public RaylibUiRenderer()
     {
         (_font, _ownsFont) = LoadFont();
-        Text.Measurer = new RaylibTextMeasurer(_font);
+        Text.Measurer = new RaylibTextMeasurer(_font, _texts);
     }
 
     private static (Font font, bool owned) LoadFont()
@@ -97,14 +98,15 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
         Rlgl.PopMatrix();
     }
 
-    private void DrawText(Text text, Vector2 box, UiColor color, float alpha, bool dimmed)
+    private unsafe void DrawText(Text text, Vector2 box, UiColor color, float alpha, bool dimmed)
     {
-        if (text.Value.Length == 0 || color.A == 0) return;
+        if (text.Chars.Length == 0 || color.A == 0) return;
         float size = text.FittedFontSize(box);
         if (size < 1f) return;
         var measured = text.MeasuredSize * (size / text.FontSize);
         var at = text.Placement(box, measured);
         float spacing = RaylibTextMeasurer.Spacing(size);
+        var utf8 = _texts.Get(text);
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0)
         {
             var outline = text.OutlineColor.WithAlpha(alpha);
@@ -112,11 +114,11 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
             var o = outline.ToRaylib();
             float width = text.OutlineWidth * (size / text.FontSize);
             for (int i = 0; i < OutlineDirections.Length; i++)
-                Raylib.DrawTextEx(_font, text.Value, at + OutlineDirections[i] * width, size, spacing, o);
+                Raylib.DrawTextEx(_font, utf8, at + OutlineDirections[i] * width, size, spacing, o);
             // A deeper shadow below lifts the letters off the wood.
-            Raylib.DrawTextEx(_font, text.Value, at + new Vector2(0f, width * 1.8f), size, spacing, o);
+            Raylib.DrawTextEx(_font, utf8, at + new Vector2(0f, width * 1.8f), size, spacing, o);
         }
-        Raylib.DrawTextEx(_font, text.Value, at, size, spacing, color.ToRaylib());
+        Raylib.DrawTextEx(_font, utf8, at, size, spacing, color.ToRaylib());
     }
 
     public void Dispose()
