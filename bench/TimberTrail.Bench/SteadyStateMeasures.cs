@@ -8,6 +8,8 @@ internal static class SteadyStateMeasures
         ["loop"] = Core.LoopSteadyState.Run,
         ["audio"] = Audio.MixerSteadyState.Run,
         ["road"] = Road.RoadDemoSteadyState.Run,
+        ["road-window"] = Road.RoadWindowPhases.Run,
+        ["ui-text"] = UI.TextNativeAllocations.Run,
     };
 
     public static void RunAll(string[] only)

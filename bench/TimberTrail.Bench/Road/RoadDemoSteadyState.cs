@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using TimberTrail.Bench.Core;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Road;
 using TimberTrail.Game.Core;
@@ -14,7 +15,7 @@ namespace TimberTrail.Bench.Road;
 
 /// <summary>
 /// The proving ground played by its autoplay, headless: game seconds per wall second, managed bytes per frame after
-/// the first second, the worst frame; then the single costliest drawing frame, a fast drag that places one log with
+/// the first second, the worst frame, the median cost of each step of the loop; then the single costliest drawing frame, a fast drag that places one log with
 /// its 24 fillers.
 /// </summary>
 internal static class RoadDemoSteadyState
@@ -67,9 +68,10 @@ internal static class RoadDemoSteadyState
                           $"{(double)r.Bytes / measured:F1} bytes per frame after the first second, worst frame {r.WorstMicroseconds:F0} us; " +
                           $"the pool grew {r.GrowthFrames} times (to {r.PoolSize} logs), the other {measured - r.GrowthFrames} frames " +
                           $"allocated {(double)r.BytesWithoutGrowth / (measured - r.GrowthFrames):F1} bytes each");
+        Console.WriteLine("road autoplay steps: " + r.Phases.Report());
     }
 
-    private readonly record struct PlayResult(int Frames, double WallSeconds, long Bytes, long BytesWithoutGrowth, int GrowthFrames, int PoolSize, double WorstMicroseconds);
+    private readonly record struct PlayResult(int Frames, double WallSeconds, long Bytes, long BytesWithoutGrowth, int GrowthFrames, int PoolSize, double WorstMicroseconds, PhaseMedians Phases);
 
     private static PlayResult Play()
     {
@@ -85,6 +87,7 @@ internal static class RoadDemoSteadyState
         double worst = 0;
         long bytes = 0, quiet = 0;
         int frames = 0, growths = 0;
+        var phases = new PhaseMedians(60 * 60);
         while (!director.Over && frames < 60 * 60)
         {
             int size = pool.Count;
@@ -94,12 +97,13 @@ internal static class RoadDemoSteadyState
             frame.Stop();
             long spent = GC.GetAllocatedBytesForCurrentThread() - before;
             if (++frames <= 60) continue;
+            phases.Sample(loop.Phases);
             worst = Math.Max(worst, frame.Elapsed.TotalMicroseconds);
             bytes += spent;
             if (pool.Count != size) growths++;
             else quiet += spent;
         }
-        var result = new PlayResult(frames, total.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, worst);
+        var result = new PlayResult(frames, total.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, worst, phases);
         DemoRun.Reset();
         return result;
     }

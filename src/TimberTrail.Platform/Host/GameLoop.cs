@@ -30,6 +30,9 @@ public sealed class GameLoop
     public AudioSystem Audio { get; } = new();
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>What each step of the last ticks cost; the window shows it with the F3 overlay.</summary>
+    public PhaseTimings Phases { get; } = new();
+
     /// <summary>Loads a scene at once; for start-up and tests. Scripts go through <see cref="SceneManager"/>.</summary>
     public void Load(int buildIndex)
     {
@@ -68,10 +71,14 @@ public sealed class GameLoop
         var scene = Scene ?? throw new InvalidOperationException("Load a scene before ticking the loop.");
         SceneManager.Loop = this;
 
+        Phases.Begin();
         Input.Poll();                                   // 1. input edges, stable for the frame
+        Phases.End(LoopPhase.Input);
         Ui.Route(scene, Input);                         // 2. the UI sees the pointer first
+        Phases.End(LoopPhase.Ui);
         GameTime.Advance(realDelta);                    // 3. clocks
         scene.Lifecycle.RunFirstFrames();               // 4. FirstFrame of scripts not yet started
+        Phases.End(LoopPhase.Frame);
 
         _fixedAccumulator += GameTime.DeltaTime;        // 5. fixed steps on scaled time
         while (_fixedAccumulator >= GameTime.FixedDeltaTime)
@@ -83,16 +90,24 @@ public sealed class GameLoop
             GameTime.InFixedStep = false;
             scene.Lifecycle.RunFirstFrames();
         }
+        Phases.End(LoopPhase.FixedSteps);
 
         scene.Lifecycle.RunFrame();                     // 6. Frame
+        Phases.End(LoopPhase.Frame);
         scene.Routines.ResumeDue();                     // 7. routines, then delayed calls
         scene.DelayedCalls.RunDue();
+        Phases.End(LoopPhase.Routines);
         scene.Animation.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime); // 8. animation and root motion
+        Phases.End(LoopPhase.Animation);
         scene.Lifecycle.RunLateFrame();                 // 9. LateFrame
+        Phases.End(LoopPhase.LateFrame);
         if (DebugLines.Enabled) scene.Physics.DrawOverlay();
         scene.Visibility.Update();                      // 10. visibility (publishes the F3 overlay)
+        Phases.End(LoopPhase.Visibility);
         Renderer?.Render(scene);                        // 11. draw (nothing headless)
+        Phases.End(LoopPhase.Draw);
         Audio.Update(GameTime.UnscaledDeltaTime);
+        Phases.End(LoopPhase.Audio);
 
         scene.FlushDestroys();                          // 12. removals, then a requested load
         if (_pendingLoad >= 0)
@@ -101,5 +116,7 @@ public sealed class GameLoop
             _pendingLoad = -1;
             Load(index);
         }
+        Phases.End(LoopPhase.EndOfFrame);
+        Phases.Finish();
     }
 }

@@ -13,10 +13,10 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     public static readonly ApproximateTextMeasurer Instance = new();
 
-    public Vector2 Measure(string text, float fontSize)
+    public Vector2 Measure(Text text, float fontSize)
     {
         int lines = 1, longest = 0, current = 0;
-        foreach (char c in text)
+        foreach (char c in text.Chars)
         {
             if (c == '\n') { lines++; current = 0; continue; }
             if (++current > longest) longest = current;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -22,21 +23,20 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
     };
     private const int FontBaseSize = 96;
 
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.707f, 0.707f), new(-0.707f, 0.707f), new(0.707f, -0.707f), new(-0.707f, -0.707f),
-    };
-
     private readonly UiDrawList _list = new();
     private readonly SpritePainter _sprites = new();
     private readonly Font _font;
     private readonly bool _ownsFont;
+    private readonly TextPainter _text;
+    private readonly PhaseTimingsPanel? _timings;
 
-    public RaylibUiRenderer()
+    /// <param name="phases">The loop's step timings, shown in a panel while the F3 overlay is on.</param>
+    public RaylibUiRenderer(PhaseTimings? phases = null)
     {
         (_font, _ownsFont) = LoadFont();
-        Text.Measurer = new RaylibTextMeasurer(_font);
+        _text = new TextPainter(_font);
+        Text.Measurer = _text.CreateMeasurer();
+        if (phases != null) _timings = new PhaseTimingsPanel(phases, _text);
     }
 
     private static (Font font, bool owned) LoadFont()
@@ -75,6 +75,7 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
             Draw(item);
         }
         if (scissor) Raylib.EndScissorMode();
+        if (DebugLines.Enabled) _timings?.Draw();
     }
 
     private unsafe void Draw(in UiDrawItem item)
@@ -92,31 +93,9 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
         switch (item.Graphic)
         {
             case Image image: _sprites.Draw(image.Sprite, item.Size, color); break;
-            case Text text: DrawText(text, item.Size, color, item.Alpha, item.Dimmed); break;
+            case Text text: _text.Draw(text, item.Size, color, item.Alpha, item.Dimmed); break;
         }
         Rlgl.PopMatrix();
-    }
-
-    private void DrawText(Text text, Vector2 box, UiColor color, float alpha, bool dimmed)
-    {
-        if (text.Value.Length == 0 || color.A == 0) return;
-        float size = text.FittedFontSize(box);
-        if (size < 1f) return;
-        var measured = text.MeasuredSize * (size / text.FontSize);
-        var at = text.Placement(box, measured);
-        float spacing = RaylibTextMeasurer.Spacing(size);
-        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0)
-        {
-            var outline = text.OutlineColor.WithAlpha(alpha);
-            if (dimmed) outline = UiColors.Dim(outline);
-            var o = outline.ToRaylib();
-            float width = text.OutlineWidth * (size / text.FontSize);
-            for (int i = 0; i < OutlineDirections.Length; i++)
-                Raylib.DrawTextEx(_font, text.Value, at + OutlineDirections[i] * width, size, spacing, o);
-            // A deeper shadow below lifts the letters off the wood.
-            Raylib.DrawTextEx(_font, text.Value, at + new Vector2(0f, width * 1.8f), size, spacing, o);
-        }
-        Raylib.DrawTextEx(_font, text.Value, at, size, spacing, color.ToRaylib());
     }
 
     public void Dispose()

@@ -23,7 +23,7 @@ internal static class WindowHost
         Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
         Raylib.SetExitKey(KeyboardKey.Null);
         var world = new RaylibRenderer();
-        var ui = new RaylibUiRenderer();
+        var ui = new RaylibUiRenderer(loop.Phases);
         loop.Renderer = new LayeredRenderer(world, ui);
         loop.Audio.Output = RaylibAudioOutput.Open();
         // Fixed-step runs (headless, screenshots, autoplay) must not pause themselves when the window loses focus.
