@@ -66,10 +66,13 @@ internal sealed class OptionVoice
                 ArgumentResult { Parent: OptionResult o } => o,
                 _ => null,
             };
-            if (option == null || !_expects.TryGetValue(option.Option, out var expects)) continue;
+            if (option == null) continue;
+            // An option made elsewhere still gets the game's words, never the parser's type names.
+            bool ours = _expects.TryGetValue(option.Option, out var expects);
+            expects ??= "a value";
             if (option.Tokens.Count == 0) return $"{option.Option.Name} expects {expects}, got nothing";
             if (option.Tokens.Count > 1) return $"{option.Option.Name} is given more than once; give it once";
-            return error.Message;
+            return ours ? error.Message : Complaint(option.Option.Name, expects, option.Tokens[0].Value);
         }
         if (result.UnmatchedTokens.Count > 0)
         {
