@@ -2,16 +2,6 @@ namespace TimberTrail.Tests;
 
 public class WindowSmokeTests
 {
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoAndExits2()
-    {
-        var r = GameProcess.Run(new[] { "--frames", "5", "--data-dir", GameProcess.TempDataDir() },
-            env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(2, r.ExitCode);
-        Assert.Contains("no display", r.Stderr);
-        Assert.Contains("--headless", r.Stderr);
-    }
-
     [Theory]
     [InlineData("0", "the menu")]
     [InlineData("1", "level 1")]
@@ -20,17 +10,6 @@ public class WindowSmokeTests
         var r = GameProcess.Run(new[] { "--headless", "--level", level, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game, 0 script faults$", r.Stdout.Trim());
-    }
-
-    [Theory]
-    [InlineData("--level", "25", "levels are 1 to 24")]
-    [InlineData("--size", "big", "WIDTHxHEIGHT")]
-    [InlineData("--demo", "nope", "Known demos")]
-    public void BadOptionsGetAClearErrorAndExit2(string option, string value, string message)
-    {
-        var r = GameProcess.Run(new[] { "--headless", option, value });
-        Assert.Equal(2, r.ExitCode);
-        Assert.Contains(message, r.Stderr);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using TimberTrail.Demos;
+using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;

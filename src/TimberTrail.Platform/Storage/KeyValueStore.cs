@@ -4,58 +4,153 @@ using TimberTrail.Platform.Host;
 namespace TimberTrail.Platform.Storage;
 
 /// <summary>
-/// The player's progress in prefs.json. Every write replaces the file atomically (temporary file, flushed to
-/// disk, renamed over the old one), so a crash or a power cut leaves either the old file or the new one.
-/// A file that cannot be read is kept aside as prefs.json.corrupt-N and the game starts from defaults.
+/// The player's progress in prefs.json. Every write replaces the file atomically (a temporary file of its own,
+/// flushed to disk, renamed over the old one), so a crash or a power cut leaves either the old file or the new one.
+/// A file that cannot be read is kept aside as prefs.json.corrupt-N and the game starts from defaults. One process
+/// owns a folder at a time (prefs.lock); a second one plays with what it read and writes nothing, and says so once.
 /// </summary>
-public sealed class KeyValueStore : IKeyValueStore
+public sealed class KeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "prefs.json";
+    public const string LockName = "prefs.lock";
+    private const int MaxAsideNames = 10_000;
 
     private readonly Dictionary<string, int> _values;
     private readonly string _path;
+    private readonly FileStream? _lock;
+    private int _writes;
 
-    private KeyValueStore(string path, Dictionary<string, int> values)
+    private KeyValueStore(string path, Dictionary<string, int> values, FileStream? ownerLock)
     {
         _path = path;
         _values = values;
+        _lock = ownerLock;
     }
 
     public string FilePath => _path;
 
+    /// <summary>False when this run keeps progress in memory only: another copy owns the folder, or it cannot be written.</summary>
+    public bool Persists => _lock != null;
+
+    /// <summary>Never throws: whatever the folder is like, the game gets a store it can play with.</summary>
     public static KeyValueStore Open(string folder)
     {
-        Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        return new KeyValueStore(path, Load(path));
+        var ownerLock = TakeOwnership(folder);
+        if (ownerLock == null) return new KeyValueStore(path, ReadOnly(path), null);
+        RemoveLeftoverTemporaries(folder);
+        var values = Load(path, out bool setAside);
+        if (setAside) return new KeyValueStore(path, values, ownerLock);
+        // The damaged file could not be moved out of the way, and a save would replace it: keep it as it is.
+        ownerLock.Dispose();
+        return new KeyValueStore(path, values, null);
     }
 
-    private static Dictionary<string, int> Load(string path)
+    /// <summary>The advisory lock on prefs.lock, held for the life of the store; null when someone else holds it or it cannot be made.</summary>
+    private static FileStream? TakeOwnership(string folder)
     {
-        if (!File.Exists(path)) return new Dictionary<string, int>();
+        var lockPath = Path.Combine(folder, LockName);
         try
         {
-            var json = File.ReadAllBytes(path);
-            return JsonSerializer.Deserialize(json, StorageJsonContext.Default.DictionaryStringInt32)
+            Directory.CreateDirectory(folder);
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            GameLog.Warning($"Another TimberTrail is running on '{folder}' and owns the progress there; this one plays with a copy and saves nothing.");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"Progress cannot be saved in '{folder}' ({e.Message}); this run keeps it in memory only.");
+            return null;
+        }
+    }
+
+    /// <summary>A lock someone holds fails as "would block" (EWOULDBLOCK here, a sharing violation on Windows), a refusing folder otherwise.</summary>
+    private static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or unchecked((int)0x80070020);
+
+    /// <summary>A second copy reads the owner's progress as it stands, and never sets anything aside.</summary>
+    private static Dictionary<string, int> ReadOnly(string path) =>
+        TryRead(path, out var values, out _) ? values : new Dictionary<string, int>();
+
+    /// <summary>Temporaries left by a process killed mid-write; nobody else writes here while we own the lock.</summary>
+    private static void RemoveLeftoverTemporaries(string folder)
+    {
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, FileName + ".*.tmp")) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"Leftover temporary files in '{folder}' could not be removed: {e.Message}");
+        }
+    }
+
+    private static Dictionary<string, int> Load(string path, out bool writable)
+    {
+        writable = true;
+        if (TryRead(path, out var values, out var problem)) return values;
+        var aside = SetAside(path);
+        if (aside != null)
+        {
+            GameLog.Warning($"Saved progress in '{path}' could not be read ({problem}); kept it as '{aside}' and started from defaults.");
+        }
+        else
+        {
+            writable = false;
+            GameLog.Warning($"Saved progress in '{path}' could not be read ({problem}) nor moved aside; this run starts from defaults in memory and leaves the file untouched.");
+        }
+        return new Dictionary<string, int>();
+    }
+
+    /// <summary>True with the values, or an absent file; false with the reason when the file is there but unreadable.</summary>
+    private static bool TryRead(string path, out Dictionary<string, int> values, out string? problem)
+    {
+        values = new Dictionary<string, int>();
+        problem = null;
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                problem = "it is a folder, not a file";
+                return false;
+            }
+            if (!File.Exists(path)) return true;
+            ReadOnlySpan<byte> json = File.ReadAllBytes(path);
+            // Text editors put a byte-order mark in front; the progress behind it is as good as ever.
+            if (json.StartsWith("\uFEFF"u8)) json = json[3..];
+            values = JsonSerializer.Deserialize(json, StorageJsonContext.Default.DictionaryStringInt32)
                 ?? throw new JsonException("the file holds null");
+            return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var aside = SetAside(path);
-            GameLog.Warning($"Saved progress in '{path}' could not be read ({e.Message}); kept it as '{aside}' and started from defaults.");
-            return new Dictionary<string, int>();
+            problem = e.Message;
+            return false;
         }
     }
 
-    private static string SetAside(string path)
+    /// <summary>Moves the file to the first free prefs.json.corrupt-N; null when it cannot be moved. Never throws.</summary>
+    private static string? SetAside(string path)
     {
-        for (int n = 1; ; n++)
+        for (int n = 1; n <= MaxAsideNames; n++)
         {
             var aside = $"{path}.corrupt-{n}";
-            if (File.Exists(aside)) continue;
-            File.Move(path, aside);
-            return aside;
+            if (File.Exists(aside) || Directory.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Someone took the name between the look and the move: try the next one. Anything else is final.
+                if (File.Exists(aside) || Directory.Exists(aside)) continue;
+                return null;
+            }
         }
+        return null;
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -67,15 +162,16 @@ public sealed class KeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out int old) && old == value) return;
         _values[key] = value;
-        Save();
+        if (Persists) Save();
     }
 
     private void Save()
     {
-        var temp = _path + ".tmp";
+        // A name of its own per write: no two writes ever share a temporary file.
+        var temp = $"{_path}.{Environment.ProcessId}-{++_writes}.tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 JsonSerializer.Serialize(stream, _values, StorageJsonContext.Default.DictionaryStringInt32);
                 stream.Flush(flushToDisk: true);
@@ -86,6 +182,21 @@ public sealed class KeyValueStore : IKeyValueStore
         {
             // The value stays in memory for this run; a lost disk must not crash the game mid-level.
             GameLog.Error($"Could not save progress to '{_path}': {e.Message}");
+            TryDelete(temp);
         }
     }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"The unfinished save '{temp}' could not be removed: {e.Message}");
+        }
+    }
+
+    public void Dispose() => _lock?.Dispose();
 }

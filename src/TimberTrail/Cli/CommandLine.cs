@@ -1,23 +1,31 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
 
-/// <summary>The game's command line: parse, check, then hand over to <see cref="GameRunner"/>.</summary>
+/// <summary>
+/// The game's command line: parse, check, then hand over to <see cref="GameRunner"/>. A command line that cannot
+/// run ends here with exit code 2 and one line on stderr; stdout is left to the run's result lines.
+/// </summary>
 internal static class CommandLine
 {
+    public const int BadCommandLine = 2;
+
     public static int Run(string[] args)
     {
-        var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed 1/60 s frame time (default 600 frames)." };
-        var level = new Option<int>("--level") { Description = "Level to start (1 to 24); 0 is the main menu.", DefaultValueFactory = _ => 0 };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved progress and analytics (default: $XDG_DATA_HOME/timbertrail)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random draws, for repeatable runs.", DefaultValueFactory = _ => 0 };
-        var size = new Option<string?>("--size") { Description = "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720)." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
-        var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
-        var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
+        var voice = new OptionVoice();
+        var headless = voice.Flag("--headless", "Run without a window at a fixed 1/60 s frame time (default 600 frames).");
+        var level = voice.WholeNumber("--level", 0, LevelController.LastLevel, 0, $"Level to start (1 to {LevelController.LastLevel}); 0 is the main menu.");
+        var frames = voice.OptionalWholeNumber("--frames", 1, int.MaxValue, "Stop after this many frames.");
+        var dataDir = voice.Checked("--data-dir", "a folder", "Folder for saved progress and analytics (default: $XDG_DATA_HOME/timbertrail).", Accept);
+        var seed = voice.WholeNumber("--seed", int.MinValue, int.MaxValue, 0, "Seed of the game's random draws, for repeatable runs.");
+        var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
+        var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
+        var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
+        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time).");
+        var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
@@ -26,34 +34,19 @@ internal static class CommandLine
 
         root.SetAction(parsed =>
         {
-            int w = 1280, h = 720;
-            if (parsed.GetValue(size) is string sizeText)
-            {
-                var parsedSize = SizeParser.Parse(sizeText, out var error);
-                if (parsedSize == null) return Fail(error!);
-                (w, h) = parsedSize.Value;
-            }
-            int lvl = parsed.GetValue(level);
-            if (lvl < 0 || lvl > 24) return Fail($"--level {lvl} does not exist; levels are 1 to 24, and 0 is the main menu.");
-            int? frameCount = parsed.GetValue(frames);
-            if (frameCount is < 1) return Fail("--frames must be at least 1.");
+            var (w, h) = parsed.GetValue(size) ?? (1280, 720);
             var demoName = parsed.GetValue(demo);
-            if (demoName != null && !DemoCatalog.TryCreate(demoName, out _))
-            {
-                var known = DemoCatalog.Names.ToList();
-                return Fail($"There is no demo '{demoName}'. Known demos: {(known.Count == 0 ? "(none yet)" : string.Join(", ", known))}.");
-            }
             bool isAutoplay = parsed.GetValue(autoplay);
-            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo.");
+            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
-            if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless.");
+            if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
 
             var options = new RunOptions
             {
                 Headless = isHeadless,
-                Level = lvl,
-                Frames = frameCount ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
+                Level = parsed.GetValue(level),
+                Frames = parsed.GetValue(frames) ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
@@ -63,15 +56,27 @@ internal static class CommandLine
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
             };
-            return GameRunner.Run(options);
+            return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
 
-        return root.Parse(args).Invoke();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0 && result.Action is not HelpAction) return Fail(voice.ErrorLine(result));
+        return result.Invoke();
     }
+
+    /// <summary>Every place the run will write, proved writable before it starts.</summary>
+    private static string? CheckOutputPaths(RunOptions options) =>
+        (options.DataDir is string dir ? OutputPaths.CheckFolder("--data-dir", dir) : null)
+        ?? (options.ScreenshotPath is string shot ? OutputPaths.CheckFile("--screenshot", shot, ".png") : null)
+        ?? (options.RecordAudioPath is string wav ? OutputPaths.CheckFile("--record-audio", wav) : null);
+
+    private static string? Accept(string text) => text;
+
+    private static string? AcceptDemo(string name) => DemoCatalog.TryCreate(name, out _) ? name : null;
 
     private static int Fail(string message)
     {
         Console.Error.WriteLine("timbertrail: " + message);
-        return 2;
+        return BadCommandLine;
     }
 }

@@ -4,7 +4,8 @@ namespace TimberTrail.Window;
 
 /// <summary>
 /// Raylib segfaults inside GLFW when it cannot open a display, and that cannot be caught from C#,
-/// so we ask X11 ourselves before creating the window.
+/// so we ask X11 ourselves before creating the window. Our GLFW speaks X11 only: WAYLAND_DISPLAY proves nothing,
+/// a connection that opens does.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -20,7 +21,6 @@ internal static partial class DisplayProbe
 
     public static bool CanOpenWindow()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using TimberTrail.Audio;
 using TimberTrail.Cli;
+using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
@@ -30,13 +31,15 @@ internal static class WindowHost
         var input = new RaylibInputSource(reportFocusLoss: !options.FixedFrameTime);
         loop.Input.Source = input;
         DisplayProbe.Release();
+        X11ErrorHandlers.Install(finishBeforeExit: () => FinishBeforeExit(loop));
         int appliedFps = int.MinValue;
         try
         {
             load();
             int frame = 0;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !X11ErrorHandlers.WindowLost)
             {
+                X11ErrorHandlers.Hold();
                 if (!options.FixedFrameTime && GameTime.TargetFrameRate != appliedFps)
                 {
                     appliedFps = GameTime.TargetFrameRate;
@@ -66,6 +69,13 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>What the run's own ending would finish, for a lost display that allows no orderly ending.</summary>
+    private static void FinishBeforeExit(GameLoop loop)
+    {
+        loop.Audio.Dispose();
+        GameSounds.FinishCacheWrite();
     }
 
     // TakeScreenshot drops folders from the path; reading the back buffer before EndDrawing is reliable.
