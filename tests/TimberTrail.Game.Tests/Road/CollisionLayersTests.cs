@@ -10,8 +10,8 @@ public class CollisionLayersTests
     [Fact]
     public void TheTableIsSymmetricSoTheOrderOfItsRowsDoesNotMatter()
     {
-        foreach (var (a, meetsA) in Table)
-            foreach (var (b, meetsB) in Table)
+        foreach (var (a, meetsA, _) in Table)
+            foreach (var (b, meetsB, _) in Table)
                 Assert.True(Layers.Contains(meetsA, b) == Layers.Contains(meetsB, a), $"layers {a} and {b} disagree");
     }
 
