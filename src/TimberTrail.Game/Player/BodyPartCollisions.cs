@@ -18,7 +18,9 @@ public sealed class BodyPartCollisions : Script
 
     protected override void FirstFrame() => ps = GetComponentInParent<PlayerSounds>();
 
-    protected override void ContactBegan(Contact contact)
+    protected override void ContactBegan(Contact contact) => Strike(contact);
+
+    internal void Strike(Contact contact)
     {
         float now = GameTime.Time;
         if (now <= hitTime || contact.Other.Owner.Layer == CollisionLayers.Ragdoll) return;

@@ -21,7 +21,8 @@ internal sealed class RunnerScene
 {
     public const float EdgeX = 6f;
 
-    public RunnerScene(int level = 2, bool tutorialDone = true)
+    /// <param name="extra">Builds more of the level, after the layer table and before the character.</param>
+    public RunnerScene(int level = 2, bool tutorialDone = true, Action<Scene>? extra = null)
     {
         var store = new MemoryKeyValueStore();
         if (tutorialDone) store.SetInt(SaveKeys.TutorialCompleted, 1);
@@ -44,6 +45,7 @@ internal sealed class RunnerScene
             ground.LocalPosition = new Vector3((EdgeX - 20f) * 0.5f, -1f, Z);
             ground.AddScript(new BoxCollider { Size = new Vector3(EdgeX + 20f, 2f, 4f) });
 
+            extra?.Invoke(scene);
             var menu = scene.Create("menu", active: false);
             var group = scene.Create("level", active: false);
             var start = scene.Create("STARTPOS", group);

@@ -55,8 +55,8 @@ public static class RagdollBody
             var upperLeg = Bone(root, $"{Hips}/{upper}");
             var lowerLeg = Bone(root, $"{Hips}/{upper}/{lower}");
             var upperBody = Part(upperLeg, Limb(0.085f, 0.34f, -0.13f), 2f);
-            // The shin's capsule reaches into the shoe, so a fallen body rests on its feet's tips, not in the ground.
-            Part(lowerLeg, Limb(0.075f, 0.34f, -0.14f), 1.5f);
+            // The shin's capsule reaches down into the shoe, to the sole the feet are planted with.
+            Part(lowerLeg, Limb(0.075f, 0.3f, -0.13f), 1.5f);
             Socket(upperLeg, hipsBody, -Vector3.UnitY, 60f, 25f);
             Hinge(lowerLeg, upperBody, KneeMin, KneeMax);
             detectors.Add(upperLeg);
