@@ -23,7 +23,7 @@ public static class CharacterRoster
     public static readonly CharacterLook Lumberjack = new("Lumberjack",
         new HumanoidLook(Color.FromArgb(205, 40, 35), Denim, Skin, Color.FromArgb(120, 65, 30), Boots)
         {
-            Extras = [.. Checks(Color.FromArgb(70, 20, 20)), .. Cap(Color.FromArgb(205, 40, 35), Color.FromArgb(50, 30, 25))],
+            Extras = [.. Checks(Color.FromArgb(70, 20, 20)), .. Cap(Color.FromArgb(205, 40, 35), Color.FromArgb(50, 30, 25)), .. Axe()],
         },
         1f, new Color32(255, 215, 70));
 
@@ -69,6 +69,17 @@ public static class CharacterRoster
         new(Head, Box(new(0.46f, 0.05f, 0.3f), new(0f, 0.55f, 0.3f), brim)),
     ];
 
+    // Slung on the back, its head up behind the shoulder: the lumberjack's outline, since a cap alone is no outline.
+    private static LookPart[] Axe()
+    {
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f);
+        return
+        [
+            new(Chest, Capsule(new(0.06f, 0.72f, 0.06f), new(0.08f, 0.2f, -0.2f), Color.FromArgb(150, 100, 55)).Turned(lean)),
+            new(Chest, Box(new(0.04f, 0.16f, 0.22f), new(0.08f, 0.5f, -0.4f), Color.FromArgb(185, 190, 200)).Turned(lean)),
+        ];
+    }
+
     private static LookPart[] BobbleHat(Color knit, Color bobble) =>
     [
         new(Head, Sphere(new(0.72f, 0.46f, 0.7f), Crown + new Vector3(0f, 0.03f, 0f), knit)),
@@ -95,10 +106,11 @@ public static class CharacterRoster
         new(Head, Capsule(new(0.18f, 0.4f, 0.18f), new(0f, 0.34f, -0.42f), hair).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f))),
     ];
 
+    // Full and long, down over the chest, so from the side it still shows as a white wedge under the face.
     private static LookPart[] Beard(Color white) =>
     [
-        new(Head, Sphere(new(0.52f, 0.46f, 0.3f), new(0f, 0.1f, 0.2f), white)),
-        new(Head, Cone(new(0.3f, 0.3f, 0.2f), new(0f, -0.08f, 0.24f), white).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))),
+        new(Head, Sphere(new(0.56f, 0.5f, 0.36f), new(0f, 0.1f, 0.22f), white)),
+        new(Head, Cone(new(0.42f, 0.42f, 0.3f), new(0f, -0.14f, 0.27f), white).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.94f))),
         new(Head, Box(new(0.3f, 0.06f, 0.06f), new(0f, 0.26f, 0.32f), white)),
     ];
 
