@@ -8,14 +8,23 @@ namespace TimberTrail.Game.Tests.Player;
 public class RagdollTests
 {
     [Theory]
-    [InlineData(0, false, false)]
-    [InlineData(1, false, true)]
-    [InlineData(2, true, false)]
-    [InlineData(3, true, true)]
-    [InlineData(0, true, true)]
-    public void ADroppedRagdollRestsOnTheSurfaceWithinThreeSecondsInOnePieceAndInsideItsJoints(int character, bool onLogs, bool hitFromBehind)
+    [InlineData(0, false, false, false)]
+    [InlineData(1, false, true, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(3, true, true, false)]
+    [InlineData(0, true, true, false)]
+    [InlineData(1, false, false, true)]
+    [InlineData(2, true, true, true)]
+    [InlineData(3, false, true, true)]
+    public void ADroppedRagdollRestsOnTheSurfaceWithinThreeSecondsInOnePieceAndInsideItsJoints(int character, bool onLogs, bool hitFromBehind, bool midStride)
     {
         var s = new RagdollScene(character, onLogs);
+        if (midStride)
+        {
+            // Killed mid-run: the limbs are swung and the body moves at running speed when it is let go.
+            s.Player.GetComponent<TimberTrail.Platform.Animation.Animator>()!.SetTrigger("run");
+            s.Loop.Tick(37);
+        }
         Assert.All(s.Parts, p => Assert.True(p.isKinematic));
         SceneObject? source = null;
         if (hitFromBehind)
