@@ -8,6 +8,7 @@ internal static class SteadyStateMeasures
         ["loop"] = Core.LoopSteadyState.Run,
         ["audio"] = Audio.MixerSteadyState.Run,
         ["road"] = Road.RoadDemoSteadyState.Run,
+        ["ragdoll"] = Player.RagdollSteadyState.Run,
     };
 
     public static void RunAll(string[] only)
