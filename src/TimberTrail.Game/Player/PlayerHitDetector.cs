@@ -7,7 +7,7 @@ namespace TimberTrail.Game.Player;
 /// <summary>A limb's kill trigger: whatever enters it, unless it is on one of the exempt layers, kills the character.</summary>
 public sealed class PlayerHitDetector : Script
 {
-    public static bool IsExempt(int layer) =>
+    private static bool IsExempt(int layer) =>
         layer == CollisionLayers.Terrain || layer == CollisionLayers.Water || layer == CollisionLayers.Zones || layer == CollisionLayers.Coins;
 
     protected override void TriggerEntered(Collider other)

@@ -28,8 +28,6 @@ public sealed class ToRagdoll : Script
     private bool ragdolled;
     private Rigidbody[] rbs = [];
 
-    public bool Ragdolled => ragdolled;
-
     protected override void Created()
     {
         rbs = Owner.GetComponentsInChildren<Rigidbody>();
