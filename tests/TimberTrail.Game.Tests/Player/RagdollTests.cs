@@ -1,3 +1,4 @@
+using TimberTrail.Game.Player;
 using System.Numerics;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Physics;
@@ -84,19 +85,54 @@ public class RagdollTests
     }
 
     [Fact]
-    public void ALivingCharactersLimbsAreLayerTwelveTriggersAndItsTrunkHasNoCollider()
+    public void ALivingCharactersPartsAreLayerTwelveTriggersJoinedInTheirRestPose()
     {
         var s = new RagdollScene(0, onLogs: false);
         var doll = s.Ragdoll;
-        Assert.Equal(10, doll.hitDetectorBodyParts.Length);
+        Assert.Equal(12, doll.hitDetectorBodyParts.Length);
         foreach (var part in doll.hitDetectorBodyParts)
         {
             Assert.Equal(CollisionLayers.Limbs, part.Layer);
             Assert.True(part.GetComponent<Collider>()!.isTrigger);
             Assert.NotNull(part.GetComponent<Game.Player.PlayerHitDetector>());
         }
-        foreach (var part in doll.noColliderBodyPart) Assert.False(part.GetComponent<Collider>()!.enabled);
+        // The joints take hold while the body stands at rest, so their limits are a body's, not a death's pose.
+        Assert.All(s.Player.Owner.GetComponentsInChildren<Joint>(), j => Assert.True(j.IsBuilt, $"{j.Owner.Name} is joined"));
         // Every bone that carries something visible has a body.
         Assert.Equal(12, s.Parts.Length);
+    }
+
+    [Fact]
+    public void PartsWithoutColliderGetTheirsAtDeathAndExtraDetectorsGoAway()
+    {
+        SceneObject part = null!, detector = null!;
+        ToRagdoll doll = null!;
+        var loop = new TestLoop(scene =>
+        {
+            CollisionLayers.Apply(scene.Physics.Layers);
+            scene.Create("EventManager").AddScript<EventManager>();
+            var root = scene.Create("character");
+            part = scene.Create("satchel", root);
+            part.AddScript(new BoxCollider());
+            part.AddScript<Rigidbody>();
+            detector = scene.Create("reach", root);
+            detector.AddScript(new SphereCollider { Radius = 0.5f });
+            doll = root.AddScript(new ToRagdoll { noColliderBodyPart = [part], extraDetectors = [detector] });
+        });
+        loop.Tick();
+        Assert.False(part.GetComponent<Collider>()!.enabled);
+        Assert.True(part.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.Equal(CollisionLayers.Limbs, detector.Layer);
+        Assert.True(detector.GetComponent<Collider>()!.isTrigger);
+        Assert.True(detector.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.NotNull(detector.GetComponent<Game.Player.PlayerHitDetector>());
+
+        EventManager.Instance!.FireEvent(EventTypes.PlayerDied);
+        var collider = part.GetComponent<Collider>()!;
+        Assert.True(collider.enabled);
+        Assert.False(collider.isTrigger);
+        Assert.Equal(CollisionLayers.Ragdoll, part.Layer);
+        Assert.False(part.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.False(detector.ActiveSelf);
     }
 }

@@ -11,7 +11,8 @@ namespace TimberTrail.Game.Content.Characters;
 /// <summary>
 /// The humanoid's physical body: a collider sized to each bone's visible part, a rigidbody per bone and joints with
 /// a real body's limits, all held kinematic under the animation until <see cref="ToRagdoll"/> lets them go.
-/// Hips and spine sit inside the capsule and carry no trigger; every other part kills when a hazard reaches it.
+/// Every part is a kill trigger while the character lives, the trunk too: a collider switched off would leave its
+/// joints unbuilt until the death, and then they would take the pose of the death for their rest.
 /// </summary>
 public static class RagdollBody
 {
@@ -38,7 +39,7 @@ public static class RagdollBody
         Socket(chest, spineBody, Vector3.UnitY, 18f, 10f);
         Socket(head, chestBody, Vector3.UnitY, 35f, 30f);
 
-        var detectors = new List<SceneObject> { chest, head };
+        var detectors = new List<SceneObject> { hips, spine, chest, head };
         foreach (var (upper, lower) in new[] { (UpperArmL, LowerArmL), (UpperArmR, LowerArmR) })
         {
             var upperArm = Bone(root, $"{Hips}/{Spine}/{Chest}/{upper}");
@@ -63,11 +64,7 @@ public static class RagdollBody
             detectors.Add(lowerLeg);
         }
 
-        return root.AddScript(new ToRagdoll
-        {
-            hitDetectorBodyParts = detectors.ToArray(),
-            noColliderBodyPart = [hips, spine],
-        });
+        return root.AddScript(new ToRagdoll { hitDetectorBodyParts = detectors.ToArray() });
     }
 
     private static CapsuleCollider Limb(float radius, float length, float centre) =>
