@@ -10,6 +10,7 @@ internal static class SteadyStateMeasures
         ["road"] = Road.RoadDemoSteadyState.Run,
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
+        ["ragdoll"] = Player.RagdollSteadyState.Run,
     };
 
     public static void RunAll(string[] only)

@@ -55,7 +55,7 @@ public sealed class RoadDemo : ISceneBuilder
         start.LocalPosition = new Vector3(StartX, 0.05f, Z);
         start.AddScript<StartPos>();
 
-        var runner = CharacterKit.Runner("Runner");
+        var runner = CharacterKit.Runner("Runner", 0);
         runner.LocalPosition = new Vector3(StartX, 0.05f, Z);
         scene.Add(runner);
         var control = runner.GetComponent<PlayerControl>()!;

@@ -21,6 +21,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         RoadKit.Build(scene);
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
+        CoinKit.Build(ui, cameras);
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
         LevelControllerKit.Build(scene, levels, characters, cameras, ui);

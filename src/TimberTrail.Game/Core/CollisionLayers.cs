@@ -19,28 +19,44 @@ public static class CollisionLayers
     public const int Coins = 14;
     public const int Ragdoll = 15;
     public const int Zones = 16;
+    /// <summary>What the spawner's free-space test counts; it meets like the default layer.</summary>
+    public const int FreeSpace = 17;
+    /// <summary>Things whose knocks on a solid detector make no sound; they meet like the default layer.</summary>
+    public const int SilentContact = 19;
     public const int Water = 21;
 
     private static readonly int Everything = Layers.All;
 
-    /// <summary>Each row: a layer and exactly the layers it meets. The table must be symmetric (a test holds it so).</summary>
-    public static readonly (int layer, int meets)[] Table =
+    /// <summary>
+    /// Each row: a layer, exactly the layers it meets, and why. The table must be symmetric (a test holds it so).
+    /// Layers without a row, the default layer 0 among them, meet whatever no row excludes.
+    /// </summary>
+    public static readonly (int layer, int meets, string reason)[] Table =
     [
-        // The drawing plane is a query target only: it must never hold up the capsule or a ragdoll.
-        (Drawable, 0),
-        // Road logs carry the character and the falling ragdoll; only the limb triggers pass through them.
-        (Logs, Everything & ~Layers.Mask(Drawable, Limbs)),
-        // The living character stands on terrain and logs and is seen by coins, zones and water volumes.
-        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Water)),
-        // Limb triggers meet hazards only: nothing of the road, the character, the ragdoll or the exempt layers.
-        (Limbs, Everything & ~Layers.Mask(Drawable, Logs, Character, Limbs, Terrain, Coins, Ragdoll, Zones, Water)),
-        // Terrain and the exempt trigger layers: everything but the plane and the limb triggers.
-        (Terrain, Everything & ~Layers.Mask(Drawable, Limbs)),
-        (Coins, Everything & ~Layers.Mask(Drawable, Limbs)),
-        (Zones, Everything & ~Layers.Mask(Drawable, Limbs)),
-        (Water, Everything & ~Layers.Mask(Drawable, Limbs)),
-        // Ragdoll parts fall onto terrain and logs but never onto each other or the living capsule.
-        (Ragdoll, Everything & ~Layers.Mask(Drawable, Character, Limbs, Ragdoll)),
+        (Drawable, 0,
+            "the drawing plane is a query target only: it must never hold up the capsule or a ragdoll"),
+        (Logs, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
+            "road logs carry the character and the falling ragdoll; the limb triggers pass through them"),
+        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Water),
+            "the living character stands on terrain and logs and is what coins, zones and water volumes see"),
+        (Limbs, Everything & ~Layers.Mask(Drawable, Logs, Character, Limbs, Terrain, Coins, Ragdoll, Zones, Water),
+            "living limbs kill on any meeting, so they meet only hazards: never the ground, the road, the plane, "
+            + "the body itself or the exempt layers that must pass through them"),
+        (Terrain, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
+            "terrain holds up everything solid; limbs brushing it must not kill"),
+        (Coins, Layers.Mask(Character),
+            "a coin takes no notice of who enters it, so the living capsule is the only thing that can reach it: "
+            + "no falling log piece, ragdoll or hazard collects one"),
+        (Ragdoll, Everything & ~Layers.Mask(Drawable, Character, Limbs, Coins, Ragdoll),
+            "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin"),
+        (Zones, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
+            "zones switch things on and end the level for whatever enters; limbs pass through"),
+        (FreeSpace, Everything & ~Layers.Mask(Drawable, Character, Coins),
+            "what the spawner counts for free space includes its birds and sharks, which must still kill"),
+        (SilentContact, Everything & ~Layers.Mask(Drawable, Character, Coins),
+            "silent-contact objects are hazards like any other, only their knocks stay quiet"),
+        (Water, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
+            "water volumes splash for whatever falls in; a limb dipping in is not a death"),
     ];
 
     /// <summary>What the drawing ray sees: the plane and whatever should end a stroke.</summary>
@@ -54,7 +70,7 @@ public static class CollisionLayers
 
     public static void Apply(LayerCollisionMatrix matrix)
     {
-        foreach (var (layer, meets) in Table)
+        foreach (var (layer, meets, _) in Table)
             for (int other = 0; other < LayerCollisionMatrix.LayerCount; other++)
                 matrix.SetCollision(layer, other, Layers.Contains(meets, other));
     }

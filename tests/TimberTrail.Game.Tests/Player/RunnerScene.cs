@@ -21,7 +21,8 @@ internal sealed class RunnerScene
 {
     public const float EdgeX = 6f;
 
-    public RunnerScene(int level = 2, bool tutorialDone = true)
+    /// <param name="extra">Builds more of the level, after the layer table and before the character.</param>
+    public RunnerScene(int level = 2, bool tutorialDone = true, Action<Scene>? extra = null)
     {
         var store = new MemoryKeyValueStore();
         if (tutorialDone) store.SetInt(SaveKeys.TutorialCompleted, 1);
@@ -44,12 +45,13 @@ internal sealed class RunnerScene
             ground.LocalPosition = new Vector3((EdgeX - 20f) * 0.5f, -1f, Z);
             ground.AddScript(new BoxCollider { Size = new Vector3(EdgeX + 20f, 2f, 4f) });
 
+            extra?.Invoke(scene);
             var menu = scene.Create("menu", active: false);
             var group = scene.Create("level", active: false);
             var start = scene.Create("STARTPOS", group);
             start.LocalPosition = new Vector3(0f, 0.02f, Z);
             start.AddScript<StartPos>();
-            var runner = RunnerCharacter.Build("runner", HumanoidLook.Runner, DrawingRig.LongClip);
+            var runner = RunnerCharacter.Build("runner", CharacterRoster.Lumberjack, DrawingRig.LongClip);
             runner.LocalPosition = new Vector3(-5f, 3f, Z);
             runner.SetActive(false);
             scene.Add(runner);

@@ -10,9 +10,16 @@ public class CollisionLayersTests
     [Fact]
     public void TheTableIsSymmetricSoTheOrderOfItsRowsDoesNotMatter()
     {
-        foreach (var (a, meetsA) in Table)
-            foreach (var (b, meetsB) in Table)
+        foreach (var (a, meetsA, _) in Table)
+            foreach (var (b, meetsB, _) in Table)
                 Assert.True(Layers.Contains(meetsA, b) == Layers.Contains(meetsB, a), $"layers {a} and {b} disagree");
+    }
+
+    [Fact]
+    public void EveryRowSaysWhyAndNoLayerHasTwo()
+    {
+        Assert.All(Table, row => Assert.False(string.IsNullOrWhiteSpace(row.reason), $"layer {row.layer} has a reason"));
+        Assert.Equal(Table.Length, Table.Select(row => row.layer).Distinct().Count());
     }
 
     [Theory]
@@ -33,6 +40,16 @@ public class CollisionLayersTests
     [InlineData(Limbs, Zones, false)]
     [InlineData(Limbs, Water, false)]
     [InlineData(Limbs, Layers.Default, true)]
+    [InlineData(Limbs, FreeSpace, true)]
+    [InlineData(Limbs, SilentContact, true)]
+    [InlineData(Coins, Character, true)]
+    [InlineData(Coins, Logs, false)]
+    [InlineData(Coins, Ragdoll, false)]
+    [InlineData(Coins, Layers.Default, false)]
+    [InlineData(Coins, Coins, false)]
+    [InlineData(Ragdoll, Water, true)]
+    [InlineData(Ragdoll, Layers.Default, true)]
+    [InlineData(Character, Zones, true)]
     [InlineData(Drawable, Layers.Default, false)]
     [InlineData(Drawable, Drawable, false)]
     public void ThePairsMeetAsTheGameNeeds(int a, int b, bool meet)

@@ -12,8 +12,8 @@ namespace TimberTrail.Game.Content.Characters;
 
 /// <summary>
 /// The playable character: a humanoid rig turned to face +x, carried by a capsule on the character layer and moved
-/// by the run's root motion, with foot planting on the physics ground, its sounds, a steps loop at the feet and the
-/// camera's wanted position and a blob shadow.
+/// by the run's root motion, with foot planting on the physics ground, its ragdoll body, its sounds, its coin
+/// sparkle, a steps loop at the feet and the camera's wanted position and a blob shadow.
 /// </summary>
 public static class RunnerCharacter
 {
@@ -28,21 +28,25 @@ public static class RunnerCharacter
 
     private static readonly Vector3 FootPoint = new(0f, 0.1f, 0f);
 
-    public static SceneObject Build(string name, HumanoidLook look, AudioClip? steps)
+    private static readonly Vector3 SparklePoint = new(0f, 1f, 0f);
+
+    public static SceneObject Build(string name, CharacterLook look, AudioClip? steps)
     {
         var body = new SceneObject(name) { Tag = Tags.Player, Layer = CollisionLayers.Character };
         body.LocalRotation = FacingRun;
-        HumanoidRig.Build(body, look);
+        HumanoidRig.Build(body, look.Body);
+        RagdollBody.Add(body);
 
         body.AddScript(new CharacterCapsule { Radius = CapsuleRadius, Height = CapsuleHeight });
         body.AddScript(new Animator { Controller = HumanoidControllers.Runner });
         HumanoidRig.AddFootPlanting(body, new PhysicsGroundProbe(body));
 
         var target = Child(body, "target", Vector3.Transform(CameraOffset, Quaternion.Inverse(FacingRun)));
-        body.AddScript(new PlayerControl { target = target, root = body.FindChild(HumanoidRig.Hips) });
+        body.AddScript(new PlayerControl { target = target, root = body.FindChild(HumanoidRig.Hips), animMulti = look.AnimMulti });
         body.AddScript<AudioSource>();
         body.AddScript<PlayerSounds>();
         body.AddScript(new BlobShadow { Radius = 0.45f, Opacity = 0.45f });
+        body.AddScript(new CoinParticleEmitter { ps = CoinSparkle.Build(body, SparklePoint, look.Sparkle) });
 
         var foot = Child(body, "foot", FootPoint);
         foot.AddScript(new AudioSource { Clip = steps, Loop = true });

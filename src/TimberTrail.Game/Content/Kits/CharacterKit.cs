@@ -1,6 +1,5 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
@@ -10,7 +9,7 @@ namespace TimberTrail.Game.Content.Kits;
 /// <summary>The character slots the level controller picks the runner from, waiting switched off on the running plane.</summary>
 public static class CharacterKit
 {
-    public const int Count = 4;
+    public static int Count => CharacterRoster.All.Count;
 
     public static SceneObject[] Build(Scene scene)
     {
@@ -18,7 +17,7 @@ public static class CharacterKit
         var root = scene.Create("Characters");
         for (int i = 0; i < Count; i++)
         {
-            var c = Runner($"Character {i}");
+            var c = Runner($"Character {i}", i);
             c.SetActive(false);
             c.LocalPosition = new Vector3(0f, 1f, LevelController.zPos);
             scene.Add(c, root);
@@ -27,6 +26,7 @@ public static class CharacterKit
         return characters;
     }
 
-    /// <summary>One runner with its footsteps, not yet in a scene. One look for now; the selectable looks come with the ragdoll.</summary>
-    public static SceneObject Runner(string name) => RunnerCharacter.Build(name, HumanoidLook.Runner, GameSounds.Instance.RunningSteps);
+    /// <summary>One of the four characters with its footsteps, not yet in a scene.</summary>
+    public static SceneObject Runner(string name, int character) =>
+        RunnerCharacter.Build(name, CharacterRoster.All[character], GameSounds.Instance.RunningSteps);
 }

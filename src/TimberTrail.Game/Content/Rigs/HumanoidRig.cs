@@ -39,7 +39,16 @@ public static class HumanoidRig
         AddArm(bones, UpperArmR, LowerArmR, -1f, look);
         AddLeg(bones, UpperLegL, LowerLegL, 1f, look);
         AddLeg(bones, UpperLegR, LowerLegR, -1f, look);
+        for (int i = 0; i < bones.Count; i++) bones[i] = WithExtras(bones[i], look.Extras);
         return new RigDefinition("Humanoid", bones);
+    }
+
+    private static RigBone WithExtras(RigBone bone, IReadOnlyList<LookPart> extras)
+    {
+        var parts = new List<BodyPart>(bone.Parts);
+        for (int i = 0; i < extras.Count; i++)
+            if (extras[i].Bone == bone.Name) parts.Add(extras[i].Part);
+        return parts.Count == bone.Parts.Length ? bone : bone with { Parts = parts.ToArray() };
     }
 
     /// <summary>Builds the bones under <paramref name="root"/>.</summary>

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using TimberTrail.Game.Player;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Core;
+
+/// <summary>
+/// A coin: dormant until first seen, then spinning and collectable; once taken it sounds, sparkles the taker,
+/// counts, and flies straight to the counter on screen, where it vanishes.
+/// </summary>
+public sealed class ItemCollect : Script
+{
+    public const float FlySpeed = 18f;
+    public const float ArriveDistanceSquared = 0.2f;
+    public const float Lifetime = 3f;
+
+    /// <summary>Spin in degrees per second about the coin's own up axis.</summary>
+    public float speed = 180f;
+
+    private bool rotate;
+    private Collider? colli;
+    private bool collected;
+    private SceneObject? target;
+
+    public bool Rotating => rotate;
+    public bool Collected => collected;
+
+    protected override void FirstFrame()
+    {
+        // A coin cannot be taken before it has been seen.
+        colli = GetComponent<Collider>();
+        if (colli != null) colli.enabled = false;
+        var manager = CoinManager.Instance;
+        if (manager != null) target = manager.UiCoin;
+    }
+
+    protected override void BecameVisible()
+    {
+        if (collected) return;
+        rotate = true;
+        if (colli != null) colli.enabled = true;
+    }
+
+    protected override void Frame()
+    {
+        if (rotate) Owner.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * MathF.PI / 180f * GameTime.DeltaTime));
+    }
+
+    protected override void TriggerEntered(Collider other)
+    {
+        if (collected) return;
+        collected = true;
+        if (colli != null) colli.enabled = false;
+        PlayerSounds.Instance?.PlayCoinCollect();
+        other.Owner.GetComponentInParent<CoinParticleEmitter>()?.ActivateParticles();
+        CoinManager.Instance?.CoinCollected();
+        StartRoutine(Fly());
+        Scene!.Destroy(Owner, Lifetime);
+    }
+
+    private IEnumerator Fly()
+    {
+        rotate = false;
+        while (true)
+        {
+            if (target == null || target.IsDestroyed) yield break;
+            var offset = target.Position - Owner.Position;
+            if (offset.LengthSquared() <= ArriveDistanceSquared)
+            {
+                Scene!.Destroy(Owner);
+                yield break;
+            }
+            yield return null;
+            // Aim afresh after the wait: the point under the icon moves with the camera.
+            offset = target.Position - Owner.Position;
+            if (offset.LengthSquared() > 0f) Owner.Position += Vector3.Normalize(offset) * (FlySpeed * GameTime.DeltaTime);
+        }
+    }
+}
