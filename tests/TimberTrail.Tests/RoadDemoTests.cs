@@ -34,12 +34,12 @@ public class RoadDemoTests
         Assert.True(result.ExitCode == 0, result.Stderr);
         var png = PngImage.Load(path);
         Assert.Equal((1280, 720), (png.Width, png.Height));
-        // Frame 420 of the fixed-step run: a band of wood across the right half, water under it, the blue shirt left of centre.
+        // Frame 420 of the fixed-step run: a band of wood across the right half, water under it, the lumberjack's red shirt left of centre.
         var road = png.AverageBox(700, 476, 400, 10);
         var water = png.AverageBox(700, 540, 400, 40);
         var shirt = png.AverageBox(505, 400, 20, 15);
         Assert.True(road.r > road.b + 30, $"no road over the water: {road}");
         Assert.True(water.b > water.r + 30, $"no water under the road: {water}");
-        Assert.True(shirt.b > shirt.r + 30, $"no runner left of centre: {shirt}");
+        Assert.True(shirt.r > shirt.b + 60 && shirt.r > shirt.g + 60, $"no runner left of centre: {shirt}");
     }
 }
