@@ -29,7 +29,8 @@ public sealed class Platform : Script
         if (filler != null)
         {
             var rotation = Owner.Rotation;
-            for (int i = 1; i <= count; i++) filler.Clone(RoadFill.Point(p, q, i), rotation, Owner.Parent);
+            // The filler template is inactive (the pool clones it); these fillers are not pooled, so they show at once.
+            for (int i = 1; i <= count; i++) filler.Clone(RoadFill.Point(p, q, i), rotation, Owner.Parent).SetActive(true);
         }
         Draw.prevPoint = p;
     }
