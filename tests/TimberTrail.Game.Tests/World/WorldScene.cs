@@ -5,18 +5,20 @@ using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Storage;
 using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Tests.World;
 
 /// <summary>
 /// A small level world on the running plane z = 0: the bus, the game's layer table, a camera 14 units in front
-/// looking along +z, and the character, a tagged object with the real <see cref="PlayerControl"/> and no body.
+/// looking along +z, fresh saved state, and the character, a tagged object with the real <see cref="PlayerControl"/> and no body.
 /// </summary>
 internal sealed class WorldScene
 {
     public WorldScene(Action<Scene>? build = null)
     {
+        Prefs.Store = new MemoryKeyValueStore();
         Loop = new TestLoop(scene =>
         {
             CollisionLayers.Apply(scene.Physics.Layers);
