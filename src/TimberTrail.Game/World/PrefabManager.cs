@@ -26,10 +26,10 @@ public sealed class PrefabManager : Script
     {
         for (int i = 0; i < prefSpecs.Count; i++)
         {
-            var spec = prefSpecs[i];
-            if (objDict.TryGetValue(spec.name, out var known) && known != spec.pref)
-                GameLog.Warning($"{spec.name} is listed twice in the prefab table; the later template wins.");
-            objDict[spec.name] = spec.pref;
+            var entry = prefSpecs[i];
+            if (objDict.TryGetValue(entry.name, out var known) && known != entry.pref)
+                GameLog.Warning($"{entry.name} is listed twice in the prefab table; the later template wins.");
+            objDict[entry.name] = entry.pref;
         }
     }
 

@@ -41,8 +41,8 @@ public static class PrefabCatalog
     public static List<PrefabManager.PrefabSpecs> Specs()
     {
         var ids = Enum.GetValues<PrefabId>();
-        var specs = new List<PrefabManager.PrefabSpecs>(ids.Length);
-        foreach (var id in ids) specs.Add(new PrefabManager.PrefabSpecs(id, Build(id)));
-        return specs;
+        var table = new List<PrefabManager.PrefabSpecs>(ids.Length);
+        foreach (var id in ids) table.Add(new PrefabManager.PrefabSpecs(id, Build(id)));
+        return table;
     }
 }
