@@ -1,0 +1,7 @@
+using TimberTrail.Game.UI;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Content.Hud;
+
+/// <summary>What the level's HUD hands to the scene: the sign the level controller writes, the timer and the tutorial.</summary>
+public sealed record Hud(Canvas Canvas, Text LevelSign, Text Timer, Tutorial Tutorial);
