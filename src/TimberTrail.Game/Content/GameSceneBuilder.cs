@@ -19,6 +19,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         CoreKit.Build(scene);
         AudioKit.Build(scene);
         RoadKit.Build(scene);
+        PrefabKit.Build(scene);
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);

@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Coins;
 using System.Numerics;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.World;
@@ -132,7 +133,7 @@ public class PlacedObjectTests
         {
             var w = new WorldScene(scene =>
             {
-                scene.Create("PrefabManager").AddScript(new PrefabManager { prefSpecs = [new(Prefabs.coin, CoinPlaceholder.Build())] });
+                scene.Create("PrefabManager").AddScript(new PrefabManager { prefSpecs = [new(Prefabs.coin, CoinTemplate.Build())] });
                 scene.Create("placeholder").AddScript(new CreateObject { prefabObj = Prefabs.bear });
             });
             w.Tick();

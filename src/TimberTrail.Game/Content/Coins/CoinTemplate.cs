@@ -1,5 +1,6 @@
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -23,6 +24,8 @@ public static class CoinTemplate
         coin.AddScript(new MeshRenderer(CoinModel.Mesh, CoinModel.Material));
         coin.AddScript(new SphereCollider { Radius = TriggerRadius, isTrigger = true });
         coin.AddScript(new ItemCollect { speed = Spin });
+        // A level file places coins through their placeholder, which hands its pose over through this.
+        coin.AddScript<PrefabOnlyTRANSFORM>();
         return coin;
     }
 }

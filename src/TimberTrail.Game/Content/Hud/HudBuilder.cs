@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -12,10 +13,9 @@ namespace TimberTrail.Game.Content.Hud;
 /// </summary>
 public static class HudBuilder
 {
-    public static readonly UiColor Wood = new(150, 95, 50);
     public const float SignWidth = 300f, SignHeight = 190f;
 
-    public static Hud Build(SceneObject gameUiRoot)
+    public static LevelHud Build(SceneObject gameUiRoot)
     {
         var scene = gameUiRoot.Scene ?? throw new InvalidOperationException($"'{gameUiRoot.Name}' must be in a scene to carry the HUD.");
         var hudObject = scene.Create("HUD", gameUiRoot);
@@ -26,7 +26,7 @@ public static class HudBuilder
         var sign = LevelSign(scene, hudObject);
         var timer = Timer(scene, hudObject);
         var tutorial = TutorialHint(scene, hudObject);
-        return new Hud(canvas, sign, timer, tutorial);
+        return new LevelHud(canvas, sign, timer, tutorial);
     }
 
     /// <summary>One object carries the board and its text, so the controller's switching on of the text shows the whole sign.</summary>
@@ -37,7 +37,7 @@ public static class HudBuilder
         rect.Size = new Vector2(SignWidth, SignHeight);
         // Layout y grows downwards: the sign hangs a little above the middle, the hint below it.
         rect.AnchoredPosition = new Vector2(0f, -50f);
-        obj.AddScript(new Image { Sprite = Sprite.WoodPanel(30f, 8f), Color = Wood, RaycastTarget = false });
+        obj.AddScript(new Image { Sprite = Sprite.WoodPanel(30f, 8f), Color = UiPalette.Wood, RaycastTarget = false });
         var text = obj.AddScript<Text>();
         text.Value = "Level \n1";
         text.FontSize = 64f;
@@ -49,7 +49,7 @@ public static class HudBuilder
 
     private static Text Timer(Scene scene, SceneObject parent)
     {
-        var plaque = UiFactory.Image(scene, "TimerPlaque", parent, Sprite.WoodPanel(18f, 5f), Wood);
+        var plaque = UiFactory.Image(scene, "TimerPlaque", parent, Sprite.WoodPanel(18f, 5f), UiPalette.Wood);
         plaque.RaycastTarget = false;
         plaque.Rect.Anchor(new Vector2(0.5f, 0f));
         plaque.Rect.Pivot = new Vector2(0.5f, 0f);

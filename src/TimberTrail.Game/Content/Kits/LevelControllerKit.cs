@@ -10,7 +10,7 @@ public static class LevelControllerKit
         scene.Create("LevelController").AddScript(new LevelController
         {
             levels = levels,
-            levelSign = ui.LevelSign,
+            levelSign = ui.Hud.LevelSign,
             characters = characters,
             camMenu = cameras.Menu,
             camGame = cameras.Game,

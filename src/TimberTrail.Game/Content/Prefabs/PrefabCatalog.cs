@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Coins;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.World;
 using PrefabId = TimberTrail.Game.World.Prefabs;
@@ -32,7 +33,7 @@ public static class PrefabCatalog
         PrefabId.hill => GroundTemplates.Hill(),
         PrefabId.mountainA => BackgroundTemplates.MountainA(),
         PrefabId.mountainB => BackgroundTemplates.MountainB(),
-        PrefabId.coin => CoinPlaceholder.Build(),
+        PrefabId.coin => CoinTemplate.Build(),
         PrefabId.riverBankGrass => GroundTemplates.RiverBank(grass: true),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No template is made for this id."),
     };

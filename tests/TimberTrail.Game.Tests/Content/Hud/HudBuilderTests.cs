@@ -10,7 +10,7 @@ public class HudBuilderTests
     [Fact]
     public void TheSignWaitsHiddenShowsWhenSwitchedOnAndTakesItselfAwayAfterItsShow()
     {
-        TimberTrail.Game.Content.Hud.Hud hud = null!;
+        LevelHud hud = null!;
         var w = new WorldScene(scene => hud = HudBuilder.Build(scene.Create("GameUI")));
         Assert.False(hud.LevelSign.Owner.ActiveSelf);
         Assert.NotNull(hud.LevelSign.GetComponent<Image>());
@@ -26,7 +26,7 @@ public class HudBuilderTests
     [Fact]
     public void TheFingerShowsAfterTheHintDelayAndKeepsMoving()
     {
-        TimberTrail.Game.Content.Hud.Hud hud = null!;
+        LevelHud hud = null!;
         var w = new WorldScene(scene => hud = HudBuilder.Build(scene.Create("GameUI")));
         var finger = hud.Tutorial.finger!;
         Assert.False(finger.ActiveSelf);
