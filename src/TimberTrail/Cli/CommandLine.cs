@@ -17,12 +17,14 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
         var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
+        var levels = new Option<string?>("--levels") { Description = "Read the level files from this folder instead of the game's own." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels,
         };
+        root.Subcommands.Add(VerifyCommand.Create());
 
         root.SetAction(parsed =>
         {
@@ -44,7 +46,8 @@ internal static class CommandLine
                 return Fail($"There is no demo '{demoName}'. Known demos: {(known.Count == 0 ? "(none yet)" : string.Join(", ", known))}.");
             }
             bool isAutoplay = parsed.GetValue(autoplay);
-            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo.");
+            if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return 2;
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(lvl, parsed.GetValue(headless)) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless.");
