@@ -20,13 +20,19 @@ internal static class VerifyCommand
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the runs' saved progress and analytics (default: a new temporary folder)." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random draws.", DefaultValueFactory = _ => 0 };
         var levels = new Option<string?>("--levels") { Description = "Read the level and solution files from this folder." };
+        var schema = new Option<bool>("--schema") { Description = "Print the JSON Schema of level files for the kinds the game knows (content/levels/level.schema.json)." };
 
-        var command = new Command("verify", "Check the level files, or play levels headless with their solutions.") { all, level, check, dataDir, seed, levels };
+        var command = new Command("verify", "Check the level files, or play levels headless with their solutions.") { all, level, check, schema, dataDir, seed, levels };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(levels) is string folder && !UseLevelFolder(folder)) return 2;
-            int asked = (parsed.GetValue(all) ? 1 : 0) + (parsed.GetValue(level) != null ? 1 : 0) + (parsed.GetValue(check) ? 1 : 0);
-            if (asked != 1) return Fail("verify needs exactly one of --all, --level N and --check.");
+            int asked = (parsed.GetValue(all) ? 1 : 0) + (parsed.GetValue(level) != null ? 1 : 0) + (parsed.GetValue(check) ? 1 : 0) + (parsed.GetValue(schema) ? 1 : 0);
+            if (asked != 1) return Fail("verify needs exactly one of --all, --level N, --check and --schema.");
+            if (parsed.GetValue(schema))
+            {
+                Console.Out.Write(LevelSchema.Build(LevelKindRegistry.Default));
+                return 0;
+            }
             if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out);
 
             List<int> numbers;

@@ -12,7 +12,7 @@ public static class LevelKinds
     public static LevelKindRegistry Register(LevelKindRegistry r) => r
         .Add(new("ground", "ground", [
             LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, which is the top left corner"),
-            LevelField.Number("bottom", -9f, -LevelField.Far, LevelField.Far, "y of the bottom face"),
+            LevelField.Number("bottom", -14f, -LevelField.Far, LevelField.Far, "y of the bottom face"),
             LevelField.Flag("hasCollider", true, "solid: the character runs on it"),
             LevelField.Flag("noGrass", false, "bare rock instead of a grassy top"),
         ], GroundKind.Build))
