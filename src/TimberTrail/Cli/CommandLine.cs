@@ -16,7 +16,7 @@ internal static class CommandLine
         var size = new Option<string?>("--size") { Description = "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
         var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time)." };
         var levels = new Option<string?>("--levels") { Description = "Read the level files from this folder instead of the game's own." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 

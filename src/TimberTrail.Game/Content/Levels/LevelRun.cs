@@ -38,6 +38,9 @@ public static class LevelRun
         bus.AddListener(EventTypes.LevelCompleted, _ => completed = true);
         bus.AddListener(EventTypes.PlayerDied, source => { died = true; killer = source; });
 
+        // The runner stands on its start marker once the first frame has placed it.
+        loop.Tick(FrameTime);
+        float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
         bool fell = false;
         while (!completed && !died && !fell && GameTime.TimeSinceSceneLoad < limitSeconds)
         {
@@ -51,7 +54,10 @@ public static class LevelRun
         if (completed)
             return new LevelRunResult(level, LevelOutcome.Completed, LevelController.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
         if (!died && !fell)
-            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds);
+        {
+            bool neverStarted = PlayerControl.Instance is { } runner && MathF.Abs(runner.Owner.Position.X - startX) < 0.5f;
+            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted);
+        }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
         string cause = fell ? "fell out of the world" : killer?.GetComponentInParent<LevelPiece>()?.Description ?? killer?.Name ?? "killed";

@@ -69,4 +69,15 @@ public class ShippedLevelTests
         Assert.True(shipped == LevelSchema.Build(LevelKindRegistry.Default),
             "content/levels/level.schema.json is out of date; write it afresh with: dotnet run --project src/TimberTrail -c Release -- verify --schema > content/levels/level.schema.json");
     }
+
+    [Fact]
+    public void TheAuthorsManualNamesEveryKindAndField()
+    {
+        var manual = File.ReadAllText(Path.Combine(LevelFiles.Folder, "README.md"));
+        foreach (var name in LevelKindRegistry.Default.Names)
+        {
+            Assert.Contains($"| `{name}` |", manual);
+            foreach (var field in LevelKindRegistry.Default.Find(name)!.Fields) Assert.Contains($"`{field.Name}`", manual);
+        }
+    }
 }
