@@ -66,4 +66,18 @@ public class LevelRunTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("{ \"name\": \"x\", \"length\": -1 }", "level-1.json:1:26: field \"length\": expected a number from 1 to 5000, found the number -1")]
+    [InlineData(null, "level-1.json:1:1: there is no such file in ")]
+    public void ALevelThatCannotBeLoadedIsReportedWithItsErrorsAndNotPlayed(string? text, string error)
+    {
+        using var folder = new LevelFolderScope();
+        if (text != null) folder.Write(LevelFiles.LevelFileName(1), text);
+        var result = Play(1, new LevelSolution(), new MemoryKeyValueStore());
+        Assert.Equal(LevelOutcome.CannotLoad, result.Outcome);
+        var lines = result.ToString().Split(Environment.NewLine);
+        Assert.Equal("level 1: cannot be loaded", lines[0]);
+        Assert.StartsWith("  " + error, lines[1]);
+    }
 }
