@@ -93,4 +93,20 @@ public class VerifyCommandTests
         Assert.Contains("level-1.json:1:", result.Stderr);
         Assert.Contains("broken JSON", result.Stderr);
     }
+
+    [Fact]
+    public void AutoplayOfLevelOneInAWindowDrawsTheRoadOverTheLongGap()
+    {
+        if (!GameProcess.HasDisplay) return;
+        var data = TutorialDoneDataDir();
+        var path = Path.Combine(data, "level1.png");
+        var result = GameProcess.Run(["--level", "1", "--autoplay", "--frames", "800", "--screenshot", path, "--data-dir", data]);
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngImage.Load(path);
+        // Frame 800 of the fixed-step run: the runner at the long gap's edge, a band of logs across the gap to the right.
+        var road = png.AverageBox(650, 458, 400, 14);
+        var below = png.AverageBox(650, 650, 400, 40);
+        Assert.True(road.r > road.b + 40, $"no road over the gap: {road}");
+        Assert.True(below.b > below.r + 30, $"the gap is not open under the road: {below}");
+    }
 }

@@ -72,6 +72,20 @@ public class LevelGroupTests
     }
 
     [Fact]
+    public void TheLevelIsBuiltAndActiveBeforeLevelStartedIsFired()
+    {
+        var h = Start(1);
+        bool started = false;
+        EventManager.Instance!.AddListener(EventTypes.LevelStarted, _ => started = true);
+        var pieces = h.Controller.levels[1].GetComponentsInChildren<LevelPiece>();
+        Assert.False(started);
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.True(p.Owner.ActiveInHierarchy));
+        h.Tick();
+        Assert.True(started);
+    }
+
+    [Fact]
     public void ALevelFromItsFileReplacesTheSharedGroundAndPutsTheRunnerOnItsStart()
     {
         var h = Start(1);
