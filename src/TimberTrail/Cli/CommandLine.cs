@@ -24,20 +24,23 @@ internal static class CommandLine
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
-        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time).");
+        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time).");
+        var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels,
         };
+        root.Subcommands.Add(VerifyCommand.Create());
 
         root.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) ?? (1280, 720);
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
-            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo");
+            if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
