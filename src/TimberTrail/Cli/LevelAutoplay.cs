@@ -9,7 +9,7 @@ internal static class LevelAutoplay
     /// <summary>Hands the game the solution's hand; a reason when it cannot.</summary>
     public static string? Prepare(int level, bool headless)
     {
-        if (level == 0) return "--autoplay plays a demo (--demo NAME) or a level's solution (--level N).";
+        if (level == 0) return "--autoplay plays a demo (--demo NAME) or a level's solution (--level N)";
         if (headless) return $"--autoplay of a level is for watching; to play level {level} headless run: verify --level {level}";
         var solution = SolutionLoader.Load(LevelFiles.SolutionPath(level), out var error);
         if (solution == null) return error;
