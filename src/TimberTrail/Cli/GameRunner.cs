@@ -24,6 +24,8 @@ internal static class GameRunner
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;
+        // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
+        RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
@@ -52,7 +54,6 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
         return DemoRun.ExitCode ?? exit;
     }
