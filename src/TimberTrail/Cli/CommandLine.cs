@@ -17,11 +17,13 @@ internal static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames)." };
         var recordAudio = new Option<string?>("--record-audio") { Description = "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time)." };
+        var recordInput = new Option<string?>("--record-input") { Description = "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input." };
+        var playInput = new Option<string?>("--play-input") { Description = "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end." };
         var demo = new Option<string?>("--demo") { Description = "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + "." };
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, recordInput, playInput,
         };
 
         root.SetAction(parsed =>
@@ -48,12 +50,16 @@ internal static class CommandLine
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless.");
+            var record = parsed.GetValue(recordInput);
+            var play = parsed.GetValue(playInput);
+            if (record != null && play != null) return Fail("--record-input and --play-input cannot go together; record a run, then play it.");
+            if (play != null && isAutoplay) return Fail("--play-input plays a recorded hand in place of the demo's own; leave out --autoplay.");
 
             var options = new RunOptions
             {
                 Headless = isHeadless,
                 Level = lvl,
-                Frames = frameCount ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
+                Frames = frameCount ?? (isAutoplay || play != null ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
@@ -62,6 +68,8 @@ internal static class CommandLine
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
+                RecordInputPath = record,
+                PlayInputPath = play,
             };
             return GameRunner.Run(options);
         });

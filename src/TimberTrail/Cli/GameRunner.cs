@@ -4,7 +4,9 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Input;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
 
@@ -15,6 +17,21 @@ internal static class GameRunner
 {
     public static int Run(RunOptions options)
     {
+        IInputTape? tape;
+        try
+        {
+            tape = InputTapes.Open(ref options);
+        }
+        catch (InputFileException e)
+        {
+            Console.Error.WriteLine("timbertrail: " + e.Message);
+            return 2;
+        }
+        using (tape) return Run(options, tape);
+    }
+
+    private static int Run(RunOptions options, IInputTape? tape)
+    {
         var folder = DataFolder.Resolve(options.DataDir);
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
@@ -24,6 +41,7 @@ internal static class GameRunner
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;
+        DemoRun.Report = options.Autoplay || tape != null;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
@@ -35,7 +53,7 @@ internal static class GameRunner
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {
-            return RunLoop(loop, options);
+            return RunLoop(loop, options, tape);
         }
         finally
         {
@@ -44,8 +62,9 @@ internal static class GameRunner
         }
     }
 
-    private static int RunLoop(GameLoop loop, RunOptions options)
+    private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape)
     {
+        if (options.Headless && tape != null) return RunTape(loop, options, tape);
         if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options);
 
         if (!DisplayProbe.CanOpenWindow())
@@ -54,7 +73,7 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
+        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
         return DemoRun.ExitCode ?? exit;
     }
 
@@ -63,10 +82,13 @@ internal static class GameRunner
         Console.Error.WriteLine(level switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });
 
     /// <summary>Loads the first scene and hands an autoplaying demo the pointer it plays with.</summary>
-    private static void Load(GameLoop loop)
+    private static void Load(GameLoop loop, IInputTape? tape = null)
     {
         loop.Load(0);
         if (DemoRun.Input != null) loop.Input.Source = DemoRun.Input;
+        if (tape == null) return;
+        tape.Attach(loop.Input.Source);
+        loop.Input.Source = tape;
     }
 
     /// <summary>Plays until the demo gives its verdict; a demo that never does within the frames fails.</summary>
@@ -91,6 +113,33 @@ internal static class GameRunner
         var what = options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {result.Frames} frames of {what} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}"));
+        return 0;
+    }
+
+    /// <summary>
+    /// Headless with a recording or a replay: every frame takes its time step and screen size from the tape (a replay
+    /// the recorded ones), until the file ends, the frames run out or a demo gives its verdict.
+    /// </summary>
+    private static int RunTape(GameLoop loop, RunOptions options, IInputTape tape)
+    {
+        Platform.Rendering.Screen.SetSize(options.Width, options.Height);
+        Load(loop, tape);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        float start = Platform.Timing.GameTime.Time;
+        int frame = 0;
+        while (frame < (options.Frames ?? int.MaxValue) && DemoRun.ExitCode == null)
+        {
+            float dt = 1f / 60f;
+            int w = options.Width, h = options.Height;
+            if (!tape.BeginFrame(ref dt, ref w, ref h)) break;
+            Platform.Rendering.Screen.SetSize(w, h);
+            loop.Tick(dt);
+            frame++;
+        }
+        if (DemoRun.ExitCode is int code) return code;
+        var what = options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"headless: {frame} frames of {what} in {clock.Elapsed.TotalSeconds:F2} s wall, {Platform.Timing.GameTime.Time - start:F2} s game, scene {loop.Scene?.Name}"));
         return 0;
     }
 }
