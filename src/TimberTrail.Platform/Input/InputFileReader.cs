@@ -48,7 +48,7 @@ internal static class InputFileReader
         if (!float.IsFinite(dt) || dt < 0f) throw new InputFileException(path, number, $"\"dt\" must be a time step of 0 seconds or more, got {dt}");
         int width = f.Width ?? header.Width, height = f.Height ?? header.Height;
         if (width <= 0 || height <= 0) throw new InputFileException(path, number, $"the screen size must be above 0, got {width}x{height}");
-        if (!float.IsFinite(f.X) || !float.IsFinite(f.Y)) throw new InputFileException(path, number, "the pointer position must be finite");
+        if (!float.IsFinite(f.X) || !float.IsFinite(f.Y)) throw new InputFileException(path, number, "\"x\" and \"y\" (the pointer position) must be finite numbers");
         if (f.Presses < 0 || f.Releases < 0 || f.Touches < 0)
             throw new InputFileException(path, number, "\"presses\", \"releases\" and \"touches\" cannot be negative");
         var sample = new InputSample
