@@ -44,7 +44,7 @@ internal static class GameRunner
         DemoRun.Report = options.Autoplay || tape != null;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;
-        if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
+        if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
