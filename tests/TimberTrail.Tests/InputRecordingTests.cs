@@ -123,4 +123,50 @@ public class InputRecordingTests
         int presses = File.ReadLines(file).Count(l => l.Contains("\"pressed\":[\"F11\"]", StringComparison.Ordinal));
         Assert.Equal(4, presses);
     }
+
+    private const string RoadHeader = """{"format":"timbertrail-input","version":1,"seed":7,"width":1280,"height":720,"demo":"road","level":0}""";
+
+    [Fact]
+    public void AHeadlessReplayRunsTheRecordedTimeStepsAndStopsAtTheFilesEnd()
+    {
+        // A scene's first frame has no time step, whatever the file says; then 0.1 s and 0.05 s.
+        var dir = GameProcess.TempDataDir();
+        var file = Path.Combine(dir, "menu.jsonl");
+        File.WriteAllLines(file, ["""{"format":"timbertrail-input","version":1,"seed":1,"width":800,"height":600,"level":0}""",
+            """{"dt":0.5}""", """{"dt":0.1,"x":400,"y":300}""", """{"dt":0.05}"""]);
+        var r = GameProcess.Run(["--headless", "--play-input", file, "--data-dir", dir]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Matches(@"^headless: 3 frames of the menu in [0-9.]+ s wall, 0\.15 s game, scene Game$", r.Stdout.Trim());
+    }
+
+    [Theory]
+    [InlineData("bad-line", "line 3: \"dt\" must be a time step")]
+    [InlineData("missing", "cannot be read")]
+    [InlineData("other-demo", "line 1: was recorded on demo road")]
+    [InlineData("record-and-play", "--record-input and --play-input cannot go together")]
+    [InlineData("play-with-autoplay", "leave out --autoplay")]
+    [InlineData("record-nowhere", "cannot be written")]
+    public void AnInputFileThatCannotBeUsedIsOneLineAndExit2(string what, string message)
+    {
+        var dir = GameProcess.TempDataDir();
+        var file = Path.Combine(dir, "run.jsonl");
+        File.WriteAllLines(file, [RoadHeader, """{"dt":0.016}""", """{"dt":-1}"""]);
+        var good = Path.Combine(dir, "good.jsonl");
+        File.WriteAllLines(good, [RoadHeader, """{"dt":0.016}"""]);
+        string[] args = what switch
+        {
+            "bad-line" => ["--play-input", file],
+            "missing" => ["--play-input", Path.Combine(dir, "none.jsonl")],
+            "other-demo" => ["--play-input", good, "--demo", "ui"],
+            "record-and-play" => ["--play-input", good, "--record-input", Path.Combine(dir, "out.jsonl")],
+            "play-with-autoplay" => ["--play-input", good, "--demo", "road", "--autoplay"],
+            _ => ["--record-input", Path.Combine(dir, "no-such-folder", "out.jsonl")],
+        };
+        var r = GameProcess.Run(["--headless", "--data-dir", dir, .. args]);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Equal("", r.Stdout);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("timbertrail: ", StringComparison.Ordinal));
+        Assert.Contains(message, line);
+        if (what == "bad-line") Assert.StartsWith($"timbertrail: {file} line 3: ", line);
+    }
 }
