@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Demos;
+using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Host;
@@ -22,6 +24,8 @@ internal static class RoadDemoSteadyState
 
     public static void Run()
     {
+        // Dressed as the game runs it, headless too.
+        RigBuilder.Dresser = MeshRigDresser.Instance;
         Autoplay();
         FastDrag();
         PoolReuse();
