@@ -15,6 +15,9 @@ namespace TimberTrail.Cli;
 /// <summary>Sets the process up (data folder, seed, first level) and runs the loop headless or in a window.</summary>
 internal static class GameRunner
 {
+    /// <summary>How long a demo that plays itself may take to reach its verdict.</summary>
+    private const int AutoplayFramesAllowed = 60 * 120;
+
     public static int Run(RunOptions options)
     {
         IInputTape? tape;
@@ -94,7 +97,7 @@ internal static class GameRunner
     /// <summary>Plays until the demo gives its verdict; a demo that never does within the frames fails.</summary>
     private static int RunAutoplay(GameLoop loop, RunOptions options)
     {
-        const int framesAllowed = 60 * 120;
+        const int framesAllowed = AutoplayFramesAllowed;
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         Load(loop);
         int frames = options.Frames ?? framesAllowed;
@@ -126,8 +129,8 @@ internal static class GameRunner
         Load(loop, tape);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         float start = Platform.Timing.GameTime.Time;
-        int frame = 0;
-        while (frame < (options.Frames ?? int.MaxValue) && DemoRun.ExitCode == null)
+        int frame = 0, frames = options.Frames ?? (options.Autoplay ? AutoplayFramesAllowed : int.MaxValue);
+        while (frame < frames && DemoRun.ExitCode == null)
         {
             float dt = 1f / 60f;
             int w = options.Width, h = options.Height;
