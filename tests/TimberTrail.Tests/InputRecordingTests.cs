@@ -92,36 +92,37 @@ public class InputRecordingTests
     [Fact]
     public async Task EveryQuickTapOfF11TogglesFullScreenAndIsRecordedAsOnePress()
     {
-        if (!CanDrive) return;
+        if (!CanDrive || !VirtualDisplay.Available) return;
+        // A big window draws slowly in software, so a 12 ms tap starts and ends between two frames nearly every time.
+        using var display = VirtualDisplay.Start(3840, 2160);
         var dir = GameProcess.TempDataDir();
         var file = Path.Combine(dir, "f11.jsonl");
-        var game = Task.Run(() => GameProcess.Run(["--size", "800x600", "--record-input", file, "--data-dir", dir]));
-        var window = Xdo.GameWindow();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+        var game = Task.Run(() => GameProcess.Run(["--size", "3000x1800", "--record-input", file, "--data-dir", dir], env: env));
+        var window = Xdo.GameWindow(display.Name);
+        const int taps = 6;
         try
         {
-            WaitForGameTime(file, 0.5, game);
+            WaitForGameTime(file, 0.3, game);
             // Keys go to the window under the pointer on a display without a window manager.
-            Xdo.Run("mousemove", "--window", window, "400", "300");
-            (int, int)[] expected = [(1280, 720), (800, 600), (1280, 720), (800, 600)];
-            foreach (var size in expected)
+            Xdo.On(display.Name, "mousemove", "--window", window, "1500", "900");
+            for (int i = 0; i < taps; i++)
             {
-                // A 12 ms tap: down and up again between two frames more often than not.
-                Xdo.Run("keydown", "F11");
-                Thread.Sleep(12);
-                Xdo.Run("keyup", "F11");
+                Xdo.On(display.Name, "keydown", "F11", "sleep", "0.012", "keyup", "F11");
+                var size = i % 2 == 0 ? (3840, 2160) : (3000, 1800);
                 var waited = Stopwatch.StartNew();
-                while (Xdo.Size(window) != size && waited.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(20);
-                Assert.Equal(size, Xdo.Size(window));
+                while (Xdo.Size(window, display.Name) != size && waited.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(20);
+                Assert.Equal(size, Xdo.Size(window, display.Name));
             }
         }
         finally
         {
-            int pid = int.Parse(Xdo.Run("getwindowpid", window).Trim(), CultureInfo.InvariantCulture);
+            int pid = int.Parse(Xdo.On(display.Name, "getwindowpid", window).Trim(), CultureInfo.InvariantCulture);
             Process.GetProcessById(pid).Kill();
             await game;
         }
         int presses = File.ReadLines(file).Count(l => l.Contains("\"pressed\":[\"F11\"]", StringComparison.Ordinal));
-        Assert.Equal(4, presses);
+        Assert.Equal(taps, presses);
     }
 
     private const string RoadHeader = """{"format":"timbertrail-input","version":1,"seed":7,"width":1280,"height":720,"demo":"road","level":0}""";

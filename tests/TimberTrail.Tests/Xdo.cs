@@ -8,9 +8,13 @@ public static class Xdo
     public static bool Available { get; } =
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "xdotool")));
 
-    public static string Run(params string[] args)
+    public static string Run(params string[] args) => On(null, args);
+
+    /// <summary>On the display named, or on the test run's own when null.</summary>
+    public static string On(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display != null) info.Environment["DISPLAY"] = display;
         foreach (var a in args) info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -23,12 +27,13 @@ public static class Xdo
     }
 
     /// <summary>The game's window, once it is mapped.</summary>
-    public static string GameWindow() => Run("search", "--sync", "--onlyvisible", "--name", "^TimberTrail$").Split('\n')[0].Trim();
+    public static string GameWindow(string? display = null) =>
+        On(display, "search", "--sync", "--onlyvisible", "--name", "^TimberTrail$").Split('\n')[0].Trim();
 
-    public static (int w, int h) Size(string window)
+    public static (int w, int h) Size(string window, string? display = null)
     {
         // "WIDTH=800\nHEIGHT=600\n..." in shell form.
-        var lines = Run("getwindowgeometry", "--shell", window).Split('\n');
+        var lines = On(display, "getwindowgeometry", "--shell", window).Split('\n');
         int Value(string key) => int.Parse(lines.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
         return (Value("WIDTH"), Value("HEIGHT"));
     }
