@@ -8,6 +8,8 @@ namespace TimberTrail.Platform.Input;
 /// </summary>
 internal static class DevelopmentKeys
 {
+    public const GameKey All = GameKey.F3 | GameKey.F11;
+
     public static void Apply(GameKey pressed)
     {
         if ((pressed & GameKey.F3) != 0) DebugLines.Enabled = !DebugLines.Enabled;

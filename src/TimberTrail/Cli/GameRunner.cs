@@ -88,7 +88,7 @@ internal static class GameRunner
     private static void Load(GameLoop loop, IInputTape? tape = null)
     {
         loop.Load(0);
-        if (DemoRun.Input != null) loop.Input.Source = DemoRun.Input;
+        if (DemoRun.Input != null) loop.Input.Source = new ScriptedHandWithLiveKeys(DemoRun.Input, loop.Input.Source);
         if (tape == null) return;
         tape.Attach(loop.Input.Source);
         loop.Input.Source = tape;
