@@ -142,6 +142,17 @@ public abstract class Collider : Script
         body.MotionType = MotionType.Static;
     }
 
+    /// <summary>Puts the shapes into the broad phase or takes them out, with nothing else of entering or leaving.</summary>
+    internal void PassThroughBroadPhase(bool enter)
+    {
+        var body = Body!;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            if (enter) body.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+            else body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+    }
+
     /// <summary>Before the solver runs: bring the body to where the scene put the object.</summary>
     internal void BeforeStep(float dt)
     {
@@ -203,8 +214,9 @@ public abstract class Collider : Script
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
-        body.Position = position;
-        body.Orientation = rotation;
+        // Each setter refits the body in the broad phase; a spinning coin or a sliding detector changes only one.
+        if ((Vector3)body.Position != position) body.Position = position;
+        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
         _syncedPose = Owner.PoseVersion;
     }
 

@@ -52,7 +52,15 @@ internal sealed class PairSetSizer
             return;
         }
         if (++_quietSteps < QuietStepsBeforeShrink) return;
+        Fit();
+    }
+
+    /// <summary>Shrinks the table now to the room its pairs need, for when a burst of pairs is known to be over.</summary>
+    public void Fit()
+    {
         _quietSteps = 0;
-        _resize(Math.Max(FloorSlots, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pairs * 4))));
+        if (_resize == null) return;
+        int fitting = Math.Max(FloorSlots, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Pairs * 4)));
+        if (fitting < Slots) _resize(fitting);
     }
 }

@@ -72,12 +72,20 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool PairTableSized => _pairSet.CanResize;
 
-    /// <summary>Room the world keeps for colliders and joints, so a scene that reached its size once grows no list again.</summary>
-    public void Reserve(int colliders, int joints = 0)
+    /// <summary>
+    /// Room for <paramref name="waiting"/> to join the world all at once: in our lists, and in Jitter2's broad phase,
+    /// whose tree and free lists grow while the shapes go in and out together once, now rather than mid-play.
+    /// </summary>
+    internal void Reserve(List<Collider> waiting)
     {
-        _inWorld.EnsureCapacity(colliders);
-        _movers.EnsureCapacity(colliders);
-        _joints.EnsureCapacity(joints);
+        _inWorld.EnsureCapacity(_inWorld.Count + waiting.Count);
+        _movers.EnsureCapacity(_movers.Count + waiting.Count);
+        if (_world.IsDisposed) return;
+        for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true);
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false);
+        // Together they met in pairs the table grew for; those are gone again.
+        _pairSet.Fit();
     }
 
     /// <summary>One fixed step: bodies catch up with their transforms, the solver runs, then what began is reported.</summary>
