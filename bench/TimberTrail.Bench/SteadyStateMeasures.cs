@@ -12,6 +12,7 @@ internal static class SteadyStateMeasures
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["speed"] = Speed.SpeedReport.Run,
+        ["window-fps"] = Speed.WindowFrameRates.Run,
     };
 
     /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>

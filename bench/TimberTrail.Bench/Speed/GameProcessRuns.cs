@@ -36,7 +36,16 @@ internal static partial class GameProcessRuns
         return runs[runs.Count / 2];
     }
 
-    private static Run Once(string[] args)
+    /// <summary>Median wall seconds of runs that report no game time (a window run to a screenshot).</summary>
+    public static double MedianWall(int times, params string[] args)
+    {
+        var walls = new List<double>();
+        for (int i = 0; i < times; i++) walls.Add(Once(args, needsGameTime: false).WallSeconds);
+        walls.Sort();
+        return walls[walls.Count / 2];
+    }
+
+    private static Run Once(string[] args, bool needsGameTime = true)
     {
         var data = Directory.CreateTempSubdirectory("timbertrail-speed-");
         try
@@ -53,7 +62,9 @@ internal static partial class GameProcessRuns
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             clock.Stop();
+            if (process.ExitCode != 0) throw new InvalidOperationException($"'{string.Join(' ', args)}' exited with {process.ExitCode}: {output}{stderr.Result}");
             var game = GameSecondsPattern().Match(output);
+            if (!needsGameTime) return new Run(clock.Elapsed.TotalSeconds, 0);
             if (!game.Success) throw new InvalidOperationException($"The game reported no game time for '{string.Join(' ', args)}': {output}{stderr.Result}");
             return new Run(clock.Elapsed.TotalSeconds, double.Parse(game.Groups[1].Value, CultureInfo.InvariantCulture));
         }

@@ -21,8 +21,7 @@ internal static class WindowHost
     public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished, IInputTape? tape = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer(loop.Phases);
@@ -72,6 +71,30 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Opens the window with 4x multisampling as asked. Left to the game, the first window opens hidden with it, and
+    /// if the driver turns out to draw in software, where it halves the frame rate, it opens again without.
+    /// </summary>
+    private static void OpenWindow(RunOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow | (options.Msaa != false ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.SetConfigFlags(flags | (options.Msaa == null ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        if (options.Msaa != null) return;
+        string renderer = GlRenderer.Name();
+        if (!GlRenderer.IsSoftware(renderer))
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            return;
+        }
+        GameLog.Info($"window: OpenGL draws in software ({renderer}), so edges are not multisampled; --msaa on asks for it anyway.");
+        // Our own connection keeps an X server from resetting between the two windows, which would refuse the second.
+        DisplayProbe.CanOpenWindow();
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
     }
 
     /// <summary>What the run's own ending would finish, for a lost display that allows no orderly ending.</summary>
