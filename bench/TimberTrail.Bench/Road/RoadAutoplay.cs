@@ -28,12 +28,14 @@ internal static class RoadAutoplay
         public double WorstTickMicroseconds => TickMicroseconds.Skip(SettleFrames).DefaultIfEmpty().Max();
     }
 
-    public static Result Play()
+    /// <summary>With <paramref name="recordTo"/> every frame of sound is mixed and written there, as with --record-audio.</summary>
+    public static Result Play(string? recordTo = null)
     {
         var load = Stopwatch.StartNew();
         GameTime.Reset();
         DemoRun.Reset();
         var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = true, Report = false }));
+        if (recordTo != null) loop.Audio.StartRecording(recordTo);
         loop.Load(0);
         loop.Input.Source = DemoRun.Input!;
         var director = loop.Scene!.FindFirst<RoadDemoDirector>()!;
@@ -62,6 +64,7 @@ internal static class RoadAutoplay
             else quiet += spent;
         }
         DemoRun.Reset();
+        loop.Audio.StopRecording();
         return new Result(frames, tickSeconds, load.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, ticks[..frames], phases);
     }
 

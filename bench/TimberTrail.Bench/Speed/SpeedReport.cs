@@ -5,6 +5,7 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Bench.Speed;
@@ -30,14 +31,27 @@ internal static class SpeedReport
 
         // The first play of a fresh process, before anything has warmed its code.
         RunChild("speed-cold");
-        RoadAutoplay.Play();
-        RoadAutoplay.Play();
-        var warm = RoadAutoplay.Play();
+        var wav = Path.Combine(Path.GetTempPath(), $"timbertrail-speed-{Environment.ProcessId}.wav");
+        RoadAutoplay.Result warm, mixed;
+        try
+        {
+            // Tiering goes on for a few plays; the mixing path warms up in one of them.
+            RoadAutoplay.Play();
+            RoadAutoplay.Play(wav);
+            RoadAutoplay.Play();
+            warm = RoadAutoplay.Play();
+            mixed = RoadAutoplay.Play(wav);
+        }
+        finally
+        {
+            File.Delete(wav);
+        }
         Line("road autoplay, in process, warm", Describe(warm));
         Line("road autoplay bytes per frame", string.Create(CultureInfo.InvariantCulture,
             $"{(double)warm.Bytes / warm.MeasuredFrames:F1} B over the {warm.MeasuredFrames} frames after the first second, " +
             $"{warm.GrowthFrames} of them growing the log pool (to {warm.PoolSize} logs)"));
         foreach (int n in levels) Line($"level {n}, in process, warm", Describe(PlayLevel(n)));
+        UnheardAgainstMixed(warm, mixed);
 
         foreach (int substeps in new[] { 1, 4 })
         {
@@ -45,6 +59,19 @@ internal static class SpeedReport
             Line($"physics step, {substeps} substep{(substeps == 1 ? "" : "s")}", string.Create(CultureInfo.InvariantCulture,
                 $"ours {f.Ours:F1} us, raw Jitter2 {f.Raw:F1} us ({f.Ours / f.Raw:F2}x); raw Jitter2 with our pair table {f.RawSmallTable:F1} us ({f.Ours / f.RawSmallTable:F2}x)"));
         }
+    }
+
+    /// <summary>
+    /// A warm play with the sound unheard against the next one with every frame mixed, as a recording does: what the
+    /// mix costs in its own step, and whether it slows the rest of the frame.
+    /// </summary>
+    private static void UnheardAgainstMixed(RoadAutoplay.Result unheard, RoadAutoplay.Result mixed)
+    {
+        double audioUnheard = unheard.Phases.Median(LoopPhase.Audio), audioMixed = mixed.Phases.Median(LoopPhase.Audio);
+        double tickUnheard = unheard.MedianTickMicroseconds, tickMixed = mixed.MedianTickMicroseconds;
+        Line("road autoplay, unheard against mixed", string.Create(CultureInfo.InvariantCulture,
+            $"median tick {tickUnheard:F0} us against {tickMixed:F0} us ({tickUnheard / tickMixed:F2}x); the audio step {audioUnheard:F1} us against {audioMixed:F1} us, " +
+            $"the rest of the frame {tickUnheard - audioUnheard:F0} us against {tickMixed - audioMixed:F0} us"));
     }
 
     /// <summary>The child process's one play, cold.</summary>

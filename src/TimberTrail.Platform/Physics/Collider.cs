@@ -142,10 +142,11 @@ public abstract class Collider : Script
         body.MotionType = MotionType.Static;
     }
 
-    /// <summary>Puts the shapes into the broad phase or takes them out, with nothing else of entering or leaving.</summary>
-    internal void PassThroughBroadPhase(bool enter)
+    /// <summary>Puts the shapes into the broad phase at <paramref name="spot"/> or takes them out, with nothing else of entering or leaving.</summary>
+    internal void PassThroughBroadPhase(bool enter, Vector3 spot)
     {
         var body = Body!;
+        if (enter) body.Position = spot;
         for (int i = 0; i < _shapes.Count; i++)
         {
             if (enter) body.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);

@@ -24,6 +24,7 @@ internal sealed class PairSetSizer
     private readonly DynamicTree _tree;
     private readonly Action<int>? _resize;
     private int _quietSteps;
+    private bool _stepped;
 
     public PairSetSizer(DynamicTree tree)
     {
@@ -41,10 +42,19 @@ internal sealed class PairSetSizer
 
     public int Pairs => _tree.HashSetInfo.Item2;
 
-    /// <summary>After a step: shrink a table that has stayed sixteen times larger than its pairs.</summary>
+    /// <summary>
+    /// After a step: shrink a table that has stayed sixteen times larger than its pairs. The first step follows the
+    /// scene's build, whose objects may have met in passing before they stood in their places; it fits at once.
+    /// </summary>
     public void AfterStep()
     {
         if (_resize == null) return;
+        if (!_stepped)
+        {
+            _stepped = true;
+            Fit();
+            return;
+        }
         var (slots, pairs) = _tree.HashSetInfo;
         if (slots <= FloorSlots || pairs * 16 > slots)
         {

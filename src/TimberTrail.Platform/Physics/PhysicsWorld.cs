@@ -82,11 +82,16 @@ public sealed class PhysicsWorld : IDisposable
         _movers.EnsureCapacity(_movers.Count + waiting.Count);
         if (_world.IsDisposed) return;
         for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
-        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true);
-        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false);
-        // Together they met in pairs the table grew for; those are gone again.
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true, RehearsalSpot(i));
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false, RehearsalSpot(i));
         _pairSet.Fit();
     }
+
+    /// <summary>
+    /// Far below the world and apart from each other, so the shapes passing through the broad phase meet nothing and
+    /// no pair is made; a body's place before it enters does not matter, entering puts it where its object is.
+    /// </summary>
+    private static Vector3 RehearsalSpot(int i) => new(i * 50f, -1e5f, 0f);
 
     /// <summary>One fixed step: bodies catch up with their transforms, the solver runs, then what began is reported.</summary>
     internal void Step(float dt)
