@@ -74,27 +74,33 @@ internal static class WindowHost
     }
 
     /// <summary>
-    /// Opens the window with 4x multisampling as asked. Left to the game, the first window opens hidden with it, and
-    /// if the driver turns out to draw in software, where it halves the frame rate, it opens again without.
+    /// Opens the window with 4x multisampling as asked. Left to the game, the window opens hidden without it, and
+    /// only when the driver turns out to be a real GPU does it open again with it; a software renderer, where it
+    /// would halve the frame rate, keeps the first window.
     /// </summary>
     private static void OpenWindow(RunOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | (options.Msaa != false ? ConfigFlags.Msaa4xHint : 0);
-        Raylib.SetConfigFlags(flags | (options.Msaa == null ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
-        if (options.Msaa != null) return;
-        string renderer = GlRenderer.Name();
-        if (!GlRenderer.IsSoftware(renderer))
+        if (options.Msaa != null)
         {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa == true ? ConfigFlags.Msaa4xHint : 0));
+            Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
             return;
         }
-        GameLog.Info($"window: OpenGL draws in software ({renderer}), so edges are not multisampled; --msaa on asks for it anyway.");
-        // Our own connection keeps an X server from resetting between the two windows, which would refuse the second.
-        DisplayProbe.CanOpenWindow();
-        Raylib.CloseWindow();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        string renderer = GlRenderer.Name();
+        if (GlRenderer.IsSoftware(renderer))
+            GameLog.Info($"window: OpenGL draws in software ({renderer}), so edges are not multisampled; --msaa on asks for it anyway.");
+        else
+        {
+            // Our own connection keeps an X server from resetting between the two windows, which would refuse the second.
+            DisplayProbe.CanOpenWindow();
+            Raylib.CloseWindow();
+            // Raylib adds flags to those of the first window, which stays hidden until shown below.
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>What the run's own ending would finish, for a lost display that allows no orderly ending.</summary>
