@@ -3,12 +3,15 @@ using TimberTrail.Platform.Input;
 namespace TimberTrail.Demos;
 
 /// <summary>
-/// What the command line tells a demo and what a demo tells it back: whether to play itself, the scripted pointer it
+/// What the command line tells a demo and what a demo tells it back: whether to play itself (and to lose), the scripted pointer it
 /// plays with, and the exit code once it has reached its verdict.
 /// </summary>
 public static class DemoRun
 {
     public static bool Autoplay { get; set; }
+
+    /// <summary>An autoplaying demo plays a losing run where it has one.</summary>
+    public static bool Die { get; set; }
 
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
@@ -20,6 +23,7 @@ public static class DemoRun
     public static void Reset()
     {
         Autoplay = false;
+        Die = false;
         Input = null;
         ExitCode = null;
     }

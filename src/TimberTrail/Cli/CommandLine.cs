@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
@@ -25,11 +27,13 @@ internal static class CommandLine
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
         var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time).");
+        var die = voice.Flag("--die", "With --autoplay: the demo's hand stops drawing early and the runner dies.");
+        var character = voice.WholeNumber("--character", 0, CharacterKit.Count - 1, 0, "The character who runs, in the game and the demos: " + CharacterNames() + ".");
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, die, character,
         };
 
         root.SetAction(parsed =>
@@ -38,6 +42,8 @@ internal static class CommandLine
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
             if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo");
+            bool isDie = parsed.GetValue(die);
+            if (isDie && !isAutoplay) return Fail("--die is a way for an autoplaying demo to lose; add --autoplay");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
@@ -55,6 +61,8 @@ internal static class CommandLine
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
+                Die = isDie,
+                Character = parsed.GetValue(character),
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
@@ -71,6 +79,13 @@ internal static class CommandLine
         ?? (options.RecordAudioPath is string wav ? OutputPaths.CheckFile("--record-audio", wav) : null);
 
     private static string? Accept(string text) => text;
+
+    private static string CharacterNames()
+    {
+        var names = new string[CharacterKit.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = $"{i} {CharacterRoster.All[i].Name}";
+        return string.Join(", ", names);
+    }
 
     private static string? AcceptDemo(string name) => DemoCatalog.TryCreate(name, out _) ? name : null;
 

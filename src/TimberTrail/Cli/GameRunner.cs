@@ -26,7 +26,10 @@ internal static class GameRunner
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
+        // Only the first load: the character select may change it later, and nothing here is saved.
+        Game.Core.LevelController.curChar = options.Character;
         DemoRun.Autoplay = options.Autoplay;
+        DemoRun.Die = options.Die;
         if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
