@@ -10,6 +10,9 @@ public static class DemoRun
 {
     public static bool Autoplay { get; set; }
 
+    /// <summary>Whether a demo ends with its verdict line and exit code: when it plays itself or its input is recorded or replayed.</summary>
+    public static bool Report { get; set; }
+
     /// <summary>An autoplaying demo plays a losing run where it has one.</summary>
     public static bool Die { get; set; }
 
@@ -23,6 +26,7 @@ public static class DemoRun
     public static void Reset()
     {
         Autoplay = false;
+        Report = false;
         Die = false;
         Input = null;
         ExitCode = null;

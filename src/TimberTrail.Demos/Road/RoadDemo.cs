@@ -42,7 +42,7 @@ public sealed class RoadDemo : ISceneBuilder
     public bool Autoplay { get; init; } = DemoRun.Autoplay;
 
     /// <summary>Ends the run with one verdict line and an exit code instead of starting it again.</summary>
-    public bool Report { get; init; } = DemoRun.Autoplay;
+    public bool Report { get; init; } = DemoRun.Report;
 
     /// <summary>The hand gives up its first stroke half way over the gap.</summary>
     public bool Die { get; init; } = DemoRun.Die;
