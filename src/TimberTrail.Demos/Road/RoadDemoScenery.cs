@@ -14,6 +14,8 @@ public static class RoadDemoScenery
 {
     private const float Bottom = -9f;
     private const float Front = 1.6f, Back = 6f;
+    // The beds' rough faces bulge up to 0.3 towards the camera; set back this far they stay behind the cliffs' faces.
+    private const float BedInset = 0.4f;
     public const float PlaneLeft = -30f, PlaneRight = 110f;
 
     public static void Build(Scene scene, float z)
@@ -22,9 +24,9 @@ public static class RoadDemoScenery
         Cliff(scene, "Upper cliff", GapRight, WaterLeft, UpperTop, z, 22);
         Cliff(scene, "Far bank", WaterRight, PlaneRight, FarTop, z, 23);
         var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 };
-        var ravine = ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
+        var ravine = ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);
         Ground(scene, ravine, GapLeft - 1, GapRight + 1, -5.65f, z);
-        var river = ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
+        var river = ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);
         Ground(scene, river, WaterLeft - 1, WaterRight + 1, -3.7f, z);
         Water(scene, z);
         Backdrop.Build(scene, z, PlaneLeft, PlaneRight);

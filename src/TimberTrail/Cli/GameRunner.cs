@@ -83,7 +83,12 @@ internal static class GameRunner
             return 2;
         }
         int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
-        if (DemoRun.ExitCode is int verdict) return WithFaults(verdict);
+        if (DemoRun.ExitCode is int verdict)
+        {
+            // Stdout holds the verdict alone.
+            if (options.ScreenshotPath != null) Console.Error.WriteLine($"screenshot: {options.ScreenshotPath} at the verdict");
+            return WithFaults(verdict);
+        }
         if (options.ScreenshotPath == null) return exit;
         Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
         return WithFaults(exit);
