@@ -53,8 +53,8 @@ public sealed class RoadDemo : ISceneBuilder
     /// <summary>The two strokes of the autoplay: a ramp over the gap humped up to its high coin, then a road over the water that dips to the low coin and climbs to the high one.</summary>
     public static readonly RoadDemoStroke[] Strokes =
     [
-        new(GapLeft - 8f, new(GapLeft - 1.5f, -0.1f), new(GapLeft + 2.5f, 1.3f), new(GapRight + 1f, UpperTop - 0.1f)),
-        new(WaterLeft - 8f, new(WaterLeft - 1.5f, UpperTop - 0.1f), new(WaterLeft + 8f, -0.75f), new(WaterLeft + 15f, 1.1f), new(WaterRight + 1.5f, FarTop - 0.1f)),
+        new(GapLeft - 8f, new(GapLeft - 1.5f, -0.1f), new(GapLeft + 2.5f, 1.6f), new(GapRight + 1f, UpperTop - 0.1f)),
+        new(WaterLeft - 8f, new(WaterLeft - 1.5f, UpperTop - 0.1f), new(WaterLeft + 8f, -0.75f), new(WaterLeft + 15f, 1.6f), new(WaterRight + 1.5f, FarTop - 0.1f)),
     ];
 
     /// <summary>The strokes to draw; by default the autoplay's, cut short when the run is to die.</summary>
