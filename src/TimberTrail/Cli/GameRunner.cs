@@ -47,7 +47,7 @@ internal static class GameRunner
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         // Only the first load: the character select may change it later, and nothing here is saved.
-        Game.Core.LevelController.curChar = options.Character;
+        Game.Core.LevelController.curChar = options.Character ?? 0;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
         DemoRun.Die = options.Die;
