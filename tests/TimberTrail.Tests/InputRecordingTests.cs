@@ -152,7 +152,7 @@ public class InputRecordingTests
             """{"dt":0.5}""", """{"dt":0.1,"x":400,"y":300}""", """{"dt":0.05}"""]);
         var r = GameProcess.Run(["--headless", "--play-input", file, "--data-dir", dir]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Matches(@"^headless: 3 frames of the menu in [0-9.]+ s wall, 0\.15 s game, scene Game$", r.Stdout.Trim());
+        Assert.Matches(@"^headless: 3 frames of the menu in [0-9.]+ s wall, 0\.15 s game, scene Game, 0 script faults$", r.Stdout.Trim());
     }
 
     [Theory]
@@ -163,7 +163,7 @@ public class InputRecordingTests
     [InlineData("no-such-character", "line 1: was recorded with character 9; this game has characters 0 to 3")]
     [InlineData("record-and-play", "--record-input and --play-input cannot go together")]
     [InlineData("play-with-autoplay", "leave out --autoplay")]
-    [InlineData("record-nowhere", "cannot be written")]
+    [InlineData("record-nowhere", "is in a folder that does not exist")]
     public void AnInputFileThatCannotBeUsedIsOneLineAndExit2(string what, string message)
     {
         var dir = GameProcess.TempDataDir();
