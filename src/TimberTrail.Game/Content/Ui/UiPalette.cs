@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Models;
 using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
@@ -8,8 +9,10 @@ public static class UiPalette
     public static readonly Color32 Orange = new(236, 160, 70);
     public static readonly Color32 Green = new(110, 185, 70);
     public static readonly Color32 Blue = new(70, 155, 220);
-    public static readonly Color32 Red = new(210, 60, 50);
-    public static readonly Color32 Gold = new(250, 200, 40);
+    /// <summary>The world's warning red, so a danger sign and a restart flag are one colour.</summary>
+    public static readonly Color32 Red = Palette.Danger;
+    /// <summary>The coins' own gold, so the counter's coin is the coin the runner picks up.</summary>
+    public static readonly Color32 Gold = Palette.Coin;
     public static readonly Color32 Wood = new(150, 95, 50);
     public static readonly Color32 LockedTile = new(190, 135, 85);
     public static readonly Color32 StarSlot = new(120, 78, 45);
