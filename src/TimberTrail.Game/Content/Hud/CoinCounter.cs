@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Ui;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -23,11 +24,11 @@ public static class CoinCounter
         plate.Rect.Anchor(Vector2.Zero);
         plate.Rect.Size = new Vector2(210, 72);
         plate.Rect.AnchoredPosition = new Vector2(24, 20);
-        var icon = UiFactory.Image(scene, "CoinIcon", plate.Owner, Sprite.ForIcon(IconKind.Coin), UiPalette.Gold);
+        var icon = UiFactory.Image(scene, "CoinIcon", plate.Owner, CoinIcon.Shape, UiPalette.Gold);
         icon.Rect.Anchor(new Vector2(0, 0.5f));
         icon.Rect.Size = new Vector2(58, 58);
         icon.Rect.AnchoredPosition = new Vector2(10, 0);
-        var count = UiFactory.Label(scene, "CoinText", plate.Owner, "0/0", 40f, TextAlign.Left);
+        var count = UiLabel.Build(scene, "CoinText", plate.Owner, "0/0", 40f, TextAlign.Left);
         count.Rect.Stretch();
         count.Rect.Size = new Vector2(-84, -10);
         count.Rect.AnchoredPosition = new Vector2(36, 0);
