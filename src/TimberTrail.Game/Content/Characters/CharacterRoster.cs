@@ -105,12 +105,13 @@ public static class CharacterRoster
         new(Head, Capsule(new(0.18f, 0.4f, 0.18f), new(0f, 0.34f, -0.42f), hair).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f))),
     ];
 
-    // Full and long, down over the chest, so from the side it still shows as a white wedge under the face.
+    // Full and long, down over the chest, so from the side it still shows as a white wedge under the face; its top
+    // and the moustache stay under the eyes (their lowest point is at y 0.265), or he looks blindfolded.
     private static LookPart[] Beard(Color32 white) =>
     [
-        new(Head, Sphere(new(0.56f, 0.5f, 0.36f), new(0f, 0.1f, 0.22f), white)),
-        new(Head, Cone(new(0.42f, 0.42f, 0.3f), new(0f, -0.14f, 0.27f), white).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.94f))),
-        new(Head, Box(new(0.3f, 0.06f, 0.06f), new(0f, 0.26f, 0.32f), white)),
+        new(Head, Sphere(new(0.56f, 0.44f, 0.36f), new(0f, 0.03f, 0.22f), white)),
+        new(Head, Cone(new(0.42f, 0.42f, 0.3f), new(0f, -0.16f, 0.27f), white).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.94f))),
+        new(Head, Box(new(0.3f, 0.06f, 0.06f), new(0f, 0.2f, 0.32f), white)),
     ];
 
     private static LookPart[] CoatHem(Color32 coat) =>
