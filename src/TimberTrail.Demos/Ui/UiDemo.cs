@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Hud;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Host;
@@ -41,18 +42,7 @@ public sealed class UiDemo : ISceneBuilder
 
     private static void BuildHud(Scene scene, SceneObject canvas)
     {
-        var coins = WoodenPanel.Plate(scene, "CoinCounter", canvas, 34f);
-        coins.Rect.Anchor(Vector2.Zero);
-        coins.Rect.Size = new Vector2(210, 72);
-        coins.Rect.AnchoredPosition = new Vector2(24, 20);
-        var coin = UiFactory.Image(scene, "CoinIcon", coins.Owner, CoinIcon.Shape, UiPalette.Gold);
-        coin.Rect.Anchor(new Vector2(0, 0.5f));
-        coin.Rect.Size = new Vector2(58, 58);
-        coin.Rect.AnchoredPosition = new Vector2(10, 0);
-        var count = UiLabel.Build(scene, "CoinText", coins.Owner, "7/12", 40f, TextAlign.Left);
-        count.Rect.Stretch();
-        count.Rect.Size = new Vector2(-84, -10);
-        count.Rect.AnchoredPosition = new Vector2(36, 0);
+        CoinCounter.Plate(scene, canvas, "7/12");
 
         var timer = WoodenPanel.Plate(scene, "Timer", canvas, 30f);
         timer.Rect.Anchor(new Vector2(0.5f, 0));
