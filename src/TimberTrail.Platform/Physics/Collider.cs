@@ -152,6 +152,8 @@ public abstract class Collider : Script
             if (enter) body.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
             else body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
         }
+        // Adding shapes woke it; a body out of the world has nothing to do in a step.
+        if (!enter) body.SetActivationState(false);
     }
 
     /// <summary>Before the solver runs: bring the body to where the scene put the object.</summary>
