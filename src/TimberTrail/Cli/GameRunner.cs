@@ -5,6 +5,7 @@ using TimberTrail.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Services;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
 
@@ -24,6 +25,7 @@ internal static class GameRunner
         GameSounds.Preload(options.FixedFrameTime ? null : folder);
         Prefs.Store = KeyValueStore.Open(folder);
         Analytics.Sink = new JsonlAnalyticsSink(folder);
+        RatePrompt.Current = RatePrompt.Open(folder);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;

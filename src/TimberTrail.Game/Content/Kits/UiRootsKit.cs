@@ -1,10 +1,9 @@
 using TimberTrail.Game.Content.Hud;
-using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Kits;
 
-/// <summary>The two UI roots, both off until the level controller shows one, with the HUD and the two end-of-run menus on the game one.</summary>
+/// <summary>The two UI roots, both off until the level controller shows one, with the HUD on the game one.</summary>
 public static class UiRootsKit
 {
     public static UiRoots Build(Scene scene)
@@ -12,8 +11,6 @@ public static class UiRootsKit
         var menuUI = scene.Create("MenuUI", active: false);
         var gameUI = scene.Create("GameUI", active: false);
         var hud = HudBuilder.Build(gameUI);
-        var gameOverMenu = scene.Create("GameOverMenu", gameUI, active: false).AddScript<GameOverMenu>();
-        var levelCompletedMenu = scene.Create("LevelCompletedMenu", gameUI, active: false).AddScript<LevelCompletedMenu>();
-        return new UiRoots(menuUI, gameUI, hud, gameOverMenu, levelCompletedMenu);
+        return new UiRoots(menuUI, gameUI, hud);
     }
 }

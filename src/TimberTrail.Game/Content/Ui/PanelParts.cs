@@ -1,0 +1,59 @@
+using System.Numerics;
+using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Content.Ui;
+
+/// <summary>
+/// The pieces every in-level panel is made of: a root over the whole screen, a darkening layer that also keeps
+/// presses off the level, a wooden board with its title that slides in, and round buttons that pulse on "play".
+/// </summary>
+public static class PanelParts
+{
+    public const float ButtonDiameter = 108f;
+    public const float MainButtonDiameter = 128f;
+    public static readonly UiColor Shade = UiPalette.Outline.WithAlpha(0.62f);
+
+    public static SceneObject Root(Scene scene, SceneObject parent, string name)
+    {
+        var root = UiFactory.Element(scene, name, parent);
+        root.Stretch();
+        return root.Owner;
+    }
+
+    /// <summary>Opaque at once for the end-of-run panels, fading in and out for the pause.</summary>
+    public static SceneObject DarkLayer(Scene scene, SceneObject parent, bool startOpaque)
+    {
+        var dark = UiFactory.Image(scene, "DarkScreen", parent, null, Shade);
+        dark.Rect.Stretch(-400f);
+        dark.Owner.AddScript(UiControllers.Animate(UiControllers.Fader(startOpaque)));
+        return dark.Owner;
+    }
+
+    /// <summary>The board that carries a panel's content, with its title along the top; the animator is the caller's.</summary>
+    public static Image Board(Scene scene, SceneObject parent, string name, string title, Vector2 size, float centreY = 0f)
+    {
+        var board = WoodenPanel.Board(scene, name, parent);
+        board.Rect.Size = size;
+        board.Rect.AnchoredPosition = new Vector2(0f, centreY);
+        var caption = UiFactory.Label(scene, "Title", board.Owner, title, 60f);
+        caption.OutlineWidth = 4f;
+        caption.RaycastTarget = false;
+        caption.Rect.Anchor(new Vector2(0.5f, 0f));
+        caption.Rect.Pivot = new Vector2(0.5f, 0f);
+        caption.Rect.Size = new Vector2(size.X - 80f, 80f);
+        caption.Rect.AnchoredPosition = new Vector2(0f, 26f);
+        return board;
+    }
+
+    /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>; its animator answers "play".</summary>
+    public static Animator Button(Scene scene, SceneObject parent, string name, IconKind icon, UiColor colour, float diameter, Vector2 position, Action press)
+    {
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
+        image.Rect.AnchoredPosition = position;
+        image.Owner.AddScript<Button>().Bind(press);
+        return image.Owner.AddScript(UiControllers.Animate(UiControllers.Press("play")));
+    }
+}
