@@ -4,6 +4,7 @@ using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
@@ -96,7 +97,7 @@ public sealed class GameOverMenu : Script
         while (height > 0.01f)
         {
             if (button != null) button.AnchoredPosition += new System.Numerics.Vector2(0f, 0.4f * SlideStep * UiUnitsPerWorldUnit);
-            height = Smoothing.SmoothDamp(height, 0f, ref velocity, SlideSmoothTime, SlideStep);
+            height = SmoothDamp.Float(height, 0f, ref velocity, SlideSmoothTime, SlideStep);
             content.AnchoredPosition = new(content.AnchoredPosition.X, -height);
             yield return slideWait;
         }

@@ -4,6 +4,7 @@ using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Services;
 using TimberTrail.Platform.Timing;
@@ -118,7 +119,7 @@ public sealed class LevelCompletedMenu : Script
         Panel.Present();
         while (height > 0.01f)
         {
-            height = Smoothing.SmoothDamp(height, 0f, ref velocity, 0.2f, SlideStep);
+            height = SmoothDamp.Float(height, 0f, ref velocity, 0.2f, SlideStep);
             board.AnchoredPosition = new(board.AnchoredPosition.X, -height);
             yield return slideWait;
         }
@@ -134,7 +135,7 @@ public sealed class LevelCompletedMenu : Script
         yield return panelWait;
         while (height < -0.01f)
         {
-            height = Smoothing.SmoothDamp(height, 0f, ref velocity, 0.3f, SlideStep);
+            height = SmoothDamp.Float(height, 0f, ref velocity, 0.3f, SlideStep);
             row.AnchoredPosition = new(row.AnchoredPosition.X, -height);
             yield return slideWait;
         }

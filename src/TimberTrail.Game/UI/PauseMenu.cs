@@ -2,6 +2,7 @@ using System.Collections;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
@@ -113,7 +114,7 @@ public sealed class PauseMenu : Script
             Panel.Present();
             while (height > 0.01f)
             {
-                height = Smoothing.SmoothDamp(height, 0f, ref velocity, SlideSmoothTime, SlideStep);
+                height = SmoothDamp.Float(height, 0f, ref velocity, SlideSmoothTime, SlideStep);
                 content.AnchoredPosition = new(content.AnchoredPosition.X, -height);
                 yield return slideWait;
             }
@@ -125,7 +126,7 @@ public sealed class PauseMenu : Script
         darkScreenGO?.GetComponent<Animator>()?.SetTrigger("fadeout");
         while (height < target - 0.01f)
         {
-            height = Smoothing.SmoothDamp(height, target, ref velocity, SlideSmoothTime, SlideStep);
+            height = SmoothDamp.Float(height, target, ref velocity, SlideSmoothTime, SlideStep);
             content.AnchoredPosition = new(content.AnchoredPosition.X, -height);
             yield return slideWait;
         }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using TimberTrail.Game.Core;
 using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
@@ -18,7 +18,7 @@ public sealed class Star : Script
     public const float ArrivedSquared = 0.01f;
 
     public SceneObject? loc;
-    public Vector2 velocity;
+    public Vector3 velocity;
 
     public void Activate()
     {
@@ -30,10 +30,11 @@ public sealed class Star : Script
         var self = GetComponent<RectTransform>();
         var slot = loc?.GetComponent<RectTransform>();
         if (self == null || slot == null) yield break;
-        var target = slot.AnchoredPosition;
+        var target = new Vector3(slot.AnchoredPosition, 0f);
         while (Vector2.DistanceSquared(slot.AnchoredPosition, self.AnchoredPosition) > ArrivedSquared)
         {
-            self.AnchoredPosition = Smoothing.SmoothDamp(self.AnchoredPosition, target, ref velocity, SmoothTime, GameTime.DeltaTime);
+            var next = SmoothDamp.Vector(new Vector3(self.AnchoredPosition, 0f), target, ref velocity, SmoothTime, GameTime.DeltaTime);
+            self.AnchoredPosition = new Vector2(next.X, next.Y);
             yield return null;
         }
     }
