@@ -45,10 +45,18 @@ public sealed class PauseMenu : Script
 
     private AudioMixer? Mixer => mixer ?? AudioSystem.Current?.Groups;
 
-    protected override void Created() => Panel.Conceal();
+    private bool levelFinished;
+
+    protected override void Created()
+    {
+        Panel.Conceal();
+        EventManager.Instance?.AddListener(EventTypes.LevelCompleted, _ => levelFinished = true);
+    }
 
     public void Pause()
     {
+        // A finished level is not paused: its panel would open on a frozen game and its stars would never come.
+        if (levelFinished && !paused) return;
         paused = !paused;
         Draw.Instance?.Paused(paused);
         Panel.Open();
