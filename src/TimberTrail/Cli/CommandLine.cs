@@ -24,7 +24,8 @@ internal static class CommandLine
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
-        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time).");
+        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution and run on to the panel at its end (uses a fixed 1/60 s frame time).");
+        var die = voice.Flag("--die", "With --level N --autoplay: the hand stops drawing halfway through the solution, so the run ends on the game over panel.");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
@@ -32,7 +33,7 @@ internal static class CommandLine
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, die, levels, recordInput, playInput,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -42,7 +43,9 @@ internal static class CommandLine
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
-            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
+            bool dies = parsed.GetValue(die);
+            if (dies && (!isAutoplay || demoName != null)) return Fail("--die goes with --level N --autoplay: the level's solution stops drawing halfway");
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), dies) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");

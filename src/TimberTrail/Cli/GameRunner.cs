@@ -4,6 +4,7 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Game.UI;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
@@ -73,7 +74,7 @@ internal static class GameRunner
     private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape)
     {
         if (options.Headless && tape != null) return RunTape(loop, options, tape);
-        if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
+        if (options.Headless) return options.Autoplay && options.Demo != null ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -118,13 +119,19 @@ internal static class GameRunner
         return 1;
     }
 
+    /// <summary>
+    /// Runs the frames asked for; a level playing its solution without a frame count runs until the panel at its end
+    /// has come in. The line names that panel when it is on screen.
+    /// </summary>
     internal static int RunHeadless(GameLoop loop, RunOptions options, TextWriter output)
     {
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
-        loop.Load(0);
-        var result = HeadlessRunner.Run(loop, options.Frames ?? 600);
+        Load(loop);
+        bool toThePanel = options.Autoplay && options.Frames == null;
+        var result = HeadlessRunner.Run(loop, options.Frames ?? (toThePanel ? AutoplayFramesAllowed : 600), until: toThePanel ? () => EndOfRunPanel.Shown != null : null);
+        var panel = EndOfRunPanel.Shown is string name ? ", on the " + name + " panel" : "";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{ScriptFaults.SummarySuffix}"));
+            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{panel}{ScriptFaults.SummarySuffix}"));
         return WithFaults(0);
     }
 

@@ -64,10 +64,7 @@ public static class LevelCompletedPanelBuilder
         star.Rect.Size = new Vector2(StarSize);
         star.Rect.AnchoredPosition = place - new Vector2(0f, StarDrop);
         star.RaycastTarget = false;
-        var sparkle = UiFactory.Image(scene, "Sparkle", star.Owner, Sprite.Circle, UiPalette.Cream.WithAlpha(0.35f));
-        sparkle.Rect.Stretch(-22f);
-        sparkle.RaycastTarget = false;
-        sparkle.Owner.SetActive(false);
+        StarSparkle.Build(scene, star.Owner);
         star.Owner.AddScript(new AudioSource { Clip = GameSounds.Instance.StarChime });
         star.Owner.AddScript(new Star { loc = slot.Owner });
         return star.Owner.AddScript(UiControllers.Animate(UiControllers.Star()));
