@@ -1,4 +1,5 @@
 using System.Collections;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Services;
 using TimberTrail.Platform.Timing;
@@ -17,8 +18,11 @@ public sealed class RateCard : Script, IRatePromptPresenter
     public const float ThanksSeconds = 1.2f;
 
     public SceneObject? card;
+    public Animator? boardAnim;
     public Text? caption;
     public Image[] stars = Array.Empty<Image>();
+    public UiColor litColour = UiColor.White;
+    public UiColor unlitColour = UiColor.White;
 
     private readonly WaitForRealSeconds thanksWait = new(ThanksSeconds);
     private RatePrompt? prompt;
@@ -42,6 +46,7 @@ public sealed class RateCard : Script, IRatePromptPresenter
         if (caption != null) caption.Value = Question;
         Light(0);
         card?.SetActive(true);
+        boardAnim?.SetTrigger("show");
     }
 
     public void Rate(int count)
@@ -76,6 +81,11 @@ public sealed class RateCard : Script, IRatePromptPresenter
 
     private void Light(int count)
     {
-        for (int i = 0; i < stars.Length; i++) stars[i].Sprite = Sprite.ForIcon(i < count ? IconKind.StarFull : IconKind.StarEmpty);
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool lit = i < count;
+            stars[i].Sprite = Sprite.ForIcon(lit ? IconKind.StarFull : IconKind.StarEmpty);
+            stars[i].Color = lit ? litColour : unlitColour;
+        }
     }
 }

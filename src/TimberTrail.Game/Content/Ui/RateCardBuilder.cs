@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -16,7 +17,14 @@ public static class RateCardBuilder
         var card = PanelParts.Root(scene, host, "Card");
         UiFactory.Image(scene, "DarkScreen", card, null, PanelParts.Shade).Rect.Stretch(-400f);
         var board = PanelParts.Board(scene, card, "Board", RateCard.Question, new Vector2(640f, 360f));
-        var rate = new RateCard { card = card, caption = board.Owner.FindChild("Title")!.GetComponent<Text>() };
+        var rate = new RateCard
+        {
+            card = card,
+            boardAnim = board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel())),
+            caption = board.Owner.FindChild("Title")!.GetComponent<Text>(),
+            litColour = UiPalette.Gold,
+            unlitColour = UiPalette.StarSlot,
+        };
 
         var stars = new Image[5];
         for (int i = 0; i < stars.Length; i++)
