@@ -82,10 +82,12 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
+        // A level playing itself for a screenshot, without a frame count, is taken once the panel at its end has come in.
+        bool toThePanel = options.Autoplay && options.Demo == null && options.Frames == null && options.ScreenshotPath != null;
+        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null || toThePanel && EndOfRunPanel.Shown != null, tape);
         if (DemoRun.ExitCode is int verdict) return WithFaults(verdict);
         if (options.ScreenshotPath == null) return exit;
-        Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
+        Console.WriteLine($"screenshot: {options.ScreenshotPath} after {WindowHost.Frames} frames{PanelOnScreen()}{ScriptFaults.SummarySuffix}");
         return WithFaults(exit);
     }
 
@@ -129,11 +131,12 @@ internal static class GameRunner
         Load(loop);
         bool toThePanel = options.Autoplay && options.Frames == null;
         var result = HeadlessRunner.Run(loop, options.Frames ?? (toThePanel ? AutoplayFramesAllowed : 600), until: toThePanel ? () => EndOfRunPanel.Shown != null : null);
-        var panel = EndOfRunPanel.Shown is string name ? ", on the " + name + " panel" : "";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{panel}{ScriptFaults.SummarySuffix}"));
+            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{PanelOnScreen()}{ScriptFaults.SummarySuffix}"));
         return WithFaults(0);
     }
+
+    private static string PanelOnScreen() => EndOfRunPanel.Shown is string name ? ", on the " + name + " panel" : "";
 
     private static string What(RunOptions options) =>
         options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
