@@ -58,6 +58,9 @@ public sealed class Animator : AnimatedComponent
     public void ResetTrigger(string name) => SetParameter(isTrigger: true, name, false);
     public void SetBool(string name, bool value) => SetParameter(isTrigger: false, name, value);
 
+    /// <summary>Binds the controller now, so an object kept off until a moment of the game costs nothing when it first shows.</summary>
+    public void Prepare() => EnsureBound();
+
     public bool GetBool(string name)
     {
         EnsureBound();

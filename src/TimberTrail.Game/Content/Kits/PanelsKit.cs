@@ -1,6 +1,7 @@
 using TimberTrail.Game.Audio;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Game.UI;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -30,7 +31,15 @@ public static class PanelsKit
         var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
 
         panels.AddScript(new PanelKeys { pauseMenu = pause, gameOverMenu = gameOver, levelCompletedMenu = completed, rateCard = rateCard });
+        PrepareAnimators(ui.GameUI);
         return new LevelPanels(pause, gameOver, completed, rateCard, settings);
+    }
+
+    /// <summary>The panels wait switched off; their animators are bound now, so the moment one comes in allocates nothing.</summary>
+    private static void PrepareAnimators(SceneObject root)
+    {
+        root.GetComponent<Animator>()?.Prepare();
+        foreach (var child in root.Children) PrepareAnimators(child);
     }
 
     private static SceneObject Layer(Scene scene, UiRoots ui, string name, int sortOrder)
