@@ -23,6 +23,8 @@ public sealed class LevelCompletedMenu : Script
     public const float StarInterval = 0.5f;
     public const float ButtonsPause = 0.25f;
     public const float SlideStep = 0.015f;
+    public const float BoardSmoothTime = 0.2f;
+    public const float ButtonsSmoothTime = 0.3f;
 
     // Authored with the scene, in this order.
     public float velocity;
@@ -47,8 +49,13 @@ public sealed class LevelCompletedMenu : Script
     /// <summary>The stars of the last reveal; 0 before the level was completed.</summary>
     public int Stars { get; private set; }
 
+    // Where the board and the button row stand once in: the slides bring them there.
+    private float boardRestY, buttonsRestY;
+
     protected override void Created()
     {
+        boardRestY = blackPanelGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
+        buttonsRestY = buttonsGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
         Panel.Conceal();
         if (LevelController.CurLevel == LevelController.LastLevel) nextButtonAnim?.Owner.SetActive(false);
     }
@@ -109,18 +116,21 @@ public sealed class LevelCompletedMenu : Script
         LevelController.Instance?.MainMenu();
     }
 
-    /// <summary>The sliding alternative to the animated entrance: the board drops to the screen's middle, then the buttons rise to it.</summary>
+    /// <summary>
+    /// The sliding alternative to the animated entrance: the board drops into its place, then the buttons rise into
+    /// theirs. The running value is the height above the place (layout y grows downwards).
+    /// </summary>
     public IEnumerator ShowBlackPanelLerp()
     {
         var board = blackPanelGO?.GetComponent<RectTransform>();
         if (board == null) yield break;
-        float height = -board.AnchoredPosition.Y;
+        float height = boardRestY - board.AnchoredPosition.Y;
         yield return panelWait;
         Panel.Present();
         while (height > 0.01f)
         {
-            height = SmoothDamp.Float(height, 0f, ref velocity, 0.2f, SlideStep);
-            board.AnchoredPosition = new(board.AnchoredPosition.X, -height);
+            height = SmoothDamp.Float(height, 0f, ref velocity, BoardSmoothTime, SlideStep);
+            board.AnchoredPosition = new(board.AnchoredPosition.X, boardRestY - height);
             yield return slideWait;
         }
         StartRoutine(ShowButtonsLerp());
@@ -130,13 +140,13 @@ public sealed class LevelCompletedMenu : Script
     {
         var row = buttonsGO?.GetComponent<RectTransform>();
         if (row == null) yield break;
-        float height = -row.AnchoredPosition.Y;
+        float height = buttonsRestY - row.AnchoredPosition.Y;
         velocity = 0f;
         yield return panelWait;
         while (height < -0.01f)
         {
-            height = SmoothDamp.Float(height, 0f, ref velocity, 0.3f, SlideStep);
-            row.AnchoredPosition = new(row.AnchoredPosition.X, -height);
+            height = SmoothDamp.Float(height, 0f, ref velocity, ButtonsSmoothTime, SlideStep);
+            row.AnchoredPosition = new(row.AnchoredPosition.X, buttonsRestY - height);
             yield return slideWait;
         }
     }

@@ -190,4 +190,47 @@ public class EndOfRunPanelTests
         rig.RunFor(0.6f);
         Assert.Equal(levelAfter, LevelController.CurLevel);
     }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("game over")]
+    [InlineData("level completed")]
+    public void TheSlidingEntrancesBringEachPartIntoItsPlace(string panel)
+    {
+        var rig = new PanelRig();
+        var parts = new List<Platform.UI.RectTransform>();
+        System.Collections.IEnumerator slide;
+        Platform.Scenes.Script owner;
+        switch (panel)
+        {
+            case "pause":
+                owner = rig.Pause;
+                rig.Pause.Panel.Open();
+                parts.Add(Rect(rig.Pause.pauseMenuGOStuff!));
+                slide = rig.Pause.ShowMenuLerp(true);
+                break;
+            case "game over":
+                owner = rig.GameOver;
+                rig.GameOver.Panel.Open();
+                parts.Add(Rect(rig.GameOver.gameOverMenuGOStuff!));
+                slide = rig.GameOver.ShowMenuLerp();
+                break;
+            default:
+                owner = rig.Completed;
+                rig.Completed.Panel.Open();
+                parts.Add(Rect(rig.Completed.blackPanelGO!));
+                parts.Add(Rect(rig.Completed.buttonsGO!));
+                slide = rig.Completed.ShowBlackPanelLerp();
+                break;
+        }
+        var rest = parts.ConvertAll(p => p.AnchoredPosition);
+        // Off their places: the boards above, the button row below.
+        parts[0].AnchoredPosition -= new System.Numerics.Vector2(0f, 500f);
+        if (parts.Count > 1) parts[1].AnchoredPosition += new System.Numerics.Vector2(0f, 300f);
+        owner.StartRoutine(slide);
+        rig.RunFor(4f);
+        for (int i = 0; i < parts.Count; i++) Assert.Equal(rest[i].Y, parts[i].AnchoredPosition.Y, 0.05f);
+    }
+
+    private static Platform.UI.RectTransform Rect(Platform.Scenes.SceneObject o) => o.GetComponent<Platform.UI.RectTransform>()!;
 }
