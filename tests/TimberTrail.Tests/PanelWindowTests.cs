@@ -85,7 +85,7 @@ public class PanelWindowTests
     {
         var result = GameProcess.Run(["--headless", "--level", "1", "--die"]);
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("--die goes with --level N --autoplay", result.Stderr);
+        Assert.Contains("--die makes a run that plays itself lose", result.Stderr);
     }
 
     [Fact]

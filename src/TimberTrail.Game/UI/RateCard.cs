@@ -1,5 +1,6 @@
 using System.Collections;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Services;
 using TimberTrail.Platform.Timing;
@@ -21,8 +22,9 @@ public sealed class RateCard : Script, IRatePromptPresenter
     public Animator? boardAnim;
     public Text? caption;
     public Image[] stars = Array.Empty<Image>();
-    public UiColor litColour = UiColor.White;
-    public UiColor unlitColour = UiColor.White;
+    public Sprite? litStar, unlitStar;
+    public Color32 litColour = Color32.White;
+    public Color32 unlitColour = Color32.White;
 
     private readonly WaitForRealSeconds thanksWait = new(ThanksSeconds);
     private RatePrompt? prompt;
@@ -84,7 +86,7 @@ public sealed class RateCard : Script, IRatePromptPresenter
         for (int i = 0; i < stars.Length; i++)
         {
             bool lit = i < count;
-            stars[i].Sprite = Sprite.ForIcon(lit ? IconKind.StarFull : IconKind.StarEmpty);
+            stars[i].Sprite = lit ? litStar : unlitStar;
             stars[i].Color = lit ? litColour : unlitColour;
         }
     }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
@@ -22,10 +24,11 @@ internal static class CommandLine
         var dataDir = voice.Checked("--data-dir", "a folder", "Folder for saved progress and analytics (default: $XDG_DATA_HOME/timbertrail).", Accept);
         var seed = voice.WholeNumber("--seed", int.MinValue, int.MaxValue, 0, "Seed of the game's random draws, for repeatable runs.");
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
-        var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
+        var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames); with --autoplay, the frame of the verdict if that comes first.", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
         var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution and run on to the panel at its end (uses a fixed 1/60 s frame time).");
-        var die = voice.Flag("--die", "With --level N --autoplay: the hand stops drawing halfway through the solution, so the run ends on the game over panel.");
+        var die = voice.Flag("--die", "With --autoplay: the road demo's hand gives up its first stroke early and the runner dies in the gap; a level's solution stops drawing halfway, so the run ends on the game over panel.");
+        var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default 0; a replay runs as its recording's).");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
@@ -33,7 +36,7 @@ internal static class CommandLine
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, die, levels, recordInput, playInput,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput, die, character,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -43,9 +46,9 @@ internal static class CommandLine
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
-            bool dies = parsed.GetValue(die);
-            if (dies && (!isAutoplay || demoName != null)) return Fail("--die goes with --level N --autoplay: the level's solution stops drawing halfway");
-            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), dies) is string why) return Fail(why);
+            bool isDie = parsed.GetValue(die);
+            if (isDie && !isAutoplay) return Fail("--die makes a run that plays itself lose; add --autoplay (with --demo road or --level N)");
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), isDie) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
@@ -67,6 +70,8 @@ internal static class CommandLine
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
+                Die = isDie,
+                Character = parsed.GetValue(character),
                 RecordInputPath = record,
                 PlayInputPath = play,
             };
@@ -86,6 +91,13 @@ internal static class CommandLine
         ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
+
+    private static string CharacterNames()
+    {
+        var names = new string[CharacterKit.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = $"{i} {CharacterRoster.All[i].Name}";
+        return string.Join(", ", names);
+    }
 
     private static string? AcceptDemo(string name) => DemoCatalog.TryCreate(name, out _) ? name : null;
 

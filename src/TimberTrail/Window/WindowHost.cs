@@ -56,6 +56,7 @@ internal static class WindowHost
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
+                // A run that reaches its verdict before its frames are out ends here too, and its screenshot is this frame.
                 bool last = options.Frames is int n && frame >= n || finished();
                 if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                 Raylib.EndDrawing();

@@ -1,7 +1,6 @@
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Services;
-using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Tests.UI;
 
@@ -27,7 +26,7 @@ public class RateCardTests
         Assert.Equal(4, RatePrompt.Current.Rating);
         Assert.Equal(RateCard.Thanks, card.caption!.Value);
         int lit = 0;
-        foreach (var star in card.stars) if (star.Sprite == Sprite.ForIcon(IconKind.StarFull)) lit++;
+        foreach (var star in card.stars) if (star.Sprite == card.litStar) lit++;
         Assert.Equal(4, lit);
         rig.RunFor(RateCard.ThanksSeconds + 0.1f);
         Assert.False(card.IsShowing);

@@ -6,6 +6,7 @@ using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -35,9 +36,9 @@ public static class LevelCompletedPanelBuilder
         var buttons = UiFactory.Element(scene, UiControllers.LevelCompletedButtons, content.Owner);
         buttons.Size = new Vector2(BoardSize.X, PanelParts.MainButtonDiameter);
         buttons.AnchoredPosition = new Vector2(0f, 140f);
-        var restart = PanelParts.Button(scene, buttons.Owner, "Restart", IconKind.Restart, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(-180f, 0f), menu.Restart);
-        var next = PanelParts.Button(scene, buttons.Owner, "Next", IconKind.Next, UiPalette.Green, PanelParts.MainButtonDiameter, Vector2.Zero, menu.NextLevel);
-        var home = PanelParts.Button(scene, buttons.Owner, "Menu", IconKind.Home, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(180f, 0f), menu.Menu);
+        var restart = PanelParts.Button(scene, buttons.Owner, "Restart", RestartIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(-180f, 0f), menu.Restart);
+        var next = PanelParts.Button(scene, buttons.Owner, "Next", NextIcon.Shape, UiPalette.Green, PanelParts.MainButtonDiameter, Vector2.Zero, menu.NextLevel);
+        var home = PanelParts.Button(scene, buttons.Owner, "Menu", HomeIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(180f, 0f), menu.Menu);
         content.Owner.AddScript(UiControllers.Animate(UiControllers.LevelCompleted()));
 
         menu.levelCompletedMenuGOStuff = content.Owner;
@@ -55,12 +56,12 @@ public static class LevelCompletedPanelBuilder
     private static Animator StarIn(Scene scene, SceneObject board, int index)
     {
         var place = new Vector2((index - 1) * 150f, index == 1 ? -40f : -16f);
-        var slot = UiFactory.Image(scene, "Slot" + (index + 1), board, Sprite.ForIcon(IconKind.StarEmpty), UiPalette.StarSlot);
+        var slot = UiFactory.Image(scene, "Slot" + (index + 1), board, StarEmptyIcon.Shape, UiPalette.StarSlot);
         slot.Rect.Size = new Vector2(StarSize);
         slot.Rect.AnchoredPosition = place;
         slot.RaycastTarget = false;
 
-        var star = UiFactory.Image(scene, "Star" + (index + 1), board, Sprite.ForIcon(IconKind.StarFull), UiPalette.Gold);
+        var star = UiFactory.Image(scene, "Star" + (index + 1), board, StarFullIcon.Shape, UiPalette.Gold);
         star.Rect.Size = new Vector2(StarSize);
         star.Rect.AnchoredPosition = place - new Vector2(0f, StarDrop);
         star.RaycastTarget = false;

@@ -3,6 +3,7 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -14,7 +15,7 @@ public static class PanelParts
 {
     public const float ButtonDiameter = 108f;
     public const float MainButtonDiameter = 128f;
-    public static readonly UiColor Shade = UiPalette.Outline.WithAlpha(0.62f);
+    public static readonly Color32 Shade = UiPalette.Outline.WithAlpha(158);
 
     public static SceneObject Root(Scene scene, SceneObject parent, string name)
     {
@@ -38,7 +39,7 @@ public static class PanelParts
         var board = WoodenPanel.Board(scene, name, parent);
         board.Rect.Size = size;
         board.Rect.AnchoredPosition = new Vector2(0f, centreY);
-        var caption = UiFactory.Label(scene, "Title", board.Owner, title, 60f);
+        var caption = UiLabel.Build(scene, "Title", board.Owner, title, 60f);
         caption.OutlineWidth = 4f;
         caption.RaycastTarget = false;
         caption.Rect.Anchor(new Vector2(0.5f, 0f));
@@ -49,7 +50,7 @@ public static class PanelParts
     }
 
     /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>; its animator answers "play".</summary>
-    public static Animator Button(Scene scene, SceneObject parent, string name, IconKind icon, UiColor colour, float diameter, Vector2 position, Action press)
+    public static Animator Button(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 position, Action press)
     {
         var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
         image.Rect.AnchoredPosition = position;

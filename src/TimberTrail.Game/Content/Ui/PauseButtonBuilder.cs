@@ -3,6 +3,8 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -16,16 +18,16 @@ public static class PauseButtonBuilder
 
     public static (PauseButton face, Button press) Build(Scene scene, SceneObject parent)
     {
-        var face = RoundIconButton.Build(scene, parent, "PauseButton", IconKind.Pause, UiPalette.Orange, Diameter);
+        var face = RoundIconButton.Build(scene, parent, "PauseButton", PauseIcon.Shape, UiPalette.Orange, Diameter);
         face.Rect.Anchor(new Vector2(1f, 0f));
         face.Rect.AnchoredPosition = new Vector2(-24f, 20f);
         var pauseSymbol = RoundIconButton.Glyph(face.Owner);
-        var resumeSymbol = UiFactory.Image(scene, "ResumeIcon", face.Owner, Sprite.ForIcon(IconKind.Resume), UiPalette.Cream);
+        var resumeSymbol = UiFactory.Image(scene, "ResumeIcon", face.Owner, ResumeIcon.Shape, UiPalette.Cream);
         resumeSymbol.Rect.Stretch(Diameter * 0.2f);
         resumeSymbol.RaycastTarget = false;
         resumeSymbol.Owner.SetActive(false);
 
-        var area = UiFactory.Image(scene, "PauseButtonUI", face.Owner, null, UiColor.Clear);
+        var area = UiFactory.Image(scene, "PauseButtonUI", face.Owner, null, Color32.Clear);
         area.Rect.Stretch();
         var press = area.Owner.AddScript<Button>();
 

@@ -3,6 +3,9 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -22,6 +25,8 @@ public static class RateCardBuilder
             card = card,
             boardAnim = board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel())),
             caption = board.Owner.FindChild("Title")!.GetComponent<Text>(),
+            litStar = StarFullIcon.Shape,
+            unlitStar = StarEmptyIcon.Shape,
             litColour = UiPalette.Gold,
             unlitColour = UiPalette.StarSlot,
         };
@@ -30,7 +35,7 @@ public static class RateCardBuilder
         for (int i = 0; i < stars.Length; i++)
         {
             int count = i + 1;
-            var star = UiFactory.Image(scene, "Star" + count, board.Owner, Sprite.ForIcon(IconKind.StarEmpty), UiPalette.Gold);
+            var star = UiFactory.Image(scene, "Star" + count, board.Owner, StarEmptyIcon.Shape, UiPalette.StarSlot);
             star.Rect.Size = new Vector2(StarSize);
             star.Rect.AnchoredPosition = new Vector2((i - 2) * 100f, -10f);
             star.Owner.AddScript<Button>().Bind(() => rate.Rate(count), "RateCard.Rate" + count);
@@ -42,12 +47,12 @@ public static class RateCardBuilder
         return host.AddScript(rate);
     }
 
-    private static Button Choice(Scene scene, SceneObject board, string word, Vector2 position, UiColor colour)
+    private static Button Choice(Scene scene, SceneObject board, string word, Vector2 position, Color32 colour)
     {
-        var plate = UiFactory.Image(scene, word, board, Sprite.RoundedRect(20f, 4f), colour);
+        var plate = UiFactory.Image(scene, word, board, RoundedPlate.Of(20f, 4f), colour);
         plate.Rect.Size = new Vector2(200f, 76f);
         plate.Rect.AnchoredPosition = position;
-        var label = UiFactory.Label(scene, "Label", plate.Owner, word, 38f);
+        var label = UiLabel.Build(scene, "Label", plate.Owner, word, 38f);
         label.Rect.Stretch(6f);
         label.RaycastTarget = false;
         return plate.Owner.AddScript<Button>();

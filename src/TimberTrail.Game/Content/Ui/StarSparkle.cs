@@ -3,6 +3,7 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -24,7 +25,7 @@ public static class StarSparkle
         for (int i = 0; i < Points; i++)
         {
             float angle = i * MathF.Tau / Points;
-            var point = UiFactory.Image(scene, "Point" + (i + 1), ring.Owner, Sprite.ForIcon(IconKind.StarFull), UiPalette.Cream);
+            var point = UiFactory.Image(scene, "Point" + (i + 1), ring.Owner, StarFullIcon.Shape, UiPalette.Cream);
             point.Rect.Size = new Vector2(i % 2 == 0 ? PointSize : PointSize * 0.7f);
             point.Rect.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius;
             point.RaycastTarget = false;
