@@ -22,6 +22,9 @@ public sealed class GameOverMenu : Script
     public const float SlideStep = 0.015f;
     public const float SlideSmoothTime = 0.2f;
 
+    /// <summary>The screen's height is about ten world units at the panel's depth.</summary>
+    private const float UiUnitsPerWorldUnit = 72f;
+
     // Authored with the scene, in this order.
     public float velocity;
     public SceneObject? gameOverMenuGOStuff;
@@ -64,26 +67,11 @@ public sealed class GameOverMenu : Script
         if (camera != null) camera.enabled = false;
     }
 
-    public void Restart()
-    {
-        LevelController.startAtMiddle = false;
-        restartButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.Restart();
-    }
+    public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);
 
-    public void RestartAtMiddle()
-    {
-        LevelController.startAtMiddle = true;
-        restartButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.Restart();
-    }
+    public void RestartAtMiddle() => LevelChoices.Restart(restartButtonAnim, atMiddle: true);
 
-    public void Menu()
-    {
-        LevelController.startAtMiddle = false;
-        homeButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.MainMenu();
-    }
+    public void Menu() => LevelChoices.Menu(homeButtonAnim);
 
     /// <summary>The sliding alternative to the animated entrance: the content drops to the screen's middle while the pause button sinks away.</summary>
     public IEnumerator ShowMenuLerp()
@@ -102,7 +90,4 @@ public sealed class GameOverMenu : Script
             yield return slideWait;
         }
     }
-
-    /// <summary>The screen's height is about ten world units at the panel's depth.</summary>
-    private const float UiUnitsPerWorldUnit = 72f;
 }

@@ -96,25 +96,11 @@ public sealed class LevelCompletedMenu : Script
         Panel.Show("show2");
     }
 
-    public void Restart()
-    {
-        LevelController.startAtMiddle = false;
-        restartButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.Restart();
-    }
+    public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);
 
-    public void NextLevel()
-    {
-        nextButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.NextLevel();
-    }
+    public void NextLevel() => LevelChoices.NextLevel(nextButtonAnim);
 
-    public void Menu()
-    {
-        LevelController.startAtMiddle = false;
-        homeButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.MainMenu();
-    }
+    public void Menu() => LevelChoices.Menu(homeButtonAnim);
 
     /// <summary>
     /// The sliding alternative to the animated entrance: the board drops into its place, then the buttons rise into

@@ -86,26 +86,11 @@ public sealed class PauseMenu : Script
         Panel.Close();
     }
 
-    public void Restart()
-    {
-        LevelController.startAtMiddle = false;
-        restartButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.Restart();
-    }
+    public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);
 
-    public void RestartAtMiddle()
-    {
-        LevelController.startAtMiddle = true;
-        restartButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.Restart();
-    }
+    public void RestartAtMiddle() => LevelChoices.Restart(restartButtonAnim, atMiddle: true);
 
-    public void Menu()
-    {
-        LevelController.startAtMiddle = false;
-        homeButtonAnim?.SetTrigger("play");
-        LevelController.Instance?.MainMenu();
-    }
+    public void Menu() => LevelChoices.Menu(homeButtonAnim);
 
     /// <summary>The sliding alternative to the animated entrance: the content drops to the middle of the screen, or rises out of it.</summary>
     public IEnumerator ShowMenuLerp(bool pause)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.UI;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -55,6 +56,6 @@ public static class PanelParts
         var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
         image.Rect.AnchoredPosition = position;
         image.Owner.AddScript<Button>().Bind(press);
-        return image.Owner.AddScript(UiControllers.Animate(UiControllers.Press("play")));
+        return image.Owner.AddScript(UiControllers.Animate(UiControllers.Press(LevelChoices.PressTrigger)));
     }
 }
