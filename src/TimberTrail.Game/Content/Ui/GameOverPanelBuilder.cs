@@ -3,7 +3,6 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -20,13 +19,11 @@ public static class GameOverPanelBuilder
         var board = PanelParts.Board(scene, root, "GameOverMenuStuff", "Game Over", BoardSize);
         board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
 
-        var restart = PanelParts.Button(scene, board.Owner, "Restart", RestartIcon.Shape, UiPalette.Green, PanelParts.MainButtonDiameter, new Vector2(-170f, 40f), menu.Restart);
-        PanelParts.Button(scene, board.Owner, "RestartAtMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(0f, 40f), menu.RestartAtMiddle);
-        var home = PanelParts.Button(scene, board.Owner, "Menu", HomeIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(170f, 40f), menu.Menu);
+        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, 40f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
 
         menu.gameOverMenuGOStuff = board.Owner;
         menu.darkScreenGO = dark;
-        menu.restartButtonAnim = restart;
+        menu.restartButtonAnim = restarts;
         menu.homeButtonAnim = home;
         return root.AddScript(menu);
     }

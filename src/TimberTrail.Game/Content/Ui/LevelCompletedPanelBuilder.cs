@@ -1,12 +1,12 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -36,9 +36,9 @@ public static class LevelCompletedPanelBuilder
         var buttons = UiFactory.Element(scene, UiControllers.LevelCompletedButtons, content.Owner);
         buttons.Size = new Vector2(BoardSize.X, PanelParts.MainButtonDiameter);
         buttons.AnchoredPosition = new Vector2(0f, 140f);
-        var restart = PanelParts.Button(scene, buttons.Owner, "Restart", RestartIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(-180f, 0f), menu.Restart);
-        var next = PanelParts.Button(scene, buttons.Owner, "Next", NextIcon.Shape, UiPalette.Green, PanelParts.MainButtonDiameter, Vector2.Zero, menu.NextLevel);
-        var home = PanelParts.Button(scene, buttons.Owner, "Menu", HomeIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(180f, 0f), menu.Menu);
+        var restart = PanelParts.Pulse(PanelParts.Button(scene, buttons.Owner, "Restart", RestartIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(-180f, 0f), menu.Restart));
+        var next = PanelParts.Pulse(PanelParts.Button(scene, buttons.Owner, "Next", NextIcon.Shape, UiPalette.Green, PanelParts.MainButtonDiameter, Vector2.Zero, menu.NextLevel));
+        var home = PanelParts.Pulse(PanelParts.Button(scene, buttons.Owner, "Menu", HomeIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(180f, 0f), menu.Menu));
         content.Owner.AddScript(UiControllers.Animate(UiControllers.LevelCompleted()));
 
         menu.levelCompletedMenuGOStuff = content.Owner;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -16,6 +17,9 @@ public static class PanelParts
 {
     public const float ButtonDiameter = 108f;
     public const float MainButtonDiameter = 128f;
+
+    /// <summary>From one button's centre to the next in a panel's row.</summary>
+    public const float RowSpacing = 170f;
     public static readonly Color32 Shade = UiPalette.Outline.WithAlpha(158);
 
     public static SceneObject Root(Scene scene, SceneObject parent, string name)
@@ -50,12 +54,30 @@ public static class PanelParts
         return board;
     }
 
-    /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>; its animator answers "play".</summary>
-    public static Animator Button(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 position, Action press)
+    /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>.</summary>
+    public static SceneObject Button(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 position, Action press)
     {
         var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
         image.Rect.AnchoredPosition = position;
         image.Owner.AddScript<Button>().Bind(press);
-        return image.Owner.AddScript(UiControllers.Animate(UiControllers.Press(LevelChoices.PressTrigger)));
+        return image.Owner;
+    }
+
+    /// <summary>The press pulse: the object's animator answers "play".</summary>
+    public static Animator Pulse(SceneObject pressed) => pressed.AddScript(UiControllers.Animate(UiControllers.Press(LevelChoices.PressTrigger)));
+
+    /// <summary>
+    /// The row of the pause and game over boards at height <paramref name="y"/>: restart (the big green one) and
+    /// restart from the middle side by side, which pulse together as one pair, and home.
+    /// </summary>
+    public static (Animator restarts, Animator home) RestartRow(Scene scene, SceneObject board, float y, Action restart, Action restartAtMiddle, Action menu)
+    {
+        var pair = UiFactory.Element(scene, "Restarts", board);
+        pair.Size = new Vector2(RowSpacing + MainButtonDiameter, MainButtonDiameter);
+        pair.AnchoredPosition = new Vector2(-RowSpacing * 0.5f, y);
+        Button(scene, pair.Owner, "Restart", RestartIcon.Shape, UiPalette.Green, MainButtonDiameter, new Vector2(-RowSpacing * 0.5f, 0f), restart);
+        Button(scene, pair.Owner, "RestartAtMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(RowSpacing * 0.5f, 0f), restartAtMiddle);
+        var home = Button(scene, board, "Menu", HomeIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(RowSpacing, y), menu);
+        return (Pulse(pair.Owner), Pulse(home));
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Game.Content.Ui.Icons;
-using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Ui;
 

@@ -4,7 +4,6 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
@@ -21,14 +20,12 @@ public static class PausePanelBuilder
         var board = PanelParts.Board(scene, root, "PauseMenuStuff", "Paused", BoardSize);
         board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
 
-        var restart = PanelParts.Button(scene, board.Owner, "Restart", RestartIcon.Shape, UiPalette.Green, PanelParts.MainButtonDiameter, new Vector2(-170f, -10f), menu.Restart);
-        PanelParts.Button(scene, board.Owner, "RestartAtMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(0f, -10f), menu.RestartAtMiddle);
-        var home = PanelParts.Button(scene, board.Owner, "Menu", HomeIcon.Shape, UiPalette.Orange, PanelParts.ButtonDiameter, new Vector2(170f, -10f), menu.Menu);
+        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, -10f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
         SoundSwitches.Build(board.Owner, settings, menu: false, new Vector2(0f, 140f));
 
         menu.pauseMenuGOStuff = board.Owner;
         menu.darkScreenGO = dark;
-        menu.restartButtonAnim = restart;
+        menu.restartButtonAnim = restarts;
         menu.homeButtonAnim = home;
         return root.AddScript(menu);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using TimberTrail.Game.Content.UiAnimations;
-using TimberTrail.Game.UI;
-using TimberTrail.Platform.Scenes;
-using TimberTrail.Platform.UI;
 using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Content.Ui.Panels;
+using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.UI;
 using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Content.Ui;
 

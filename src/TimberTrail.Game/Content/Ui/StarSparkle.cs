@@ -1,9 +1,9 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
-using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Content.Ui;
 
