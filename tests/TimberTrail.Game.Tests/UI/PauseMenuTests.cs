@@ -72,6 +72,23 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void APressWhileResumingPausesAgainAndThePanelComesBack()
+    {
+        var rig = new PanelRig();
+        var menu = rig.Pause;
+        menu.Pause();
+        rig.RunFor(0.6f);
+        menu.Pause();
+        rig.RunFor(0.2f);
+        menu.Pause();
+        rig.RunFor(1f);
+        Assert.True(menu.paused);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(PanelState.Shown, menu.Panel.State);
+        Assert.True(menu.darkScreenGO!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheGameStaysFrozenUntilThePanelHasFadedOut()
     {
         var rig = new PanelRig();
