@@ -35,20 +35,24 @@ public sealed class RatePrompt
 
     public static RatePrompt InMemory() => new(null, new Dictionary<string, int>());
 
-    /// <summary>Never throws: an unreadable file is a prompt that starts afresh.</summary>
-    public static RatePrompt Open(string folder)
+    /// <summary>
+    /// Never throws: an unreadable file is a prompt that starts afresh. With <paramref name="persist"/> false (a
+    /// second copy of the game on the folder, which owns none of it) the state is read but never written.
+    /// </summary>
+    public static RatePrompt Open(string folder, bool persist = true)
     {
         var path = Path.Combine(folder, FileName);
+        var writeTo = persist ? path : null;
         try
         {
             if (File.Exists(path))
-                return new RatePrompt(path, JsonSerializer.Deserialize(File.ReadAllBytes(path), StorageJsonContext.Default.DictionaryStringInt32) ?? new());
+                return new RatePrompt(writeTo, JsonSerializer.Deserialize(File.ReadAllBytes(path), StorageJsonContext.Default.DictionaryStringInt32) ?? new());
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             GameLog.Warning($"The rate prompt's state in '{path}' could not be read ({e.Message}); it starts afresh.");
         }
-        return new RatePrompt(path, new Dictionary<string, int>());
+        return new RatePrompt(writeTo, new Dictionary<string, int>());
     }
 
     public int Asks => _values.GetValueOrDefault(AsksKey);

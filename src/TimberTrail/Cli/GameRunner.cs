@@ -44,9 +44,10 @@ internal static class GameRunner
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
         GameSounds.Preload(options.FixedFrameTime ? null : folder);
-        Prefs.Store = KeyValueStore.Open(folder);
+        var store = KeyValueStore.Open(folder);
+        Prefs.Store = store;
         Analytics.Sink = new JsonlAnalyticsSink(folder);
-        RatePrompt.Current = RatePrompt.Open(folder);
+        RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         // Only the first load: the character select may change it later, and nothing here is saved.

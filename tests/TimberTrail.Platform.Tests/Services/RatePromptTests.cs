@@ -89,6 +89,16 @@ public sealed class RatePromptTests : IDisposable
         Assert.False(again.Ask());
     }
 
+    [Fact]
+    public void ACopyThatOwnsNothingReadsTheStateAndWritesNone()
+    {
+        File.WriteAllText(StatePath, "{ \"asks\": 2 }");
+        var prompt = RatePrompt.Open(_dir, persist: false);
+        Assert.True(prompt.Ask());
+        prompt.Never();
+        Assert.Equal("{ \"asks\": 2 }", File.ReadAllText(StatePath));
+    }
+
     [Theory]
     [InlineData("{ \"asks\": 2, oops")]
     [InlineData("[1, 2, 3]")]
