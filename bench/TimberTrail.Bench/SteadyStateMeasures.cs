@@ -12,11 +12,21 @@ internal static class SteadyStateMeasures
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["panels"] = UI.PanelsSteadyState.Run,
+        ["speed"] = Speed.SpeedReport.Run,
+        ["window-fps"] = Speed.WindowFrameRates.Run,
+    };
+
+    /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>
+    private static readonly Dictionary<string, Action> OnlyWhenNamed = new()
+    {
+        ["speed-cold"] = Speed.SpeedReport.RunCold,
     };
 
     public static void RunAll(string[] only)
     {
         foreach (var (name, run) in Measures)
             if (only.Length == 0 || only.Contains(name)) run();
+        foreach (var (name, run) in OnlyWhenNamed)
+            if (only.Contains(name)) run();
     }
 }

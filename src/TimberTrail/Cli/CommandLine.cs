@@ -32,11 +32,12 @@ internal static class CommandLine
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
+        var msaa = voice.Checked("--msaa", "on or off", "4x multisampled edges in the window: on or off (default: on, but off when OpenGL runs in software).", text => text is "on" or "off" ? text : null);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput, die, character,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -74,6 +75,7 @@ internal static class CommandLine
                 Character = parsed.GetValue(character),
                 RecordInputPath = record,
                 PlayInputPath = play,
+                Msaa = parsed.GetValue(msaa) is string m ? m == "on" : null,
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
