@@ -23,6 +23,8 @@ public static class CollisionLayers
     public const int FreeSpace = 17;
     /// <summary>Things whose knocks on a solid detector make no sound; they meet like the default layer.</summary>
     public const int SilentContact = 19;
+    /// <summary>Creatures and obstacles whose bodies and detectors decide for themselves what a touch does.</summary>
+    public const int Hazards = 20;
     public const int Water = 21;
 
     private static readonly int Everything = Layers.All;
@@ -37,8 +39,8 @@ public static class CollisionLayers
             "the drawing plane is a query target only: it must never hold up the capsule or a ragdoll"),
         (Logs, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "road logs carry the character and the falling ragdoll; the limb triggers pass through them"),
-        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Water),
-            "the living character stands on terrain and logs and is what coins, zones and water volumes see"),
+        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Hazards, Water),
+            "the living character stands on terrain and logs and is what coins, zones, hazards and water volumes see"),
         (Limbs, Everything & ~Layers.Mask(Drawable, Logs, Character, Limbs, Terrain, Coins, Ragdoll, Zones, Water),
             "living limbs kill on any meeting, so they meet only hazards: never the ground, the road, the plane, "
             + "the body itself or the exempt layers that must pass through them"),
@@ -50,11 +52,15 @@ public static class CollisionLayers
         (Ragdoll, Everything & ~Layers.Mask(Drawable, Character, Limbs, Coins, Ragdoll),
             "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin"),
         (Zones, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
-            "zones switch things on and end the level for whatever enters; limbs pass through"),
+            "zones switch things on and end the level for whatever enters; limbs pass through, which is also why the "
+            + "body of an animal that only breaks logs sits here: it meets the road but never kills through a limb"),
         (FreeSpace, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "what the spawner counts for free space includes its birds and sharks, which must still kill"),
         (SilentContact, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "silent-contact objects are hazards like any other, only their knocks stay quiet"),
+        (Hazards, Everything & ~Layers.Mask(Drawable, Coins),
+            "a hazard's body or detector meets the capsule, the limbs and the road, so its own script decides between "
+            + "a death, a broken log and a thud; it stands on terrain and never collects a coin"),
         (Water, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "water volumes splash for whatever falls in; a limb dipping in is not a death"),
     ];
