@@ -45,22 +45,26 @@ public static class CollisionLayers
             "living limbs kill on any meeting, so they meet only hazards: never the ground, the road, the plane, "
             + "the body itself or the exempt layers that must pass through them"),
         (Terrain, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
-            "terrain holds up everything solid; limbs brushing it must not kill"),
+            "terrain holds up everything solid; limbs brushing it must not kill, which is why a plank bridge and a "
+            + "loose small stone are terrain too: the runner crosses the one and kicks the other without harm"),
         (Coins, Layers.Mask(Character),
             "a coin takes no notice of who enters it, so the living capsule is the only thing that can reach it: "
             + "no falling log piece, ragdoll or hazard collects one"),
         (Ragdoll, Everything & ~Layers.Mask(Drawable, Character, Limbs, Coins, Ragdoll),
-            "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin"),
+            "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin; a hazard figure's "
+            + "parts and a shattered plank's boards are such falling debris as well"),
         (Zones, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "zones switch things on and end the level for whatever enters; limbs pass through, which is also why the "
-            + "body of an animal that only breaks logs sits here: it meets the road but never kills through a limb"),
+            + "triggers that must never kill through a limb sit here: the body of an animal that only breaks logs, the "
+            + "figure that falls at any touch, a crate, a small stone's feeler and a plank bridge's breaker"),
         (FreeSpace, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "what the spawner counts for free space includes its birds and sharks, which must still kill"),
         (SilentContact, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "silent-contact objects are hazards like any other, only their knocks stay quiet"),
         (Hazards, Everything & ~Layers.Mask(Drawable, Coins),
-            "a hazard's body or detector meets the capsule, the limbs and the road, so its own script decides between "
-            + "a death, a broken log and a thud; it stands on terrain and never collects a coin"),
+            "a hazard's body or detector (predators, birds, sharks, the walking figure, rocks, stakes) meets the "
+            + "capsule, the limbs and the road, so its own script decides between a death, a broken log and a thud, "
+            + "and a limb meeting it dies as it would of anything; it stands on terrain and never collects a coin"),
         (Water, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "water volumes splash for whatever falls in; a limb dipping in is not a death"),
     ];

@@ -1,5 +1,6 @@
 using System.Collections;
 using TimberTrail.Game.Core;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Physics;
@@ -17,6 +18,7 @@ public sealed class SharkAttack : Script
     public const float Reach = 13f;
     public const float WaitInterval = 0.4f;
     public const float PitchMin = 0.85f, PitchMax = 1.15f;
+    public const string LeapClip = "leap";
 
     private static readonly WaitForSeconds Wait = new(WaitInterval);
 
@@ -70,6 +72,8 @@ public sealed class SharkAttack : Script
             aSource.Pitch = GameRandom.Range(PitchMin, PitchMax);
             aSource.Play();
         }
+        // Out of the water the tail kicks and the body arches.
+        GetComponentInChildren<ClipPlayer>()?.Play(LeapClip);
         if (rb == null) return;
         var facing = CreatureFacing.Of(Owner);
         rb.isKinematic = false;

@@ -12,18 +12,14 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Game.Content.Prefabs;
 
 /// <summary>
-/// The creatures a level places: the six ground animals, the crow and the two dolphins, each its rig and animation on
+/// The creatures a level places: the six ground animals and the two dolphins, each its rig and animation on
 /// a "Model" child that faces the oncoming runner (-x), so a placeholder's rotation turns the whole animal, and each
-/// with its handler. What an animal does to the runner is told by its look: the predators (bear, wolf, fox) and the
-/// crow kill and the bear, wolf and fox also break logs; the pig only roots up the road; the deer, the rabbit and the
-/// dolphins are scenery that nothing touches.
+/// with its handler. What an animal does to the runner is told by its look: the predators (bear, wolf, fox) kill and
+/// break logs; the pig only roots up the road; the deer, the rabbit and the dolphins are scenery that nothing touches.
 /// </summary>
 public static class AnimalTemplates
 {
     public const string ModelName = CreatureFacing.ModelName;
-
-    /// <summary>A crow's flight speed when its placement does not say.</summary>
-    public const float CrowSpeed = 1.5f;
 
     /// <summary>Blob shadow radius and body box (width, height, length) by animal, in the order of <see cref="QuadrupedKind"/>.</summary>
     private static readonly (float shadow, Vector3 body)[] Quadrupeds =
@@ -38,14 +34,17 @@ public static class AnimalTemplates
 
     private static readonly Quaternion FacingRunner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
 
-    public static Template Animal(QuadrupedKind kind) => new(Name(kind), () =>
+    public static Template Animal(QuadrupedKind kind) => new(Name(kind), () => Dress(PrefabParts.Root<PrefabOnlyTRANSFORM>(Name(kind)), kind));
+
+    /// <summary>Makes <paramref name="root"/> the animal: its shadow, its animated look, its body and its handler.</summary>
+    public static SceneObject Dress(SceneObject root, QuadrupedKind kind)
     {
         var (shadow, body) = Quadrupeds[(int)kind];
-        var root = Root(Name(kind), shadow);
+        root.AddScript(new BlobShadow { Radius = shadow });
         QuadrupedAnimation.Build(Model(root, 1f), kind);
         Behaviour(root, kind, new BoxCollider { Size = new Vector3(body.Z, body.Y, body.X), Center = new Vector3(0f, body.Y * 0.5f, 0f), isTrigger = true });
         return root;
-    });
+    }
 
     private static void Behaviour(SceneObject root, QuadrupedKind kind, Collider body)
     {
@@ -85,41 +84,22 @@ public static class AnimalTemplates
         root.AddScript<EnemyDetector>();
     }
 
-    public static Template Crow() => new("crow", () =>
-    {
-        var root = Root("crow", 0.4f);
-        root.GetComponent<BlobShadow>()!.FadeHeight = 9f;
-        var model = Model(root, 0.4f);
-        BirdRig.Build(model);
-        BirdClips.AddTo(model, BirdClips.CrowFlap.Name);
-        root.Layer = CollisionLayers.Hazards;
-        root.AddScript(new SphereCollider { Radius = 0.35f, isTrigger = true });
-        root.AddScript<AudioSource>();
-        // A crow flies through the road without harm to it; only the runner is its prey.
-        root.AddScript(new EnemyDetector { destroyLogs = false });
-        root.AddScript(new BirdEnemy { speed = CrowSpeed, sounds = GameSounds.Instance.CrowCaws });
-        return root;
-    });
-
     /// <summary>A dolphin that swims along, or one that leaps: the same animal with its clip chosen.</summary>
     public static Template Dolphin(bool jump) => new(jump ? "dolphinJump" : "dolphinSwim", () =>
+        DressDolphin(PrefabParts.Root<PrefabOnlyTRANSFORM>(jump ? "dolphinJump" : "dolphinSwim"), jump));
+
+    /// <summary>Harmless scenery: no collider, so neither the runner nor the road ever meets it.</summary>
+    public static SceneObject DressDolphin(SceneObject root, bool jump)
     {
-        var root = PrefabParts.Root<PrefabOnlyTRANSFORM>(jump ? "dolphinJump" : "dolphinSwim");
         var model = Model(root, 0.6f);
         SwimmerRig.Build(model, SwimmerKind.Dolphin);
         var clips = SwimmerClips.AddTo(model, SwimmerKind.Dolphin);
         if (jump) clips.DefaultClip = SwimmerClips.Leap.Name;
         return root;
-    });
+    }
 
     private static string Name(QuadrupedKind kind) => kind.ToString().ToLowerInvariant();
 
-    private static SceneObject Root(string name, float shadow)
-    {
-        var root = PrefabParts.Root<PrefabOnlyTRANSFORM>(name);
-        root.AddScript(new BlobShadow { Radius = shadow });
-        return root;
-    }
-
-    private static SceneObject Model(SceneObject root, float scale) => PrefabParts.Child(root, ModelName, Vector3.Zero, FacingRunner, scale);
+    /// <summary>The look of a creature, turned to face the oncoming runner.</summary>
+    public static SceneObject Model(SceneObject root, float scale) => PrefabParts.Child(root, ModelName, Vector3.Zero, FacingRunner, scale);
 }
