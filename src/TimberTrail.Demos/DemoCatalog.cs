@@ -1,5 +1,6 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
+using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
 using TimberTrail.Demos.Ui;
@@ -18,6 +19,7 @@ public static class DemoCatalog
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
+        ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

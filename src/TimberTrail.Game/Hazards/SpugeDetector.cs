@@ -38,6 +38,9 @@ public sealed class SpugeDetector : Script
 
     public bool Collapsed { get; private set; }
 
+    /// <summary>Logs this figure has broken.</summary>
+    public int LogsBroken { get; private set; }
+
     protected override void FirstFrame()
     {
         aSource = GetComponent<AudioSource>();
@@ -70,6 +73,7 @@ public sealed class SpugeDetector : Script
         else if (layer == CollisionLayers.Logs)
         {
             LogBreaking.Break(ref hitTime, aSource, logManager, other.Owner);
+            LogsBroken++;
             RagdollSpuge(other.Owner);
         }
     }

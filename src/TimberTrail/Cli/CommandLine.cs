@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Demos.Hazards;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
@@ -28,11 +29,12 @@ internal static class CommandLine
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
+        var hazard = voice.Checked("--hazard", "one of " + string.Join(", ", HazardDemoCases.Names), "With --demo hazards: show this one hazard only: " + string.Join(", ", HazardDemoCases.Names) + ".", AcceptHazard);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -43,6 +45,8 @@ internal static class CommandLine
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
             if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
+            var oneHazard = parsed.GetValue(hazard);
+            if (oneHazard != null && demoName != HazardsDemo) return Fail($"--hazard picks one stop of --demo {HazardsDemo}; add --demo {HazardsDemo}");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
@@ -62,6 +66,7 @@ internal static class CommandLine
                 Height = h,
                 ScreenshotPath = shot,
                 Demo = demoName,
+                Hazard = oneHazard,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
                 RecordInputPath = record,
@@ -83,6 +88,10 @@ internal static class CommandLine
         ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
+
+    private const string HazardsDemo = "hazards";
+
+    private static string? AcceptHazard(string name) => HazardDemoCases.Find(name) != null ? name : null;
 
     private static string? AcceptDemo(string name) => DemoCatalog.TryCreate(name, out _) ? name : null;
 

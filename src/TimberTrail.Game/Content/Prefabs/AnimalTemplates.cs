@@ -67,6 +67,7 @@ public static class AnimalTemplates
                 // On the zones' layer the limbs pass through the pig, so its body breaks logs and nothing else.
                 root.Layer = CollisionLayers.Zones;
                 root.AddScript(body);
+                root.AddScript(HazardBody.Kinematic());
                 root.AddScript(new EnemyDetector { killPlayer = false });
                 root.AddScript<PigHandler>();
                 break;
@@ -80,6 +81,7 @@ public static class AnimalTemplates
     {
         root.Layer = CollisionLayers.Hazards;
         root.AddScript(body);
+        root.AddScript(HazardBody.Kinematic());
         root.AddScript(new AudioSource { Clip = threat });
         root.AddScript<EnemyDetector>();
     }

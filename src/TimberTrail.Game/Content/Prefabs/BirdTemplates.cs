@@ -59,6 +59,7 @@ public static class BirdTemplates
         BirdClips.AddTo(model, clip);
         root.Layer = CollisionLayers.Hazards;
         root.AddScript(new SphereCollider { Radius = BodyRadius, isTrigger = true });
+        root.AddScript(HazardBody.Kinematic());
         root.AddScript<AudioSource>();
         root.AddScript(new EnemyDetector { destroyLogs = false });
     }

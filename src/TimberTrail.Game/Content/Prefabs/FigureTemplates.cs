@@ -27,6 +27,7 @@ public static class FigureTemplates
     {
         var shadow = Figure(root);
         root.Layer = CollisionLayers.Hazards;
+        root.AddScript(HazardBody.Kinematic());
         root.AddScript<AudioSource>();
         return root.AddScript(new SpugeDetector { walk = walk, wp = wp, shadow = shadow });
     }
@@ -44,9 +45,10 @@ public static class FigureTemplates
     {
         root.LocalRotation *= FacingRunner;
         HumanoidRig.Build(root, HumanoidLook.Hazard);
-        RagdollBody.AddParts(root);
+        // The parts' colliders wait, switched off, for the collapse: standing, only the figure's trigger meets anything.
+        foreach (var part in RagdollBody.AddParts(root)) part.GetComponent<Collider>()!.enabled = false;
         root.AddScript(new Animator { Controller = HumanoidControllers.Figure, ApplyRootMotion = false });
-        root.AddScript(new BoxCollider { Size = TriggerSize, Center = new Vector3(0f, TriggerSize.Y * 0.5f, 0f), isTrigger = true });
+        root.AddScript(new BoxCollider { Size = TriggerSize, Center = new Vector3(0f, PrefabParts.AboveGround + TriggerSize.Y * 0.5f, 0f), isTrigger = true });
         var shadow = PrefabParts.Child(root, "Shadow", Vector3.Zero);
         shadow.AddScript(new BlobShadow { Radius = 0.45f, Opacity = 0.45f });
         return shadow;

@@ -45,9 +45,8 @@ public static class ObstacleTemplates
     {
         root.Layer = CollisionLayers.Terrain;
         root.AddScript(new MeshRenderer(TerrainModels.Rock(3, size), TerrainModels.RockMaterial));
-        // Its solid body comes on only after the kick, so it never trips the runner where it lies.
-        var body = root.AddScript(new SphereCollider { Radius = size * 0.4f });
-        body.enabled = false;
+        // The feeler reaches further than the stone, so the runner's feet kick it before they can trip on it.
+        root.AddScript(new SphereCollider { Radius = size * 0.4f });
         root.AddScript(new Rigidbody { isKinematic = true, mass = StoneMass });
         var feeler = PrefabParts.Child(root, "Feeler", Vector3.Zero);
         feeler.Layer = CollisionLayers.Zones;
@@ -61,7 +60,7 @@ public static class ObstacleTemplates
         root.Layer = CollisionLayers.Zones;
         root.AddScript(new MeshRenderer(CrateMesh, LogModel.Material));
         root.AddScript(new BlobShadow { Radius = CrateSize * 0.7f });
-        root.AddScript(new BoxCollider { Size = new Vector3(CrateSize), Center = new Vector3(0f, CrateSize * 0.5f, 0f), isTrigger = true });
+        root.AddScript(new BoxCollider { Size = new Vector3(CrateSize), Center = new Vector3(0f, PrefabParts.AboveGround + CrateSize * 0.5f, 0f), isTrigger = true });
         root.AddScript(new Rigidbody { isKinematic = true, mass = CrateMass });
         return root.AddScript<KickObject>();
     }
@@ -93,7 +92,7 @@ public static class ObstacleTemplates
             boards[i] = piece;
         }
 
-        var trigger = PrefabParts.Child(root, "Breaker", new Vector3(width * 0.5f, 0.25f, 0f));
+        var trigger = PrefabParts.Child(root, "Breaker", new Vector3(width * 0.5f, PrefabParts.AboveGround + 0.25f, 0f));
         trigger.Layer = CollisionLayers.Zones;
         trigger.AddScript(new BoxCollider { Size = new Vector3(width, 0.5f, 1.2f), isTrigger = true });
         return trigger.AddScript(new BreakThis { plank = plank, planks = boards });
@@ -104,7 +103,8 @@ public static class ObstacleTemplates
     {
         root.Layer = CollisionLayers.Hazards;
         root.AddScript(new MeshRenderer(StakesMesh(size), Stakes));
-        root.AddScript(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y * 0.5f, 0f), isTrigger = true });
+        root.AddScript(new BoxCollider { Size = size, Center = new Vector3(0f, PrefabParts.AboveGround + size.Y * 0.5f, 0f), isTrigger = true });
+        root.AddScript(HazardBody.Kinematic());
         return root.AddScript<DetectAndRagdoll>();
     }
 

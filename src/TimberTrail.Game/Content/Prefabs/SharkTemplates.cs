@@ -31,6 +31,7 @@ public static class SharkTemplates
     public static SharkHandler DressSwimming(SceneObject root, float speed)
     {
         Body(root);
+        root.AddScript(HazardBody.Kinematic());
         root.AddScript<AudioSource>();
         return root.AddScript(new SharkHandler { speed = speed });
     }
