@@ -17,6 +17,8 @@ public static class HazardDemoCases
     private static readonly RoadDemoStroke[] OverWater = [Stroke(3f, 32f, 0.05f)];
     private static readonly RoadDemoStroke[] UpToIt = [Stroke(3f, At - 3.5f, -0.1f)];
     private static readonly RoadDemoStroke[] None = [];
+    /// <summary>Drawn late, as the runner comes near, so the bridge shatters in view.</summary>
+    private static readonly RoadDemoStroke[] Late = [Stroke(9f, 32f, 0.05f, beginAt: 6f)];
 
     public static readonly HazardDemoCase[] All =
     [
@@ -64,7 +66,7 @@ public static class HazardDemoCases
             t => $"kicked {t.Moved:F1} units away, broke {t.Logs}"),
         new("crate", """{ "kind": "crate", "id": "hazard", "position": [16, 0] }""", HazardDemoGround.Flat, Through,
             t => $"knocked {t.Moved:F1} units, broke {t.Logs}"),
-        new("plankBridge", """{ "kind": "plankBridge", "id": "hazard", "position": [12, 0], "width": 6 }""", HazardDemoGround.Gap, Through,
+        new("plankBridge", """{ "kind": "plankBridge", "id": "hazard", "position": [12, 0], "width": 6 }""", HazardDemoGround.Gap, Late,
             t => $"shattered into {t.Pieces} pieces, broke {t.Logs}") { From = 12f, To = 18f },
         new("killBlock", """{ "kind": "killBlock", "id": "hazard", "position": [16, 0], "size": [1.4, 0.9, 1.2] }""", HazardDemoGround.Flat, Through,
             t => $"broke {t.Logs}"),
@@ -78,5 +80,5 @@ public static class HazardDemoCases
 
     public static IEnumerable<string> Names => All.Select(c => c.Name);
 
-    private static RoadDemoStroke Stroke(float from, float to, float y) => new(new Vector2(from, y), new Vector2(to, y), -5f);
+    private static RoadDemoStroke Stroke(float from, float to, float y, float beginAt = -5f) => new(new Vector2(from, y), new Vector2(to, y), beginAt);
 }

@@ -95,6 +95,7 @@ public static class ObstacleTemplates
         var trigger = PrefabParts.Child(root, "Breaker", new Vector3(width * 0.5f, PrefabParts.AboveGround + 0.25f, 0f));
         trigger.Layer = CollisionLayers.Zones;
         trigger.AddScript(new BoxCollider { Size = new Vector3(width, 0.5f, 1.2f), isTrigger = true });
+        trigger.AddScript(HazardBody.Kinematic());
         return trigger.AddScript(new BreakThis { plank = plank, planks = boards });
     }
 
