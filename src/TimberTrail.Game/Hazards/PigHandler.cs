@@ -13,7 +13,8 @@ public sealed class PigHandler : ThreateningAnimal, IPigHandler
 
     protected override void FirstFrame()
     {
-        if (CharacterNode() == null) return;
-        Begin();
+        if (CharacterNode() != null) Begin();
+        // Without a character the pig does nothing at all, not even the walk its placement asked for.
+        else enabled = false;
     }
 }
