@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Audio;
+using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Road;
@@ -43,7 +44,7 @@ internal sealed class HazardScene
                 plateBreak = [DrawingRig.LongClip],
                 rollingStone = DrawingRig.LongClip,
             });
-            scene.Create("LogPartManager").AddScript<LogPartManager>();
+            scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
             if (withCharacter)
             {
                 var body = scene.Create("character");
