@@ -34,7 +34,8 @@ public static class ObstacleTemplates
         root.AddScript(new MeshRenderer(RoundRock(size), TerrainModels.RockMaterial));
         root.AddScript(new BlobShadow { Radius = size * 0.55f });
         root.AddScript(new SphereCollider { Radius = size * 0.5f, Friction = 0.9f });
-        root.AddScript(new Rigidbody { mass = RockMass * size * size * size, AngularDamping = 0.05f });
+        // Barely damped: a boulder keeps rolling until the slope or the road stops it.
+        root.AddScript(new Rigidbody { mass = RockMass * size * size * size, LinearDamping = 0.001f, AngularDamping = 0.002f });
         root.AddScript<AudioSource>();
         root.AddScript<EnemyDetectorRB>();
         return root.AddScript(new RockHandler { force = force, setTorque = setTorque });
