@@ -29,6 +29,7 @@ public sealed class HazardDemo : ISceneBuilder
     private readonly HazardDemoCase[] stops;
     private readonly HazardDemoHand hand = new();
     private readonly List<(string line, HazardDemoVerdict verdict, bool brokeLogs)> results = new();
+    private readonly List<string> said = new();
     private int next;
 
     /// <param name="only">One stop by name, or all of them.</param>
@@ -42,7 +43,8 @@ public sealed class HazardDemo : ISceneBuilder
 
     public bool Report { get; init; } = DemoRun.Report;
 
-    public IReadOnlyList<string> Lines => results.ConvertAll(r => r.line);
+    /// <summary>Every line the gallery has said: one a stop, and the summary after the last.</summary>
+    public IReadOnlyList<string> Lines => said;
 
     private static float Z => LevelController.zPos;
 
@@ -113,6 +115,7 @@ public sealed class HazardDemo : ISceneBuilder
 
     private void Say(string line)
     {
+        said.Add(line);
         if (Report) Console.WriteLine(line);
         else GameLog.Info(line);
     }

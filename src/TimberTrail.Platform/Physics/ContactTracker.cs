@@ -103,6 +103,8 @@ internal sealed class ContactTracker
                 if (PairKey.Of((Collider)arb.Body1.Tag!, (Collider)arb.Body2.Tag!) == key) impulse += _newImpulses[j];
             }
             a.Owner.SendContactBegan(new Contact(b, impulse));
+            // The first side's handler may have destroyed either side (a log broken on contact leaves the road).
+            if (a.IsDestroyed || b.IsDestroyed) continue;
             b.Owner.SendContactBegan(new Contact(a, impulse));
         }
         _began.Clear();
