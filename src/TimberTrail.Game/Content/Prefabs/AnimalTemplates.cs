@@ -21,15 +21,18 @@ public static class AnimalTemplates
 {
     public const string ModelName = CreatureFacing.ModelName;
 
-    /// <summary>Blob shadow radius and body box (width, height, length) by animal, in the order of <see cref="QuadrupedKind"/>.</summary>
-    private static readonly (float shadow, Vector3 body)[] Quadrupeds =
+    /// <summary>
+    /// Blob shadow radius, body box (width, height, length) and size by animal, in the order of <see cref="QuadrupedKind"/>.
+    /// The bear stands a head taller than the runner, so it reads as the biggest danger at a glance.
+    /// </summary>
+    private static readonly (float shadow, Vector3 body, float size)[] Quadrupeds =
     [
-        (1.0f, new Vector3(0.9f, 1.5f, 2.0f)),
-        (0.7f, new Vector3(0.5f, 1.0f, 1.5f)),
-        (0.6f, new Vector3(0.6f, 0.8f, 1.2f)),
-        (0.5f, new Vector3(0.4f, 0.7f, 1.1f)),
-        (0.65f, new Vector3(0.5f, 1.6f, 1.4f)),
-        (0.35f, new Vector3(0.3f, 0.6f, 0.6f)),
+        (1.0f, new Vector3(0.9f, 1.5f, 2.0f), 1.3f),
+        (0.7f, new Vector3(0.5f, 1.0f, 1.5f), 1f),
+        (0.6f, new Vector3(0.6f, 0.8f, 1.2f), 1f),
+        (0.5f, new Vector3(0.4f, 0.7f, 1.1f), 1f),
+        (0.65f, new Vector3(0.5f, 1.6f, 1.4f), 1f),
+        (0.35f, new Vector3(0.3f, 0.6f, 0.6f), 1f),
     ];
 
     private static readonly Quaternion FacingRunner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
@@ -39,9 +42,10 @@ public static class AnimalTemplates
     /// <summary>Makes <paramref name="root"/> the animal: its shadow, its animated look, its body and its handler.</summary>
     public static SceneObject Dress(SceneObject root, QuadrupedKind kind)
     {
-        var (shadow, body) = Quadrupeds[(int)kind];
-        root.AddScript(new BlobShadow { Radius = shadow });
-        QuadrupedAnimation.Build(Model(root, 1f), kind);
+        var (shadow, body, size) = Quadrupeds[(int)kind];
+        body *= size;
+        root.AddScript(new BlobShadow { Radius = shadow * size });
+        QuadrupedAnimation.Build(Model(root, size), kind);
         Behaviour(root, kind, new BoxCollider { Size = new Vector3(body.Z, body.Y, body.X), Center = new Vector3(0f, body.Y * 0.5f, 0f), isTrigger = true });
         return root;
     }
