@@ -91,7 +91,8 @@ internal static class HazardsSteadyState
         })));
         loop.Load(0);
         EventManager.Instance!.FireEvent(EventTypes.PlayerActivated, PlayerControl.Instance!.Owner);
-        for (int i = 0; i < 120; i++) loop.Tick(Dt);
+        // Ten seconds in, the walkers have reached their spots: what follows is the steady watch of a level's stretch.
+        for (int i = 0; i < 600; i++) loop.Tick(Dt);
 
         const int frames = 3000;
         var times = new double[frames];
