@@ -1,5 +1,6 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
+using TimberTrail.Demos.Characters;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
@@ -20,6 +21,7 @@ public static class DemoCatalog
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
         ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
+        ["characters"] = () => new CharactersDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

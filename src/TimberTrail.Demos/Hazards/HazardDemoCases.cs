@@ -80,5 +80,5 @@ public static class HazardDemoCases
 
     public static IEnumerable<string> Names => All.Select(c => c.Name);
 
-    private static RoadDemoStroke Stroke(float from, float to, float y, float beginAt = -5f) => new(new Vector2(from, y), new Vector2(to, y), beginAt);
+    private static RoadDemoStroke Stroke(float from, float to, float y, float beginAt = -5f) => new(beginAt, new Vector2(from, y), new Vector2(to, y));
 }
