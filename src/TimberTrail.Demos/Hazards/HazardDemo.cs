@@ -26,6 +26,9 @@ public sealed class HazardDemo : ISceneBuilder
     /// <summary>The sky bird soars this much above the ground in the gallery, where no spawner sets the limit.</summary>
     public const float SkyLimit = 1.5f;
 
+    /// <summary>The id of the river under the stops that stand on water.</summary>
+    public const string RiverId = "river";
+
     private readonly HazardDemoCase[] stops;
     private readonly HazardDemoHand hand = new();
     private readonly List<(string line, HazardDemoVerdict verdict, bool brokeLogs)> results = new();
@@ -76,7 +79,7 @@ public sealed class HazardDemo : ISceneBuilder
             gallery = this,
             stop = stop,
             runner = control,
-            hazard = group.FindChild("hazard") ?? throw new InvalidOperationException($"The stop \"{stop.Name}\" has no entry with the id \"hazard\"."),
+            hazard = group.FindChild(stop.HazardId) ?? throw new InvalidOperationException($"The stop \"{stop.Name}\" has no entry with the id \"{stop.HazardId}\"."),
         });
         hand.Draw(runner, stop.Road);
         DemoRun.Input = hand;
@@ -120,20 +123,24 @@ public sealed class HazardDemo : ISceneBuilder
         else GameLog.Info(line);
     }
 
+    /// <summary>Pines behind the lane, clear of every stop's hazard.</summary>
+    private static readonly string[] Pines =
+    [
+        """{ "kind": "pine", "position": [-4, 0, -49.2] }""",
+        """{ "kind": "pine", "position": [5, 0, -48.6], "scale": 1.2 }""",
+        """{ "kind": "pine", "position": [30, 0, -49.4], "small": true }""",
+        """{ "kind": "pine", "position": [38, 0, -48.7], "scale": 1.3 }""",
+    ];
+
     /// <summary>The stop as a level: the land under it, a few pines behind, and its own entries.</summary>
     private static LevelDefinition Stretch(HazardDemoCase stop)
     {
-        var json = new StringBuilder();
-        json.Append("""{ "name": "hazard gallery", "length": 70, "start": [0, 0.05], "middle": [1, 0.05], "entries": [""").Append('\n');
-        foreach (var entry in Land(stop)) json.Append(entry).Append(",\n");
-        json.Append("""
-            { "kind": "pine", "position": [-4, 0, -49.2] },
-            { "kind": "pine", "position": [5, 0, -48.6], "scale": 1.2 },
-            { "kind": "pine", "position": [30, 0, -49.4], "small": true },
-            { "kind": "pine", "position": [38, 0, -48.7], "scale": 1.3 },
-            """).Append('\n');
-        json.Append(stop.Entries).Append("\n] }");
-        var result = LevelLoader.Parse("hazard gallery: " + stop.Name, Encoding.UTF8.GetBytes(json.ToString()), LevelKindRegistry.Default);
+        var entries = new List<string>(Land(stop));
+        entries.AddRange(Pines);
+        if (stop.Entries.Length > 0) entries.Add(stop.Entries);
+        var json = """{ "name": "hazard gallery", "length": 70, "start": [0, 0.05], "middle": [1, 0.05], "entries": [""" + "\n"
+                   + string.Join(",\n", entries) + "\n] }";
+        var result = LevelLoader.Parse("hazard gallery: " + stop.Name, Encoding.UTF8.GetBytes(json), LevelKindRegistry.Default);
         return result.Level ?? throw new InvalidOperationException(string.Join("\n", result.Errors));
     }
 
@@ -142,7 +149,7 @@ public sealed class HazardDemo : ISceneBuilder
         HazardDemoGround.Water =>
         [
             Ground(-30f, stop.From + 30f),
-            $$"""{ "kind": "water", "position": [{{F(stop.From)}}, -0.35], "width": {{F(stop.To - stop.From)}}, "depth": 4 }""",
+            $$"""{ "kind": "water", "id": "{{RiverId}}", "position": [{{F(stop.From)}}, -0.35], "width": {{F(stop.To - stop.From)}}, "depth": 4 }""",
             $$"""{ "kind": "killVolume", "position": [{{F((stop.From + stop.To) * 0.5f)}}, -2.2], "size": [{{F(stop.To - stop.From)}}, 1, 8] }""",
             Ground(stop.To, 70f - stop.To),
         ],

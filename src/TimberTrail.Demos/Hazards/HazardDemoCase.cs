@@ -27,6 +27,9 @@ public sealed record HazardDemoCase(
     public float From { get; init; }
     public float To { get; init; }
 
+    /// <summary>The id of the entry whose doings the line reports.</summary>
+    public string HazardId { get; init; } = "hazard";
+
     /// <summary>Past here the runner has got by the hazard.</summary>
     public float PassedAtX { get; init; } = HazardDemoCases.PassedAtX;
 }

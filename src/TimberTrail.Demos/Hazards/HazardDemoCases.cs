@@ -54,8 +54,8 @@ public static class HazardDemoCases
             { "kind": "dolphinSwim", "position": [19, -0.6, -50.5] }
             """, HazardDemoGround.Water, OverWater,
             t => $"played in the river, broke {t.Logs}") { From = 8f, To = 26f },
-        new("water", """{ "kind": "grassTuft", "id": "hazard", "position": [7.5, 0, -51.5] }""", HazardDemoGround.Water, None,
-            t => $"splashed {t.Times(t.Splashes)}") { From = 8f, To = 26f },
+        new("water", "", HazardDemoGround.Water, None,
+            t => $"splashed {t.Times(t.Splashes)}") { From = 8f, To = 26f, HazardId = HazardDemo.RiverId },
         new("walkingFigure", """{ "kind": "walkingFigure", "id": "hazard", "position": [20, 0], "walk": true, "wp": [-3, 0, 0] }""", HazardDemoGround.Flat, Through,
             t => $"walked {t.Moved:F1} units, {(t.Collapsed ? "knocked over" : "stayed up")}, broke {t.Logs}"),
         new("standingFigure", """{ "kind": "standingFigure", "id": "hazard", "position": [16, 0] }""", HazardDemoGround.Flat, UpToIt,
