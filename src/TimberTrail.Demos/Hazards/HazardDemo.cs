@@ -104,6 +104,7 @@ public sealed class HazardDemo : ISceneBuilder
         }
         next = 0;
         results.Clear();
+        said.Clear();
         SceneManager.LoadScene(SceneManager.ActiveSceneIndex);
     }
 
