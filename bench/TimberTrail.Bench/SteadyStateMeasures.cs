@@ -12,6 +12,7 @@ internal static class SteadyStateMeasures
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["hazards"] = Hazards.HazardsSteadyState.Run,
+        ["panels"] = UI.PanelsSteadyState.Run,
     };
 
     public static void RunAll(string[] only)
