@@ -11,6 +11,7 @@ internal static class SteadyStateMeasures
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["hazards"] = Hazards.HazardsSteadyState.Run,
         ["panels"] = UI.PanelsSteadyState.Run,
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,

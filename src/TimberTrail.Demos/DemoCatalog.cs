@@ -1,6 +1,7 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
 using TimberTrail.Demos.Characters;
+using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
 using TimberTrail.Demos.Ui;
@@ -19,6 +20,7 @@ public static class DemoCatalog
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
+        ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
         ["characters"] = () => new CharactersDemo(),
     };
 

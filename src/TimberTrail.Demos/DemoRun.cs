@@ -19,6 +19,14 @@ public static class DemoRun
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
 
+    /// <summary>The one hazard the hazard gallery shows, or all of them.</summary>
+    public static string? Hazard { get; set; }
+
+    /// <summary>Frames a demo that plays itself may take to reach its verdict; a long demo asks for more.</summary>
+    public static int FramesAllowed { get; set; } = DefaultFramesAllowed;
+
+    public const int DefaultFramesAllowed = 60 * 120;
+
     public static int? ExitCode { get; private set; }
 
     public static void Exit(int code) => ExitCode ??= code;
@@ -29,6 +37,8 @@ public static class DemoRun
         Report = false;
         Die = false;
         Input = null;
+        Hazard = null;
+        FramesAllowed = DefaultFramesAllowed;
         ExitCode = null;
     }
 }

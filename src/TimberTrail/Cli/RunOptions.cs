@@ -12,6 +12,7 @@ internal sealed record RunOptions
     public int Height { get; init; } = 720;
     public string? ScreenshotPath { get; init; }
     public string? Demo { get; init; }
+    public string? Hazard { get; init; }
     public string? RecordAudioPath { get; init; }
     public bool Autoplay { get; init; }
     public bool Die { get; init; }

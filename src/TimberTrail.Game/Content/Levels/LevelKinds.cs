@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Prefabs;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -33,5 +34,26 @@ public static class LevelKinds
             LevelField.Number("size", 1f, 0.05f, 100f, "diameter"),
             LevelField.Integer("seed", 1, 0, 1000000, "which of the boulder shapes"),
         ], DecorationKinds.Stone))
-        .Add(new("grassTuft", "grass tuft", [], DecorationKinds.GrassTuft));
+        .Add(new("grassTuft", "grass tuft", [], DecorationKinds.GrassTuft))
+        .Add(HazardKinds.Bear)
+        .Add(HazardKinds.Wolf)
+        .Add(HazardKinds.Pig)
+        .Add(HazardKinds.Fox)
+        .Add(HazardKinds.Rabbit)
+        .Add(HazardKinds.Deer)
+        .Add(HazardKinds.Crow)
+        .Add(HazardKinds.WaypointBird)
+        .Add(HazardKinds.Waypoint)
+        .Add(HazardKinds.SkyBird)
+        .Add(HazardKinds.SharkLeap)
+        .Add(HazardKinds.SharkSwim)
+        .Add(HazardKinds.DolphinSwim)
+        .Add(HazardKinds.DolphinJump)
+        .Add(HazardKinds.WalkingFigure)
+        .Add(HazardKinds.StandingFigure)
+        .Add(HazardKinds.RollingRock)
+        .Add(HazardKinds.SmallStone)
+        .Add(HazardKinds.Crate)
+        .Add(HazardKinds.PlankBridge)
+        .Add(HazardKinds.KillBlock);
 }
