@@ -20,6 +20,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         AudioKit.Build(scene);
         RoadKit.Build(scene);
         PrefabKit.Build(scene);
+        SpawnerKit.Build(scene);
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);

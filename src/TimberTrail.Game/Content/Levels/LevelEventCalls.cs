@@ -35,6 +35,17 @@ public static class LevelEventCalls
         new("RoadManager.Deactivate", [], _ => OnRoad("RoadManager.Deactivate")?.Deactivate()),
     ];
 
+    /// <summary>Every entry point with its parameters, for the manual and the schema.</summary>
+    public static string Signatures
+    {
+        get
+        {
+            var all = new string[Points.Length];
+            for (int i = 0; i < all.Length; i++) all[i] = Points[i].Signature;
+            return string.Join(", ", all);
+        }
+    }
+
     public static LevelEventPoint? Find(string name)
     {
         foreach (var point in Points)

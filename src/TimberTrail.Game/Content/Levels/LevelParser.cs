@@ -18,9 +18,6 @@ public sealed class LevelParser
 
     private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "entries"];
 
-    /// <summary>The seed of a level that gives none.</summary>
-    public const int DefaultSeed = 0;
-
     public const int MaxSeed = 1000000000;
 
     private const string SeedExpected = "a whole number from 0 to 1000000000";
@@ -62,7 +59,7 @@ public sealed class LevelParser
             if (b.X <= a.X || b.X >= length) Error(root.Find("middle")!.Value.Value, "middle", $"expected the middle start between the start (x = {a.X}) and the end (x = {length}), found x = {b.X}");
         }
 
-        int seed = DefaultSeed;
+        int? seed = null;
         if (root.Find("seed") is { } seedProperty && NumberOf(seedProperty.Value, "seed", 0, MaxSeed, SeedExpected) is float s2)
         {
             if (s2 != MathF.Floor(s2)) Error(seedProperty.Value, "seed", $"expected {SeedExpected}, found {seedProperty.Value.Describe()}");

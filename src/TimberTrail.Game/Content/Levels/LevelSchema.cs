@@ -39,7 +39,7 @@ public static class LevelSchema
             w.WriteString("type", "integer");
             w.WriteNumber("minimum", 0);
             w.WriteNumber("maximum", LevelParser.MaxSeed);
-            w.WriteString("description", "Seed of the game's random draws while the level plays (default 0): what spawns as it runs is the same every time.");
+            w.WriteString("description", "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
             w.WriteEndObject();
             w.WriteStartObject("entries");
             w.WriteString("type", "array");
