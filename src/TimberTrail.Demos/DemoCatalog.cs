@@ -2,6 +2,7 @@ using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
+using TimberTrail.Demos.Stretch;
 using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 
@@ -18,6 +19,7 @@ public static class DemoCatalog
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
+        ["stretch"] = () => new StretchDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

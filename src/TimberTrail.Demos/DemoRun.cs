@@ -16,6 +16,9 @@ public static class DemoRun
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
 
+    /// <summary>The frames the command line asked for, if it did: how long a demo that can go on for ever should last.</summary>
+    public static int? Frames { get; set; }
+
     public static int? ExitCode { get; private set; }
 
     public static void Exit(int code) => ExitCode ??= code;
@@ -25,6 +28,7 @@ public static class DemoRun
         Autoplay = false;
         Report = false;
         Input = null;
+        Frames = null;
         ExitCode = null;
     }
 }

@@ -11,7 +11,7 @@ namespace TimberTrail.Game.World;
 public sealed class SpawnLeash : Script
 {
     public const float Period = 1.5f;
-    public const float Behind = 12f;
+    public const float Behind = 8f;
     public const float Ahead = 70f;
 
     private static readonly WaitForSeconds Wait = new(Period);

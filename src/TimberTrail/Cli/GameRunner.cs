@@ -48,6 +48,7 @@ internal static class GameRunner
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
+        DemoRun.Frames = options.Frames;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;

@@ -21,7 +21,7 @@ public static class CaveTemplates
     public const float FloorBelow = 4f, RoofAbove = 3.5f;
     public const float PartThickness = 6f;
     public const int RockSpots = 6;
-    public const float BackWallWidth = 20f, BackWallHeight = 26f;
+    public const float BackWallWidth = 20f, BackWallHeight = 19f;
 
     private static Mesh? _floor, _roof, _wall, _stalactites;
     private static Vector2[]? _floorEdge;
@@ -97,7 +97,7 @@ public static class CaveTemplates
 
     private static Mesh Wall()
     {
-        var top = Terrain.Edge(BackWallWidth, 1.5f, t => BackWallHeight + 0.8f * MathF.Sin(t * 9f), 0.4f, 420);
+        var top = Terrain.Edge(BackWallWidth, 1.2f, t => BackWallHeight - 3f * MathF.Pow(MathF.Abs(2f * t - 1f), 2f) + 0.9f * MathF.Sin(t * 11f), 0.5f, 420);
         for (int i = 0; i < top.Length; i++) top[i].X -= BackWallWidth * 0.5f;
         var style = new ProfileStyle
         {
