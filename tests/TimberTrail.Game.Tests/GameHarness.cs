@@ -36,6 +36,7 @@ public sealed class GameHarness
         CoinManager.CoinsCollected = 0;
         CoinManager.CoinsAll = 0;
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;
+        TimberTrail.Game.World.Spawner.ResetStatics();
         GameRandom.Reseed(0);
     }
 

@@ -64,6 +64,7 @@ public sealed class StretchDemoDirector : Script
         if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);
         if (peakAtMinute == 0 && GameTime.TimeSinceSceneLoad >= MinuteMark) peakAtMinute = PeakWorkingSet();
         if (immune) KeepGoing(p);
+        if (GameTime.FrameCount % 600 == 0) Console.Error.WriteLine($"debug t={GameTime.TimeSinceSceneLoad:F0} x={p.X:F0} y={p.Y:F1} alive={alive} roots={Scene.Roots.Count} colliders={Scene.Physics.ColliderCount} routines={Scene.Routines.Count} wall={System.Environment.TickCount64 % 1000000} lifts={lifts}");
     }
 
     /// <summary>The demo watches the stretch, not the drawing: a runner the hand's road failed is put back on its way.</summary>

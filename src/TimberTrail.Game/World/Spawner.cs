@@ -37,6 +37,22 @@ public sealed partial class Spawner : Script
     public static float FishWaitDist;
     public static int animalProb = 4;
 
+    /// <summary>The tuning values as at program start, and no listeners: for a process that plays several runs apart.</summary>
+    public static void ResetStatics()
+    {
+        offset = 4f;
+        birdoffset = 4f;
+        yLimit = 5f;
+        onePlatformOnly = false;
+        distFromCliff = 3f;
+        platformYOffset = 1f;
+        cliffWaitDist = 0f;
+        birdWaitDist = 0f;
+        FishWaitDist = 0f;
+        animalProb = 4;
+        OnSpawned = null;
+    }
+
     public const float CoinInterval = 5f;
     public const float FreeSpaceRadius = 0.85f;
 

@@ -21,7 +21,7 @@ public static class StretchRoad
     /// <summary>The road's height over a section's origin: where the runner runs.</summary>
     public const float RoadHeight = 4f;
     public const float SeaBelowRoad = 1.2f;
-    public const float RoofOverRoad = 9f;
+    public const float RoofOverRoad = 11f;
     public const float EndLength = 30f;
     public const float FinishLength = 44f, FinishTop = 1f, FinishArchAt = 14f;
     /// <summary>The finish cliff stands this far behind the running plane; its rock is drawn forward by as much.</summary>
