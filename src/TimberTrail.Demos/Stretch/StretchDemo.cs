@@ -62,14 +62,16 @@ public sealed class StretchDemo : ISceneBuilder
         cam.AddScript<CameraControl>();
         scene.Create("Far landscape").AddScript(new StretchDemoLeapfrog { back = back, front = front, camera = cam, width = StretchDemoScenery.BackdropWidth });
 
+        var hand = Autoplay ? new StretchDemoHand(runner, StartX + 6f, RoadY) : null;
         scene.Create("Director").AddScript(new StretchDemoDirector
         {
             runner = control,
             spawner = spawner,
             report = Report,
             immune = Autoplay,
+            hand = hand,
             program = new StretchDemoProgram(StartGroundRight - 6f, Duration),
         });
-        DemoRun.Input = Autoplay ? new StretchDemoHand(runner, StartX + 6f) : null;
+        DemoRun.Input = hand;
     }
 }

@@ -21,14 +21,15 @@ public sealed class StretchDemoDirector : Script
     public const float MinuteMark = 60f;
     /// <summary>An immune runner that drops into the sea is lifted back onto the road from here.</summary>
     public const float LostBelowY = -6f;
-    /// <summary>An immune runner held up this long by a rock it ran into is lifted over it.</summary>
-    public const float StuckSeconds = 1.5f, LiftOver = 2.6f;
+    /// <summary>An immune runner held up this long by a rock it ran into is put back on the drawn road, this far short of its end.</summary>
+    public const float StuckSeconds = 1.5f, ShortOfRoadEnd = 1f;
 
     public PlayerControl runner = null!;
     public Spawner spawner = null!;
     public StretchDemoProgram program = null!;
     public bool report;
     public bool immune;
+    public StretchDemoHand? hand;
 
     private SceneObject? previousEvents, currentEvents;
     private int placedCycle;
@@ -63,12 +64,11 @@ public sealed class StretchDemoDirector : Script
         var p = runner.Owner.Position;
         if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);
         if (peakAtMinute == 0 && GameTime.TimeSinceSceneLoad >= MinuteMark) peakAtMinute = PeakWorkingSet();
-        if (immune) KeepGoing(p);
-        if (GameTime.FrameCount % 600 == 0) Console.Error.WriteLine($"debug t={GameTime.TimeSinceSceneLoad:F0} x={p.X:F0} y={p.Y:F1} alive={alive} roots={Scene.Roots.Count} colliders={Scene.Physics.ColliderCount} routines={Scene.Routines.Count} wall={System.Environment.TickCount64 % 1000000} lifts={lifts}");
+        if (hand != null) KeepGoing(p, hand);
     }
 
     /// <summary>The demo watches the stretch, not the drawing: a runner the hand's road failed is put back on its way.</summary>
-    private void KeepGoing(System.Numerics.Vector3 p)
+    private void KeepGoing(System.Numerics.Vector3 p, StretchDemoHand hand)
     {
         float now = GameTime.TimeSinceSceneLoad;
         if (p.X > lastX + 0.3f)
@@ -78,7 +78,8 @@ public sealed class StretchDemoDirector : Script
         }
         bool lost = p.Y < LostBelowY, stuck = now - stuckSince > StuckSeconds;
         if (!lost && !stuck) return;
-        runner.Owner.Position = p with { Y = lost ? 1.5f : p.Y + LiftOver };
+        var end = hand.RoadEnd;
+        runner.Owner.Position = new System.Numerics.Vector3(end.X - ShortOfRoadEnd, end.Y + 0.3f, p.Z);
         stuckSince = now;
         lifts++;
     }
@@ -110,7 +111,7 @@ public sealed class StretchDemoDirector : Script
         Console.WriteLine(line + ScriptFaults.SummarySuffix);
         long peakAtEnd = PeakWorkingSet();
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stretch demo: peak working set {Megabytes(peakAtMinute)} MB at 1 min, {Megabytes(peakAtEnd)} MB at the end; {lifts} lifts over the hand's misses"));
+            $"stretch demo: peak working set {Megabytes(peakAtMinute)} MB at 1 min, {Megabytes(peakAtEnd)} MB at the end; {lifts} times put back on the drawn road"));
         DemoRun.Exit(0);
     }
 

@@ -9,16 +9,19 @@ namespace TimberTrail.Demos.Stretch;
 
 /// <summary>
 /// A player's hand for the stretch: it keeps drawing a level road a little ahead of the runner, never further right
-/// than a pointer on screen could reach, rising gently onto whatever rock lies ahead and easing down off it, and
+/// than a pointer on screen could reach, rising gently onto whatever rock lies ahead, easing down off it toward the
+/// sea road's height, and
 /// lifts every few metres to start the next stroke where the last one ended.
 /// </summary>
-public sealed class StretchDemoHand(SceneObject runner, float beginAtX) : IInputSource
+public sealed class StretchDemoHand(SceneObject runner, float beginAtX, float roadY) : IInputSource
 {
     public const float DragSpeed = 14f;
     public const float ReachAhead = 7.5f;
     public const float StrokeLength = 24f;
     /// <summary>Rise or fall of the road per unit along it.</summary>
     public const float MaxSlope = 0.7f;
+    /// <summary>Over open water the road eases back toward the sea road's height, so platforms stop climbing for ever.</summary>
+    public const float SeaSlope = 0.25f;
     /// <summary>How far ahead of the pointer the hand looks for rock to climb onto, and in how many places.</summary>
     public const float LookAhead = 6f;
     public const int Probes = 7;
@@ -38,6 +41,9 @@ public sealed class StretchDemoHand(SceneObject runner, float beginAtX) : IInput
 
     public int Strokes { get; private set; }
 
+    /// <summary>The end of the road drawn so far, in the world.</summary>
+    public Vector2 RoadEnd => new(x, y);
+
     public void Read(ref InputSample sample)
     {
         sample = default;
@@ -47,8 +53,10 @@ public sealed class StretchDemoHand(SceneObject runner, float beginAtX) : IInput
         if (camera == null || scene == null || runner.Position.X < beginAtX) return;
         var feet = runner.Position;
 
+        float reach = camera.Owner.Position.X + ReachAhead - x;
         if (!down)
         {
+            if (reach <= 0f) return;
             if (x < feet.X + 1.5f)
             {
                 x = feet.X + 1.5f;
@@ -61,19 +69,18 @@ public sealed class StretchDemoHand(SceneObject runner, float beginAtX) : IInput
         }
         else
         {
-            if (x - strokeStart >= StrokeLength)
+            // A pointer held still keeps laying logs where it is: lift until the camera has moved on.
+            if (x - strokeStart >= StrokeLength || reach <= 0f)
             {
                 down = false;
                 sample.Releases = 1;
                 return;
             }
-            float step = MathF.Min(DragSpeed * GameTime.FixedDeltaTime, camera.Owner.Position.X + ReachAhead - x);
-            if (step > 0f)
-            {
-                x += step;
-                if (Ground(scene, feet.Z, out float target))
-                    y += Math.Clamp(target - y, -MaxSlope * step, MaxSlope * step);
-            }
+            float step = MathF.Min(DragSpeed * GameTime.FixedDeltaTime, reach);
+            x += step;
+            float slope = Ground(scene, feet.Z, out float target) ? MaxSlope : SeaSlope;
+            if (slope == SeaSlope) target = roadY + OverGround;
+            y += Math.Clamp(target - y, -slope * step, slope * step);
         }
 
         var screen = camera.WorldToScreenPoint(new Vector3(x, y, feet.Z));

@@ -7,8 +7,9 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Demos.Stretch;
 
 /// <summary>
-/// What the stretch's level events call and where, one cycle of it: platforms with crows and cruising sharks, a cave
-/// stretch whose sections roll one way and then the other, platforms again with leaping sharks and crows from behind.
+/// What the stretch's level events call and where, one cycle of it: platforms with crows, cruising and then leaping
+/// sharks, a cave stretch whose sections roll one way and then the other, platforms again with leaping sharks and crows
+/// from behind. Every kind appears within the first minute, so a long run repeats only what it has already shown.
 /// The cycle repeats while the run has time for another; then the finish is called.
 /// </summary>
 public sealed class StretchDemoProgram
@@ -23,14 +24,16 @@ public sealed class StretchDemoProgram
         (0f, "SpawnPlatforms"),
         (1f, "SpawnBirds(false)"),
         (2f, "SpawnSharks"),
-        (140f, "StopAllSpawns"),
+        (40f, "SpawnFishs"),
+        // A stretch of open sea before the caves brings the road back down to the height the caves begin at.
+        (118f, "StopAllSpawns"),
         (141f, "SpawnCaves(7, 0, 0.4, 3)"),
         (195f, "ChangeCaveRotAndY(-7, 0)"),
         (250f, "StopCaves"),
         (262f, "SpawnPlatforms"),
         (263f, "SpawnFishs"),
         (264f, "SpawnBirds(true)"),
-        (370f, "StopAllSpawns"),
+        (360f, "StopAllSpawns"),
     ];
 
     private readonly float startX;

@@ -15,8 +15,11 @@ namespace TimberTrail.Game.Content.Kits;
 /// </summary>
 public static class SpawnerKit
 {
-    /// <summary>Height of the band the spawner places platforms in, over and under the road.</summary>
-    public const float BandAbove = 7f, BandBelow = 3f;
+    /// <summary>
+    /// Height of the band the spawner places platforms in, over and under the road. Platform heights drift upward as a
+    /// runner climbs onto them, so the top stays under the roof of a cave, which begins at the road's own height.
+    /// </summary>
+    public const float BandAbove = 5f, BandBelow = 3f;
 
     public static Spawner Build(Scene scene)
     {

@@ -11,14 +11,14 @@ namespace TimberTrail.Game.Content.Prefabs;
 
 /// <summary>
 /// A section of the spawner's cave and the dark wall behind it. The section's origin is the middle of its tunnel: the
-/// floor's top lies 4 below it, where the runner's road was, the roof's underside 3.5 above. The roof is the floor's
+/// floor's top lies 4 below it, where the runner's road was, the roof's underside 4.5 above. The roof is the floor's
 /// rock turned over, so each part's up axis points into the tunnel and a positive "closer" narrows it. Boulders drop
 /// onto the floor from its rock spots and roll wherever the roll of the section tilts it.
 /// </summary>
 public static class CaveTemplates
 {
     public const float Length = 16f;
-    public const float FloorBelow = 4f, RoofAbove = 3.5f;
+    public const float FloorBelow = 4f, RoofAbove = 4.5f;
     public const float PartThickness = 6f;
     public const int RockSpots = 6;
     public const float BackWallWidth = 20f, BackWallHeight = 19f;

@@ -27,6 +27,7 @@ public static class StretchPlatforms
     public const string ItemSpotName = "Item spot";
 
     private static readonly Dictionary<int, (Mesh top, Mesh keel, Vector2[] edge)> Meshes = new();
+    private static readonly Mesh?[] Boulders = new Mesh?[20];
 
     public static List<Template> Rocks() => Set(Small, 0);
 
@@ -76,7 +77,7 @@ public static class StretchPlatforms
         var behind = new Vector3(x, y, 0.9f);
         var pine = PrefabParts.Model(root, "Pine", width > 4f ? TerrainModels.Pine : TerrainModels.SmallPine, TerrainModels.PlainMaterial, behind,
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, seed), 0.9f);
-        var stone = PrefabParts.Model(root, "Boulder", TerrainModels.Rock(330 + seed, 0.7f), TerrainModels.RockMaterial, new Vector3(x, y + 0.15f, 0.5f));
+        var stone = PrefabParts.Model(root, "Boulder", Boulders[seed] ??= TerrainModels.Rock(330 + seed, 0.7f), TerrainModels.RockMaterial, new Vector3(x, y + 0.15f, 0.5f));
         var grass = PrefabParts.Child(root, "Grass", Vector3.Zero);
         ReadOnlySpan<Vector2> line = [new(x - 0.7f, y + 0.05f), new(x + 0.7f, y + 0.05f)];
         PrefabParts.Tufts(grass, line, 4, 340 + seed);
