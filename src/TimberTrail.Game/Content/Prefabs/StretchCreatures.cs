@@ -20,7 +20,7 @@ public static class StretchCreatures
 {
     public const float CrowSpeed = 3.5f;
     public const float SharkSpeed = 1.5f;
-    public const float LeapForce = 9f, LeapTorque = 1.2f;
+    public const float LeapForce = 12f, LeapTorque = 1.2f;
     public const float RockRadius = 0.45f;
 
     private static readonly Quaternion FacingRunner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
@@ -34,7 +34,7 @@ public static class StretchCreatures
     {
         var root = PrefabParts.Root<PrefabOnlyTRANSFORM>("crow", CollisionLayers.FreeSpace);
         root.AddScript(new BlobShadow { Radius = 0.4f, FadeHeight = 9f });
-        var model = PrefabParts.Child(root, CreatureFacing.ModelName, Vector3.Zero, FacingRunner, 0.4f);
+        var model = PrefabParts.Child(root, CreatureFacing.ModelName, Vector3.Zero, FacingRunner, 0.6f);
         BirdRig.Build(model);
         BirdClips.AddTo(model, BirdClips.CrowFlap.Name);
         root.AddScript(new SphereCollider { Radius = 0.35f, isTrigger = true });
