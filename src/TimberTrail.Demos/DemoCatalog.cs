@@ -1,5 +1,6 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
+using TimberTrail.Demos.Characters;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
 using TimberTrail.Demos.Stretch;
@@ -20,6 +21,7 @@ public static class DemoCatalog
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
         ["stretch"] = () => new StretchDemo(),
+        ["characters"] = () => new CharactersDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();
