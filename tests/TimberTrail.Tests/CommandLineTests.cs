@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData("--size 12", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"12\"")]
     [InlineData("--size big", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"big\"")]
     [InlineData("--size 100x100", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"100x100\"")]
-    [InlineData("--demo nope", "--demo expects one of animation, audio, characters, render, render-stress, road, ui, got \"nope\"")]
+    [InlineData("--demo nope", "--demo expects one of animation, audio, characters, render, render-stress, road, stretch, ui, got \"nope\"")]
     [InlineData("--bogus", "there is no option \"--bogus\"; --help lists them")]
     [InlineData("stray", "\"stray\" is not an option; --help lists them")]
     [InlineData("--headless yes", "\"yes\" is not an option; --help lists them")]
