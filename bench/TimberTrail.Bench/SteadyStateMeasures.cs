@@ -12,6 +12,7 @@ internal static class SteadyStateMeasures
         ["stretch"] = World.StretchSteadyState.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["panels"] = UI.PanelsSteadyState.Run,
     };
 
     public static void RunAll(string[] only)

@@ -38,6 +38,8 @@ public sealed class GameHarness
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;
         TimberTrail.Game.World.Spawner.ResetStatics();
         GameRandom.Reseed(0);
+        TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
+        TimberTrail.Platform.Services.RatePrompt.Presenter = null;
     }
 
     public void Tick(int frames = 1)
