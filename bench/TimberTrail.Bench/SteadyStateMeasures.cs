@@ -9,6 +9,7 @@ internal static class SteadyStateMeasures
         ["audio"] = Audio.MixerSteadyState.Run,
         ["road"] = Road.RoadDemoSteadyState.Run,
         ["road-window"] = Road.RoadWindowPhases.Run,
+        ["stretch"] = World.StretchSteadyState.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["hazards"] = Hazards.HazardsSteadyState.Run,

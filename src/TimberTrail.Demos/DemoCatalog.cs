@@ -4,6 +4,7 @@ using TimberTrail.Demos.Characters;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
+using TimberTrail.Demos.Stretch;
 using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 
@@ -21,6 +22,7 @@ public static class DemoCatalog
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
         ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
+        ["stretch"] = () => new StretchDemo(),
         ["characters"] = () => new CharactersDemo(),
     };
 

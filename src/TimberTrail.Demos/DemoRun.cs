@@ -26,6 +26,8 @@ public static class DemoRun
     public static int FramesAllowed { get; set; } = DefaultFramesAllowed;
 
     public const int DefaultFramesAllowed = 60 * 120;
+    /// <summary>The frames the command line asked for, if it did: how long a demo that can go on for ever should last.</summary>
+    public static int? Frames { get; set; }
 
     public static int? ExitCode { get; private set; }
 
@@ -39,6 +41,7 @@ public static class DemoRun
         Input = null;
         Hazard = null;
         FramesAllowed = DefaultFramesAllowed;
+        Frames = null;
         ExitCode = null;
     }
 }

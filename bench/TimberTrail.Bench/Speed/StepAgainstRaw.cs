@@ -67,9 +67,9 @@ internal static class StepAgainstRaw
         return physics;
     }
 
-    private static World Raw(int substeps)
+    private static Jitter2.World Raw(int substeps)
     {
-        var world = new World
+        var world = new Jitter2.World
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new Vector3(0f, -9.81f, 0f),

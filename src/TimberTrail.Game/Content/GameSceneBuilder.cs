@@ -21,6 +21,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         RoadKit.Build(scene);
         PrefabKit.Build(scene);
         HazardsKit.Build(scene);
+        SpawnerKit.Build(scene);
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);

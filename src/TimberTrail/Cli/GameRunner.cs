@@ -52,6 +52,7 @@ internal static class GameRunner
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
         DemoRun.Hazard = options.Hazard;
+        DemoRun.Frames = options.Frames;
         DemoRun.Die = options.Die;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;

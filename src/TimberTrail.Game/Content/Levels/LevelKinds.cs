@@ -27,6 +27,10 @@ public static class LevelKinds
         .Add(new("levelEnd", "level end", [
             LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
         ], ZoneKinds.LevelEnd))
+        .Add(new("levelEvent", "level event", [
+            LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check),
+            LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
+        ], ZoneKinds.LevelEvent))
         .Add(new("pine", "pine", [
             LevelField.Flag("small", false, "the smaller pine"),
         ], DecorationKinds.Pine))
