@@ -129,10 +129,10 @@ public class BirdTests
     [Fact]
     public void ASkyBirdSoarsAboveTheLimitItReadWhenActivatedJustAheadOfTheCharacter()
     {
-        Spawner.yLimit = 3f;
         SceneObject bird = null!;
         var s = new HazardScene(scene =>
         {
+            Spawner.yLimit = 3f; // after the harness has put the tuning values back
             bird = scene.Create("sky bird");
             bird.AddScript<BirdSKY>();
         }, characterAt: new Vector3(4f, 0f, 0f));
