@@ -65,7 +65,8 @@ public static class LevelRun
         }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        string cause = fell ? "fell out of the world" : killer?.GetComponentInParent<LevelPiece>()?.Description ?? killer?.Name ?? "killed";
+        // Only kill volumes kill without a source (the body then falls on along the run).
+        string cause = fell ? "fell out of the world" : killer == null ? "kill volume" : killer.GetComponentInParent<LevelPiece>()?.Description ?? killer.Name;
         // Play on to the game over, so its analytics go out as after a player's death.
         if (died)
             for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
