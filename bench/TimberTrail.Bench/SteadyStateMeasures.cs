@@ -11,6 +11,7 @@ internal static class SteadyStateMeasures
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["levels"] = Levels.LevelRunFrames.Run,
     };
 
     public static void RunAll(string[] only)

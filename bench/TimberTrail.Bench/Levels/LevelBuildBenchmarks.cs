@@ -17,7 +17,7 @@ public class LevelBuildBenchmarks
     private byte[] _file = null!;
     private LevelDefinition _level = null!;
 
-    [Params(1)]
+    [Params(1, 2, 3)]
     public int Level { get; set; }
 
     [GlobalSetup]

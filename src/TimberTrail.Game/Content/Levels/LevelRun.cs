@@ -19,7 +19,8 @@ public static class LevelRun
     /// <summary>Below this the runner has left the world, whatever it fell through.</summary>
     public const float FellBelowY = -40f;
 
-    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit)
+    /// <param name="eachFrame">Called after every played frame, for measuring; null in a verify run.</param>
+    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
     {
         var wall = Stopwatch.StartNew();
         var path = LevelFiles.LevelPath(level);
@@ -50,6 +51,7 @@ public static class LevelRun
         while (!completed && !died && !fell && GameTime.TimeSinceSceneLoad < limitSeconds)
         {
             loop.Tick(FrameTime);
+            eachFrame?.Invoke(loop);
             fell = PlayerControl.Instance is { } runner && runner.Owner.Position.Y < FellBelowY;
         }
         float gameSeconds = GameTime.TimeSinceSceneLoad;
