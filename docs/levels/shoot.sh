@@ -14,7 +14,7 @@ shoot() { # level, frames, file, extra options
 # A fresh data folder for level 1: the tutorial shows its hint. The later levels run on the save it leaves.
 shoot 1 100 level-1-start.png
 shoot 1 880 level-1-mid.png --autoplay
-shoot 2 100 level-2-start.png
+shoot 2 50 level-2-start.png
 shoot 2 520 level-2-mid.png --autoplay
-shoot 3 100 level-3-start.png
+shoot 3 50 level-3-start.png
 shoot 3 840 level-3-mid.png --autoplay
