@@ -10,7 +10,7 @@ public static class ZoneKinds
     public static readonly LevelField Size = LevelField.Vector("size", new Vector3(4f, 1f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position");
 
     public static void KillVolume(SceneObject root, LevelEntry entry, LevelBuildContext context) =>
-        ZoneTemplates.KillVolume(entry.Vector(Size.Name)).Clone(root);
+        ZoneTemplates.KillPlayer(entry.Vector(Size.Name)).Clone(root);
 
     public static void LevelEnd(SceneObject root, LevelEntry entry, LevelBuildContext context) =>
         ZoneTemplates.Finish().Clone(root);

@@ -19,7 +19,8 @@ public static class ZoneTemplates
 
     private static Mesh? _arch;
 
-    public static Template KillVolume(Vector3 size) => Zone("Kill volume", size, () => new KillPlayer());
+    /// <summary>A kill volume that names no killer, so the body falls on along the run instead of away from the zone.</summary>
+    public static Template KillPlayer(Vector3 size) => Zone("Kill volume", size, () => new KillPlayer());
 
     /// <summary>The zone hides <paramref name="stuff"/> as it is made, so the objects must exist before it is cloned.</summary>
     public static Template ActivateStuff(Vector3 size, IReadOnlyList<SceneObject> stuff) =>
