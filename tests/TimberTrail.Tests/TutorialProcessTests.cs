@@ -19,6 +19,21 @@ public class TutorialProcessTests
         // The cream finger below the middle, and the cream "Touch to start" under it.
         Assert.InRange(png.Fraction(600, 470, 690, 590, Cream), 0.2, 0.9);
         Assert.InRange(png.Fraction(500, 610, 780, 650, Cream), 0.05, 0.7);
+        // The sign's two lines, "Level " and "1", share the screen's centre line.
+        Assert.InRange(CreamCentre(png, 170, 240), 630.0, 650.0);
+        Assert.InRange(CreamCentre(png, 245, 305), 630.0, 650.0);
+    }
+
+    /// <summary>The mean x of the cream pixels in a band of rows across the sign.</summary>
+    private static double CreamCentre(PngImage png, int y0, int y1)
+    {
+        double sum = 0;
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = 480; x < 800; x++)
+                if (Cream(png[x, y])) { sum += x; count++; }
+        Assert.True(count > 50, $"no letters in rows {y0} to {y1}");
+        return sum / count;
     }
 
     /// <summary>Headless, with and without a touch played in two seconds into the run.</summary>
