@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Bench.Levels;
@@ -51,7 +49,7 @@ internal static class LevelRunFrames
     private static double MedianBuildMilliseconds(int level)
     {
         var times = new List<double>(Builds);
-        var build = new TimedBuild(LevelFiles.LevelPath(level));
+        var build = new LevelBuildScene(LevelFiles.LevelPath(level));
         var loop = new GameLoop(new SceneCatalog(build));
         for (int i = 0; i <= Builds; i++)
         {
@@ -60,26 +58,6 @@ internal static class LevelRunFrames
             if (i > 0) times.Add(build.Milliseconds);
         }
         return Percentile(times, 0.5);
-    }
-
-    private sealed class TimedBuild(string path) : ISceneBuilder
-    {
-        public string Name => "Level build";
-
-        public double Milliseconds { get; private set; }
-
-        public void Build(Scene scene)
-        {
-            CollisionLayers.Apply(scene.Physics.Layers);
-            PrefabKit.Build(scene);
-            var group = scene.Create("Level");
-            var clock = Stopwatch.StartNew();
-            var level = LevelLoader.Load(path, LevelKindRegistry.Default).Level!;
-            LevelBuilder.Build(level, group);
-            Milliseconds = clock.Elapsed.TotalMilliseconds;
-            if (Array.Find(group.GetComponentsInChildren<Game.World.CreateObject>(true), c => c.Clone == null) is { } empty)
-                throw new InvalidOperationException($"{empty.Owner.Name} made nothing: the bench's scene lacks the template table.");
-        }
     }
 
     private static double Percentile(List<double> values, double share)
