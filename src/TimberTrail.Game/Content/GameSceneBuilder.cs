@@ -23,8 +23,9 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);
+        var panels = PanelsKit.Build(scene, ui);
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
-        LevelControllerKit.Build(scene, levels, characters, cameras, ui);
+        LevelControllerKit.Build(scene, levels, characters, cameras, ui, panels);
     }
 }

@@ -58,7 +58,7 @@ public class LevelRunTests
             var result = Play(1, SolutionOf(1), KeyValueStore.Open(folder), new JsonlAnalyticsSink(folder));
             Assert.True(result.Passed, result.ToString());
             var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)))!;
-            Assert.Equal(3, prefs[LevelController.BestStarsKey(1)]);
+            Assert.Equal(3, prefs[LevelProgress.BestStarsKey(1)]);
             Assert.Equal(1, prefs[SaveKeys.LevelsCompleted]);
             Assert.True(prefs.ContainsKey(SaveKeys.TutorialCompleted));
             var events = File.ReadAllLines(Path.Combine(folder, JsonlAnalyticsSink.FileName));
