@@ -16,6 +16,7 @@ internal static class SteadyStateMeasures
         ["panels"] = UI.PanelsSteadyState.Run,
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,
+        ["levels"] = Levels.LevelRunFrames.Run,
     };
 
     /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>

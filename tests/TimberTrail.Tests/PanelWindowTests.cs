@@ -18,8 +18,8 @@ public class PanelWindowTests
                 { "kind": "killVolume", "id": "gap", "position": [17, -6.5], "size": [6, 1, 8] },
                 { "kind": "ground", "id": "gap floor", "position": [14, -7.5], "width": 6, "bottom": -14, "noGrass": true },
                 { "kind": "ground", "id": "far", "position": [20, 0], "width": 40 },
-                { "kind": "pine", "position": [4, 0, -49.5] },
-                { "kind": "levelEnd", "id": "finish", "position": [{{finish}}, 3] }
+                { "kind": "tree", "position": [4, 0, -49.5] },
+                { "kind": "levelEnd", "id": "finish", "position": [{{finish}}, 0] }
               ]
             }
             """);

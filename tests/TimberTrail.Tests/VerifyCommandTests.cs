@@ -6,14 +6,6 @@ public class VerifyCommandTests
 {
     private static string ShippedLevels => Path.Combine(GameProcess.RepoRoot, "content", "levels");
 
-    /// <summary>A data folder whose player has been through the tutorial; the Tutorial script that starts level 1 on a touch is not in the game yet.</summary>
-    private static string TutorialDoneDataDir()
-    {
-        var dir = GameProcess.TempDataDir();
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ \"tutorialCompleted\": 1 }");
-        return dir;
-    }
-
     /// <summary>A copy of the shipped levels, with changes.</summary>
     private static string LevelCopy(Action<string> change)
     {
@@ -24,15 +16,16 @@ public class VerifyCommandTests
     }
 
     [Fact]
-    public void VerifyOfLevelOnePlaysItToTheEndAndSavesIntoTheDataFolder()
+    public void VerifyOfLevelOneOnAFreshDataFolderGoesThroughTheTutorialToThreeStarsAndSavesThem()
     {
-        var data = TutorialDoneDataDir();
+        var data = GameProcess.TempDataDir();
         var result = GameProcess.Run(["verify", "--level", "1", "--data-dir", data, "--seed", "3"]);
         Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
-        Assert.Matches(new Regex(@"^level 1: completed, 1 star, coins 0/0, \d+\.\d s game, \d+\.\d\d s wall$"), result.Stdout.Trim());
+        Assert.Matches(new Regex(@"^level 1: completed, 3 stars, coins 12/12, \d+\.\d s game, \d+\.\d\d s wall$"), result.Stdout.Trim());
         var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
-        Assert.Contains("\"1level\": 1", prefs);
+        Assert.Contains("\"1level\": 3", prefs);
         Assert.Contains("\"levelsCompleted\": 1", prefs);
+        Assert.Contains("\"tutorialCompleted\"", prefs);
         Assert.Contains("LevelCompleted1", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
     }
 
@@ -47,10 +40,12 @@ public class VerifyCommandTests
             int cut = text.LastIndexOf(",\n    {", StringComparison.Ordinal);
             File.WriteAllText(path, text[..cut] + "\n  ]\n}\n");
         });
-        var result = GameProcess.Run(["verify", "--all", "--levels", levels, "--data-dir", TutorialDoneDataDir()]);
+        var result = GameProcess.Run(["verify", "--all", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.Equal(1, result.ExitCode);
-        Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins 0/0$"), result.Stdout.Trim());
-        Assert.Contains("verify: level 1 (1 of 1)", result.Stderr);
+        var lines = result.Stdout.Trim().Split('\n');
+        Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
+        Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
+        Assert.Contains("verify: level 1 (1 of 3)", result.Stderr);
     }
 
     [Fact]
@@ -67,7 +62,7 @@ public class VerifyCommandTests
         });
         var bad = GameProcess.Run(["verify", "--check", "--levels", levels]);
         Assert.Equal(1, bad.ExitCode);
-        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 1 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stdout);
+        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stdout);
         Assert.Contains("level 1: 1 error", bad.Stdout);
     }
 
@@ -86,7 +81,7 @@ public class VerifyCommandTests
     public void TheGameReadsABrokenLevelFromLevelsAndShowsTheMenuInstead()
     {
         var levels = LevelCopy(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
-        var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", TutorialDoneDataDir()]);
+        var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("error: Level 1 cannot be loaded (1 error):", result.Stderr);
         Assert.Contains("level-1.json:1:", result.Stderr);
@@ -94,18 +89,19 @@ public class VerifyCommandTests
     }
 
     [Fact]
-    public void AutoplayOfLevelOneInAWindowDrawsTheRoadOverTheLongGap()
+    public void AutoplayOfLevelOneInAWindowDrawsTheRoadDownIntoTheLongGap()
     {
         if (!GameProcess.HasDisplay) return;
-        var data = TutorialDoneDataDir();
+        var data = GameProcess.TempDataDir();
         var path = Path.Combine(data, "level1.png");
-        var result = GameProcess.Run(["--level", "1", "--autoplay", "--frames", "800", "--screenshot", path, "--data-dir", data]);
+        var result = GameProcess.Run(["--level", "1", "--autoplay", "--frames", "880", "--screenshot", path, "--data-dir", data]);
         Assert.True(result.ExitCode == 0, result.Stderr);
         var png = PngImage.Load(path);
-        // Frame 800 of the fixed-step run: the runner at the long gap's edge, a band of logs across the gap to the right.
-        var road = png.AverageBox(650, 458, 400, 14);
-        var below = png.AverageBox(650, 650, 400, 40);
-        Assert.True(road.r > road.b + 40, $"no road over the gap: {road}");
-        Assert.True(below.b > below.r + 30, $"the gap is not open under the road: {below}");
+        // Frame 880 of the fixed-step run: the runner at the long gap's edge, the road sagging across the gap below
+        // the straight line (for the low coins) in front of the ravine's grey rock.
+        var road = png.AverageBox(740, 565, 60, 22);
+        var rock = png.AverageBox(560, 640, 380, 60);
+        Assert.True(road.r > road.b + 40, $"no road low in the gap: {road}");
+        Assert.True(MathF.Abs(rock.r - rock.b) < 25f && MathF.Abs(rock.g - rock.b) < 25f, $"no ravine under the road: {rock}");
     }
 }

@@ -1,13 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using TimberTrail.Game.Content.Levels;
-using TimberTrail.Game.Core;
-using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Host;
 
 namespace TimberTrail.Bench.Levels;
 
 /// <summary>
-/// What the first activation of a level group costs: reading and checking its file, and building its objects.
-/// Target: well under 30 ms for the whole, so switching a level on never shows as a hitch.
+/// What the first activation of a level group costs: checking its file, and a scene load that reads, checks and
+/// builds it beside the game's template table. Target: well under 30 ms, so switching a level on never shows as a
+/// hitch. The steady measure "levels" reports the build alone.
 /// Run: dotnet run -c Release --project bench/TimberTrail.Bench -- --filter '*LevelBuildBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
@@ -15,35 +15,21 @@ namespace TimberTrail.Bench.Levels;
 public class LevelBuildBenchmarks
 {
     private byte[] _file = null!;
-    private LevelDefinition _level = null!;
+    private GameLoop _loop = null!;
 
-    [Params(1)]
+    [Params(1, 2, 3)]
     public int Level { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         _file = File.ReadAllBytes(LevelFiles.LevelPath(Level));
-        _level = Check();
+        _loop = new GameLoop(new SceneCatalog(new LevelBuildScene(LevelFiles.LevelPath(Level))));
     }
 
     [Benchmark]
     public LevelDefinition Check() => LevelLoader.Parse(LevelFiles.LevelFileName(Level), _file, LevelKindRegistry.Default).Level!;
 
     [Benchmark]
-    public Scene Build()
-    {
-        var scene = new Scene("bench");
-        CollisionLayers.Apply(scene.Physics.Layers);
-        LevelBuilder.Build(_level, scene.Create("Level " + Level));
-        scene.Unload();
-        return scene;
-    }
-
-    [Benchmark]
-    public Scene CheckAndBuild()
-    {
-        _level = Check();
-        return Build();
-    }
+    public void LoadAndBuild() => _loop.Load(0);
 }

@@ -127,10 +127,10 @@ public sealed class HazardDemo : ISceneBuilder
     /// <summary>Pines behind the lane, clear of every stop's hazard.</summary>
     private static readonly string[] Pines =
     [
-        """{ "kind": "pine", "position": [-4, 0, -49.2] }""",
-        """{ "kind": "pine", "position": [5, 0, -48.6], "scale": 1.2 }""",
-        """{ "kind": "pine", "position": [30, 0, -49.4], "small": true }""",
-        """{ "kind": "pine", "position": [38, 0, -48.7], "scale": 1.3 }""",
+        """{ "kind": "tree", "position": [-4, 0, -49.2] }""",
+        """{ "kind": "tree", "position": [5, 0, -48.6], "scale": 1.2 }""",
+        """{ "kind": "tree", "position": [30, 0, -49.4], "small": true }""",
+        """{ "kind": "tree", "position": [38, 0, -48.7], "scale": 1.3 }""",
     ];
 
     /// <summary>The stop as a level: the land under it, a few pines behind, and its own entries.</summary>
@@ -150,7 +150,7 @@ public sealed class HazardDemo : ISceneBuilder
         HazardDemoGround.Water =>
         [
             Ground(-30f, stop.From + 30f),
-            $$"""{ "kind": "water", "id": "{{RiverId}}", "position": [{{F(stop.From)}}, -0.35], "width": {{F(stop.To - stop.From)}}, "depth": 4 }""",
+            $$"""{ "kind": "water", "id": "{{RiverId}}", "position": [{{F(stop.From)}}, -0.35], "width": {{F(stop.To - stop.From)}} }""",
             $$"""{ "kind": "killVolume", "position": [{{F((stop.From + stop.To) * 0.5f)}}, -2.2], "size": [{{F(stop.To - stop.From)}}, 1, 8] }""",
             Ground(stop.To, 70f - stop.To),
         ],

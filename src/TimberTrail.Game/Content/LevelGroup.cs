@@ -20,8 +20,8 @@ public sealed class LevelGroup : Script
     /// <summary>The stand-in's middle start marker.</summary>
     private const float MiddleX = 60f;
 
-    /// <summary>The stand-in's drawing plane covers every level's whole length (levels run up to about 300 units).</summary>
-    private const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
+    /// <summary>The stand-in's drawing plane, and the backdrop, cover every level's whole length (levels run up to about 300 units).</summary>
+    public const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
 
     /// <summary>The stand-in landscape every level group shares, under the same parent.</summary>
     public const string SharedGroundName = "Ground";

@@ -62,7 +62,9 @@ public sealed class CameraControl : Script
 
     private void SetCamTut()
     {
-        if (Prefs.HasKey(SaveKeys.TutorialCompleted)) return;
+        // Only the tutorial's own run slows the camera: a later level started on a save without the tutorial key
+        // (from the command line) has no first touch to give the follow rate back.
+        if (Prefs.HasKey(SaveKeys.TutorialCompleted) || LevelController.Instance?.IsTutorial == false) return;
         speed *= TutorialSlowdown;
         Owner.Translate(-Vector3.UnitZ, local: true);
     }

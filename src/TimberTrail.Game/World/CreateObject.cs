@@ -20,11 +20,20 @@ public sealed class CreateObject : Script
     /// <summary>What this placeholder became; null before its first frame or when the id had no template.</summary>
     public SceneObject? Clone { get; private set; }
 
-    protected override void FirstFrame()
+    protected override void FirstFrame() => Create();
+
+    /// <summary>
+    /// Makes the clone now rather than at the first frame, once. A level built from its file calls this as its group
+    /// appears, with the placeholder as <paramref name="parent"/>: the clone then shows, hides and goes with its entry,
+    /// and a coin exists before the level starts counting coins.
+    /// </summary>
+    public SceneObject? Create(SceneObject? parent = null)
     {
+        if (Clone != null) return Clone;
         var pref = PrefabManager.Instance?.GivePrefab(prefabObj);
-        if (pref == null) return;
-        Clone = pref.Clone();
+        if (pref == null) return null;
+        Clone = pref.Clone(parent);
         Clone.GetComponent<IAssignPrefabSettings>()?.HandleSettings(this);
+        return Clone;
     }
 }

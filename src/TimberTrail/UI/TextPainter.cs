@@ -31,6 +31,43 @@ internal sealed class TextPainter(Font font)
         var at = text.Placement(box, measured);
         float spacing = RaylibTextMeasurer.Spacing(size);
         var utf8 = _texts.Get(text);
+        int column = (int)text.Align % 3;
+        if (column == 0 || !HasLineBreak(utf8))
+        {
+            DrawBlock(text, utf8, at, size, spacing, color, alpha, dimmed);
+            return;
+        }
+
+        // Raylib starts every line of a block at the block's left edge; a centred or right-aligned text is laid out
+        // line by line instead, each line cut off in place in the pinned copy while it is drawn.
+        int lines = 1;
+        for (sbyte* c = utf8; *c != 0; c++) if (*c == '\n') lines++;
+        float lineHeight = measured.Y / lines;
+        sbyte* line = utf8;
+        for (int i = 0; i < lines; i++)
+        {
+            sbyte* end = line;
+            while (*end != 0 && *end != '\n') end++;
+            sbyte* trimmed = end;
+            while (trimmed > line && trimmed[-1] == ' ') trimmed--;
+            sbyte ending = *end, cut = *trimmed;
+            *trimmed = 0;
+            float width = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            DrawBlock(text, line, new Vector2(at.X + (measured.X - width) * column * 0.5f, at.Y + i * lineHeight), size, spacing, color, alpha, dimmed);
+            *trimmed = cut;
+            *end = ending;
+            line = end + 1;
+        }
+    }
+
+    private static unsafe bool HasLineBreak(sbyte* utf8)
+    {
+        for (sbyte* c = utf8; *c != 0; c++) if (*c == '\n') return true;
+        return false;
+    }
+
+    private unsafe void DrawBlock(Text text, sbyte* utf8, Vector2 at, float size, float spacing, Color32 color, float alpha, bool dimmed)
+    {
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0)
         {
             var outline = text.OutlineColor.Faded(alpha);

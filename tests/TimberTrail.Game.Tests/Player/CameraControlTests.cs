@@ -102,6 +102,22 @@ public class CameraControlTests
         Assert.Equal(4f, r.Camera.speed, 4);
     }
 
+    /// <summary>
+    /// On a save without the tutorial key only level 1 is the tutorial: a later level started from the command line
+    /// has no first touch to give the camera its speed back, so its camera is never slowed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void OnlyTheTutorialsOwnRunSlowsTheCamera(int level, bool slowed)
+    {
+        var game = new GameHarness(level, new MemoryKeyValueStore());
+        game.Tick(2);
+        var camera = game.Loop.Scene!.FindFirst<CameraControl>()!;
+        Assert.Equal(level == 1, game.Controller.IsTutorial);
+        Assert.Equal(slowed ? 4f * 0.05f : 4f, camera.speed, 4);
+    }
+
     [Fact]
     public void AfterDeathTheCameraDriftsTowardTheBoneAtItsOwnDepth()
     {

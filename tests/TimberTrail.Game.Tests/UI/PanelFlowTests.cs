@@ -22,7 +22,10 @@ public class PanelFlowTests
         rig.RunFor(2f + 2.6f);
         var menu = rig.Completed;
         Assert.True(menu.Owner.ActiveSelf);
-        Assert.Equal("shown", menu.levelCompletedMenuGOStuff!.GetComponent<Platform.Animation.Animator>()!.CurrentState);
+        // Each star the solution earned lands before the buttons come in: three stars take a little longer.
+        var animator = menu.levelCompletedMenuGOStuff!.GetComponent<Platform.Animation.Animator>()!;
+        for (int i = 0; i < 30 && animator.CurrentState != "shown"; i++) rig.RunFor(0.1f);
+        Assert.Equal("shown", animator.CurrentState);
         rig.Click(menu.buttonsGO!, "Next");
         rig.RunFor(0.6f);
         Assert.Equal(2, LevelController.CurLevel);

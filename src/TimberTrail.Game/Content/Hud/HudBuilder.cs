@@ -39,8 +39,9 @@ public static class HudBuilder
         var obj = scene.Create("LevelSign", parent, active: false);
         var rect = obj.AddScript<RectTransform>();
         rect.Size = new Vector2(SignWidth, SignHeight);
-        // Layout y grows downwards: the sign hangs a little above the middle, the hint below it.
-        rect.AnchoredPosition = new Vector2(0f, -50f);
+        // Layout y grows downwards: the sign hangs above the runner's head (the camera holds the runner a little
+        // below the middle), clear of the timer, and the hint below the runner.
+        rect.AnchoredPosition = new Vector2(0f, -120f);
         obj.AddScript(new Image { Sprite = SignBoard, Color = UiPalette.Wood, RaycastTarget = false });
         var text = UiLabel.Paint(obj.AddScript<Text>());
         text.Value = "Level \n1";

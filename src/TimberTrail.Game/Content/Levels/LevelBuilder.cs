@@ -6,7 +6,7 @@ namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>
 /// Builds a checked level into its group: the two start markers as direct children (the restart at the middle looks
-/// for them there), the drawing plane over the level's length, then every entry. Each entry's root object is made
+/// for them there), the drawing plane over the level's length, then every entry, those that act on others' objects last. Each entry's root object is made
 /// before any builder runs, so an entry may name others by id wherever they stand in the list.
 /// </summary>
 public static class LevelBuilder
@@ -37,7 +37,12 @@ public static class LevelBuilder
             if (entry.Id != null) byId[entry.Id] = root;
         }
         var context = new LevelBuildContext(scene, group, level, byId);
-        for (int i = 0; i < roots.Length; i++) level.Entries[i].Kind.Build(roots[i], level.Entries[i], context);
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < roots.Length; i++)
+            {
+                var kind = level.Entries[i].Kind;
+                if (kind.BuildsAfterOthers == (pass == 1)) kind.Build(roots[i], level.Entries[i], context);
+            }
     }
 
     public static void StartMarkers(Scene scene, SceneObject group, System.Numerics.Vector3 start, System.Numerics.Vector3 middle)

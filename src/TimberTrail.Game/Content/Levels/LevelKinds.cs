@@ -1,5 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Prefabs;
+using TimberTrail.Game.World;
+using PrefabId = TimberTrail.Game.World.Prefabs;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -11,34 +13,34 @@ namespace TimberTrail.Game.Content.Levels;
 public static class LevelKinds
 {
     public static LevelKindRegistry Register(LevelKindRegistry r) => r
-        .Add(new("ground", "ground", [
-            LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, which is the top left corner"),
-            LevelField.Number("bottom", -14f, -LevelField.Far, LevelField.Far, "y of the bottom face"),
-            LevelField.Flag("hasCollider", true, "solid: the character runs on it"),
-            LevelField.Flag("noGrass", false, "bare rock instead of a grassy top"),
-        ], GroundKind.Build))
-        .Add(new("water", "water", [
-            LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, the left end of the surface"),
-            LevelField.Number("depth", 3f, 0.5f, 100f, "from the surface down to the bed"),
-        ], WaterKind.Build))
-        .Add(new("killVolume", "kill volume", [
-            LevelField.Vector("size", new Vector3(4f, 1f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
-        ], ZoneKinds.KillVolume))
-        .Add(new("levelEnd", "level end", [
-            LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
-        ], ZoneKinds.LevelEnd))
-        .Add(new("levelEvent", "level event", [
-            LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check),
-            LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
-        ], ZoneKinds.LevelEvent))
-        .Add(new("pine", "pine", [
-            LevelField.Flag("small", false, "the smaller pine"),
-        ], DecorationKinds.Pine))
-        .Add(new("stone", "stone", [
-            LevelField.Number("size", 1f, 0.05f, 100f, "diameter"),
-            LevelField.Integer("seed", 1, 0, 1000000, "which of the boulder shapes"),
-        ], DecorationKinds.Stone))
-        .Add(new("grassTuft", "grass tuft", [], DecorationKinds.GrassTuft))
+        .Add(new("ground", "ground", [LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, which is the top left corner"), LevelField.Number("bottom", -14f, -LevelField.Far, LevelField.Far, "y of the bottom face"), LevelField.Flag("hasCollider", true, "solid: the character runs on it"), LevelField.Flag("noGrass", false, "bare rock instead of a grassy top")], GroundKind.Build))
+        .Add(new("water", "water", [LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, the left end of the surface")], SceneryKinds.Water))
+        .Add(new("killVolume", "kill volume", [ZoneKinds.Size], ZoneKinds.KillVolume))
+        .Add(new("levelEnd", "level end", [], ZoneKinds.LevelEnd))
+        .Add(new("levelEvent", "level event", [LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check), LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position")], ZoneKinds.LevelEvent))
+        .Add(new("activateStuff", "activation zone", [ZoneKinds.Size, LevelField.Ids("stuff", "ids of the entries hidden until anything enters the zone, then shown one by one")], ZoneKinds.ActivateStuff) { BuildsAfterOthers = true })
+        .Add(new("heightDetector", "camera zone", [ZoneKinds.Size, LevelField.Number("min", 0f, -LevelField.Far, LevelField.Far, "lowest height the camera follows to from here on; 0: no limit"), LevelField.Number("max", 0f, -LevelField.Far, LevelField.Far, "highest height the camera follows to from here on; 0: no limit")], ZoneKinds.HeightDetector))
+        .Add(new("platformRow", "row of logs", [LevelField.Integer("pieces", 3, 1, 200, "how many logs"), LevelField.Number("spacing", 1f, 0.1f, 10f, "x between neighbouring logs; the gaps fill with filler logs")], SceneryKinds.PlatformRow))
+        .Add(new("tree", "tree", [LevelField.Flag("small", false, "the smaller pine")], SceneryKinds.Tree))
+        .Add(new("bush", "bush", [LevelField.Integer("variant", 0, 0, 2, "which of the three bush shapes")], SceneryKinds.Bush))
+        .Add(new("grass", "grass", [], SceneryKinds.Grass))
+        .Add(new("stone", "stone", [LevelField.Integer("variant", 0, 0, 2, "which of the three boulder shapes")], SceneryKinds.Stone))
+        .Add(new("pigScale", "pig size", [], SceneryKinds.PigScale))
+        .Add(PlacedKinds.Rock(PrefabId.cliff1, "ledge cliff"))
+        .Add(PlacedKinds.Rock(PrefabId.cliff2, "block cliff"))
+        .Add(PlacedKinds.Rock(PrefabId.cliff3, "pillar cliff"))
+        .Add(PlacedKinds.Rock(PrefabId.cliff4, "shelf cliff"))
+        .Add(PlacedKinds.Rock(PrefabId.cliff5, "wall cliff"))
+        .Add(PlacedKinds.Plain(PrefabId.roof, "cave roof"))
+        .Add(PlacedKinds.Ground(PrefabId.longBeach, "long beach"))
+        .Add(PlacedKinds.Ground(PrefabId.island, "island"))
+        .Add(PlacedKinds.Ground(PrefabId.flatTerrain, "flat terrain"))
+        .Add(PlacedKinds.Ground(PrefabId.riverBank, "river bank"))
+        .Add(PlacedKinds.Ground(PrefabId.hill, "hill"))
+        .Add(PlacedKinds.Plain(PrefabId.mountainA, "broad mountain"))
+        .Add(PlacedKinds.Plain(PrefabId.mountainB, "peaked mountain"))
+        .Add(PlacedKinds.Plain(PrefabId.coin, "coin"))
+        .Add(PlacedKinds.Ground(PrefabId.riverBankGrass, "grassy river bank"))
         .Add(HazardKinds.Bear)
         .Add(HazardKinds.Wolf)
         .Add(HazardKinds.Pig)
@@ -59,5 +61,13 @@ public static class LevelKinds
         .Add(HazardKinds.SmallStone)
         .Add(HazardKinds.Crate)
         .Add(HazardKinds.PlankBridge)
-        .Add(HazardKinds.KillBlock);
+        .Add(HazardKinds.KillBlock)
+        .Add(AttachedKinds.Of<CloseOnTrigggerEnter>("closeOnTrigggerEnter", "hide on the runner's touch"))
+        .Add(AttachedKinds.Of("distanceClose", "removal behind the runner", [LevelField.Number("dist", 100f, 0f, 1e8f, "squared distance past which the object goes once the runner has passed it: 100 removes at 10 units")], (e, _) => new DistanceClose { dist = e.Number("dist") }))
+        .Add(AttachedKinds.Of("destroyObstacle", "obstacle removal", [LevelField.Ids("bear", "id of the bear the obstacle carries one time in three (at most one)")], (e, c) => new DestroyObstacle { bear = AttachedKinds.One(e, c, "bear") }))
+        .Add(AttachedKinds.Of<ActivateMeshCollider>("activateMeshCollider", "collider while seen"))
+        .Add(AttachedKinds.Of<CheckVisibility>("checkVisibility", "hide once passed and unseen"))
+        .Add(AttachedKinds.Of<DesetAfterPlayer>("desetAfterPlayer", "detach, hide once passed and unseen"))
+        .Add(AttachedKinds.Of("deActivate", "timed hide", [LevelField.Number("time", null, 0f, 3600f, "seconds after the first frame")], (e, _) => new DeActivate { time = e.Number("time") }))
+        .Add(AttachedKinds.Of("closeThis", "timed close", [LevelField.Number("time", null, 0f, 3600f, "seconds after the first frame")], (e, _) => new CloseThis { time = e.Number("time") }));
 }

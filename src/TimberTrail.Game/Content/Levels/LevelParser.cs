@@ -124,7 +124,9 @@ public sealed class LevelParser
                 Error(kindValue, "kind", $"unknown kind \"{kindValue.Text}\"" + Suggest(kindValue.Text!, registry.Names));
         }
 
-        var position = Required(item, "position") is JsonAt p ? PositionOf(p, "position") : null;
+        // A behaviour placed on other entries stands nowhere itself, so it may leave its position out.
+        Vector3? position = kind?.BuildsAfterOthers == true && item.Find("position") == null ? new Vector3(0f, 0f, LevelController.zPos)
+            : Required(item, "position") is JsonAt p ? PositionOf(p, "position") : null;
         var rotation = item.Find("rotation") is { } r ? RotationOf(r.Value) : Quaternion.Identity;
         var scale = item.Find("scale") is { } s ? ScaleOf(s.Value) : Vector3.One;
         if (kind == null) return null;

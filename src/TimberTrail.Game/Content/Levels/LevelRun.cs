@@ -19,7 +19,8 @@ public static class LevelRun
     /// <summary>Below this the runner has left the world, whatever it fell through.</summary>
     public const float FellBelowY = -40f;
 
-    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit)
+    /// <param name="eachFrame">Called after every played frame, for measuring; null in a verify run.</param>
+    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
     {
         var wall = Stopwatch.StartNew();
         var path = LevelFiles.LevelPath(level);
@@ -50,6 +51,7 @@ public static class LevelRun
         while (!completed && !died && !fell && GameTime.TimeSinceSceneLoad < limitSeconds)
         {
             loop.Tick(FrameTime);
+            eachFrame?.Invoke(loop);
             fell = PlayerControl.Instance is { } runner && runner.Owner.Position.Y < FellBelowY;
         }
         float gameSeconds = GameTime.TimeSinceSceneLoad;
@@ -65,7 +67,8 @@ public static class LevelRun
         }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        string cause = fell ? "fell out of the world" : killer?.GetComponentInParent<LevelPiece>()?.Description ?? killer?.Name ?? "killed";
+        // Only kill volumes kill without a source (the body then falls on along the run).
+        string cause = fell ? "fell out of the world" : killer == null ? "kill volume" : killer.GetComponentInParent<LevelPiece>()?.Description ?? killer.Name;
         // Play on to the game over, so its analytics go out as after a player's death.
         if (died)
             for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);

@@ -6,8 +6,8 @@ namespace TimberTrail.Game.Content.Levels;
 public sealed record LevelRunResult(int Level, LevelOutcome Outcome, int Stars, int CoinsCollected, int CoinsAll, float GameSeconds, double WallSeconds,
     float DiedAtX = 0f, string? Cause = null, IReadOnlyList<LevelError>? Errors = null, bool NeverStarted = false)
 {
-    /// <summary>Three stars, or, in a level without coins, where one star is all the game gives, completion.</summary>
-    public bool Passed => Outcome == LevelOutcome.Completed && (Stars == 3 || CoinsAll == 0);
+    /// <summary>Completed with three stars; a level without coins gives only one, so it never passes.</summary>
+    public bool Passed => Outcome == LevelOutcome.Completed && Stars == 3;
 
     public override string ToString()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Hazards;
+using TimberTrail.Game.Player;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
@@ -41,7 +42,7 @@ public static class WaterTemplates
         var kill = PrefabParts.Child(root, "Kill volume", new Vector3(width * 0.5f, -KillDepth - 2f, 0f));
         kill.Layer = CollisionLayers.Zones;
         kill.AddScript(new BoxCollider { Size = new Vector3(width, 4f, ProfileCollider.HalfDepth * 2f), isTrigger = true });
-        kill.AddScript<KillVolume>();
+        kill.AddScript<KillPlayer>();
         return root;
     });
 }

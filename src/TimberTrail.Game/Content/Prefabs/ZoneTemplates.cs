@@ -19,31 +19,32 @@ public static class ZoneTemplates
 
     private static Mesh? _arch;
 
-    public static Template KillVolume(Vector3 size) => Zone<KillVolume>("Kill volume", size);
-
     /// <summary>A kill volume that names no killer, so the body falls on along the run instead of away from the zone.</summary>
-    public static Template KillPlayer(Vector3 size) => Zone<KillPlayer>("Kill volume", size);
+    public static Template KillPlayer(Vector3 size) => Zone("Kill volume", size, () => new KillPlayer());
 
-    public static Template ActivateStuff(Vector3 size) => Zone<ActivateStuff>("Activation zone", size);
+    /// <summary>The zone hides <paramref name="stuff"/> as it is made, so the objects must exist before it is cloned.</summary>
+    public static Template ActivateStuff(Vector3 size, IReadOnlyList<SceneObject> stuff) =>
+        Zone("Activation zone", size, () => new ActivateStuff { stuff = new List<SceneObject>(stuff) });
 
-    public static Template HeightDetector(Vector3 size) => Zone<HeightDetector>("Camera zone", size);
+    public static Template HeightDetector(Vector3 size, float min, float max) =>
+        Zone("Camera zone", size, () => new HeightDetector { min = min, max = max });
 
     /// <summary>The finish: an arch of logs with a banner over the road, its origin on the ground at its middle; the trigger fills it.</summary>
     public static Template Finish() => new("Finish", () =>
     {
-        var root = Box<PlayerArrived>("Finish", new Vector3(1f, 8f, ProfileCollider.HalfDepth * 2f));
+        var root = Box("Finish", new Vector3(1f, 8f, ProfileCollider.HalfDepth * 2f), new PlayerArrived());
         root.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 4f, 0f);
         PrefabParts.Model(root, "Arch", _arch ??= BuildArch(), LogModel.Material, Vector3.Zero);
         return root;
     });
 
-    private static Template Zone<T>(string name, Vector3 size) where T : Script, new() => new(name, () => Box<T>(name, size));
+    private static Template Zone(string name, Vector3 size, Func<Script> behaviour) => new(name, () => Box(name, size, behaviour()));
 
-    private static SceneObject Box<T>(string name, Vector3 size) where T : Script, new()
+    private static SceneObject Box(string name, Vector3 size, Script behaviour)
     {
         var root = PrefabParts.Root<PrefabOnlyTRANSFORM>(name, CollisionLayers.Zones);
         root.AddScript(new BoxCollider { Size = size, isTrigger = true });
-        root.AddScript<T>();
+        root.AddScript(behaviour);
         return root;
     }
 

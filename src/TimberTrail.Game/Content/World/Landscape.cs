@@ -20,7 +20,8 @@ public static class Landscape
             TerrainModels.GrassMaterial));
         ground.Layer = CollisionLayers.Terrain;
         ground.AddScript(TopSurface(z - 2f, z + 2f));
-        Backdrop.Build(scene, z, Top[0].X, Top[^1].X, parent);
+        // The hills and mountains behind reach as far as any level runs, not only as far as this stand-in ground.
+        Backdrop.Build(scene, z, Top[0].X, LevelGroup.PlayAreaRight, parent);
     }
 
     private static readonly Vector2[] Top = [new(-40, 0.3f), new(-10, 0f), new(20, 0.1f), new(60, 0.4f), new(120, 0f)];

@@ -27,7 +27,7 @@ public class LevelParserTests
     [InlineData("\"rotation\": [0, 90, 0]", 0f, 90f, 0f)]
     public void RotationIsDegreesAboutZOrEuler(string rotation, float x, float y, float z)
     {
-        var result = LevelSamples.Parse(LevelSamples.Level("{ \"kind\": \"pine\", \"position\": [1, 0], " + rotation + " }"));
+        var result = LevelSamples.Parse(LevelSamples.Level("{ \"kind\": \"tree\", \"position\": [1, 0], " + rotation + " }"));
         Assert.True(result.Ok, string.Join("\n", result.Errors));
         const float r = MathF.PI / 180f;
         var expected = Quaternion.CreateFromYawPitchRoll(y * r, x * r, z * r);
@@ -47,8 +47,14 @@ public class LevelParserTests
     [InlineData("{ \"kind\": \"ground\", \"position\": [0], \"width\": 3 }", 8, 37, "position", "expected a position [x, y] (on the running plane) or [x, y, z]")]
     [InlineData("{ \"kind\": \"ground\", \"position\": [0, 1e300], \"width\": 3 }", 8, 41, "position", "found the number 1E+300")]
     [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 3, \"width\": 4 }", 8, 57, "width", "given twice")]
-    [InlineData("{ \"kind\": \"pine\", \"position\": [0, 0], \"scale\": 0 }", 8, 52, "scale", "not within 0.001 of 0")]
-    [InlineData("{ \"kind\": \"stone\", \"position\": [0, 0], \"seed\": 2.5 }", 8, 52, "seed", "expected a whole number")]
+    [InlineData("{ \"kind\": \"tree\", \"position\": [0, 0], \"scale\": 0 }", 8, 52, "scale", "not within 0.001 of 0")]
+    [InlineData("{ \"kind\": \"stone\", \"position\": [0, 0], \"variant\": 2.5 }", 8, 55, "variant", "expected a whole number")]
+    [InlineData("{ \"kind\": \"stone\", \"position\": [0, 0], \"variant\": 3 }", 8, 55, "variant", "from 0 to 2, found the number 3")]
+    [InlineData("{ \"kind\": \"cliff1\", \"position\": [0, 0], \"hasCollider\": true }", 8, 45, "hasCollider", "unknown field of kind \"cliff1\"")]
+    [InlineData("{ \"kind\": \"hill\", \"position\": [0, 0], \"noConvexCollider\": \"yes\" }", 8, 63, "noConvexCollider", "expected true or false")]
+    [InlineData("{ \"kind\": \"deActivate\", \"on\": [\"a\"] }", 8, 5, "time", "missing; kind \"deActivate\" needs a number from 0 to 3600")]
+    [InlineData("{ \"kind\": \"distanceClose\", \"on\": \"a\" }", 8, 38, "on", "expected a list of entry ids")]
+    [InlineData("{ \"kind\": \"activateStuff\", \"position\": [0, 0], \"stuff\": [\"nobody\"] }", 8, 62, "stuff", "expected the id of an entry of this level, found \"nobody\"")]
     [InlineData("{ \"position\": [0, 0] }", 8, 5, "kind", "missing")]
     [InlineData("17", 8, 5, null, "expected an entry")]
     public void ABrokenEntryIsNamedWithItsLineColumnFieldAndWhatWasExpected(string entry, int line, int column, string? field, string message)
@@ -75,7 +81,7 @@ public class LevelParserTests
         var result = LevelSamples.Parse(LevelSamples.Level(
             "{ \"kind\": \"grond\", \"position\": [0, 0] }",
             "{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 0 }",
-            "{ \"kind\": \"pine\", \"position\": \"here\" }"));
+            "{ \"kind\": \"tree\", \"position\": \"here\" }"));
         Assert.Equal(new int?[] { 0, 1, 2 }, result.Errors.Select(e => e.EntryIndex).ToArray());
     }
 
@@ -126,7 +132,7 @@ public class LevelParserTests
     [Fact]
     public void BrokenJsonInsideAnEntryNamesThatEntry()
     {
-        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"pine\", \"id\": \"tree\", \"position\": [1, 0],, }");
+        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"tree\", \"id\": \"tree\", \"position\": [1, 0],, }");
         var error = Assert.Single(LevelSamples.Parse(text).Errors);
         Assert.Equal((8, (int?)1, "tree"), (error.Line, error.EntryIndex, error.EntryId));
         Assert.StartsWith("broken JSON", error.Message);
@@ -147,6 +153,9 @@ public class LevelParserTests
     [InlineData("killvolume", "killVolume")]
     [InlineData("LevelEnd", "levelEnd")]
     [InlineData("stnoe", "stone")]
+    [InlineData("clif2", "cliff2")]
+    [InlineData("riverbank", "riverBank")]
+    [InlineData("closeOnTriggerEnter", "closeOnTrigggerEnter")]
     public void TheNearestNameComesFirst(string wrong, string nearest) =>
         Assert.Equal(nearest, NearestNames.For(wrong, LevelKindRegistry.Default.Names)[0]);
 }

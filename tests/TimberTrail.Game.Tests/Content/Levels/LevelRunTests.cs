@@ -8,57 +8,61 @@ namespace TimberTrail.Game.Tests.Content.Levels;
 
 public class LevelRunTests
 {
-    /// <summary>
-    /// Plays a level with its solution as verify does. The first level's tutorial waits for a touch the Tutorial script
-    /// reads; until that script is in the game the key is set, or level 1 would never start.
-    /// </summary>
+    /// <summary>Plays a level with its solution as verify does; on a save without the tutorial key level 1 starts with the tutorial.</summary>
     public static LevelRunResult Play(int level, LevelSolution solution, IKeyValueStore store, IAnalyticsSink? analytics = null)
     {
         GameHarness.ResetStatics();
-        if (!store.HasKey(SaveKeys.TutorialCompleted)) store.SetInt(SaveKeys.TutorialCompleted, 1);
         Prefs.Store = store;
         Analytics.Sink = analytics ?? new AnalyticsRecorder();
         Platform.Rendering.Screen.SetSize(1280, 720);
         return LevelRun.Play(level, solution);
     }
 
-    private static LevelSolution LevelOneSolution() => SolutionLoader.Load(LevelFiles.SolutionPath(1), out _)!;
+    private static LevelSolution SolutionOf(int level) => SolutionLoader.Load(LevelFiles.SolutionPath(level), out _)!;
 
-    [Fact]
-    public void LevelOneCompletesWithItsSolutionAndSaysSoInOneLine()
+    [Theory]
+    [MemberData(nameof(ShippedLevelTests.Levels), MemberType = typeof(ShippedLevelTests))]
+    public void EachShippedLevelCompletesWithThreeStarsAndSaysSoInOneLine(int level)
     {
-        var result = Play(1, LevelOneSolution(), new MemoryKeyValueStore());
-        Assert.Equal(LevelOutcome.Completed, result.Outcome);
-        Assert.True(result.Passed);
-        // No coins in level 1 yet: the game's rule gives a level without coins one star.
-        Assert.Matches(new Regex(@"^level 1: completed, 1 star, coins 0/0, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
+        var result = Play(level, SolutionOf(level), new MemoryKeyValueStore());
+        Assert.True(result.Passed, result.ToString());
+        Assert.InRange(result.CoinsAll, 9, 15);
+        Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
         Assert.InRange(result.GameSeconds, 30f, 60f);
+    }
+
+    /// <summary>Every stroke of a solution carries weight: the last one is what the end or the third star needs.</summary>
+    [Theory]
+    [MemberData(nameof(ShippedLevelTests.Levels), MemberType = typeof(ShippedLevelTests))]
+    public void WithoutItsLastStrokeNoShippedLevelGetsThreeStars(int level)
+    {
+        var result = Play(level, SolutionOf(level).WithoutLastStroke(), new MemoryKeyValueStore());
+        Assert.False(result.Passed, result.ToString());
     }
 
     [Fact]
     public void WithoutItsLastStrokeLevelOneIsLostInTheLongGap()
     {
-        var result = Play(1, LevelOneSolution().WithoutLastStroke(), new MemoryKeyValueStore());
-        Assert.False(result.Passed);
+        var result = Play(1, SolutionOf(1).WithoutLastStroke(), new MemoryKeyValueStore());
         Assert.Equal((LevelOutcome.Died, "kill volume"), (result.Outcome, result.Cause));
         Assert.InRange(result.DiedAtX, 47f, 59f);
-        Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins 0/0$"), result.ToString());
+        Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), result.ToString());
     }
 
     [Fact]
-    public void AVerifiedRunSavesProgressAndAnalyticsIntoTheDataFolder()
+    public void AVerifiedRunOnAFreshDataFolderGoesThroughTheTutorialAndSavesProgressAndAnalytics()
     {
         var folder = Directory.CreateTempSubdirectory("timbertrail-verify-test-").FullName;
         try
         {
-            var result = Play(1, LevelOneSolution(), KeyValueStore.Open(folder), new JsonlAnalyticsSink(folder));
+            var result = Play(1, SolutionOf(1), KeyValueStore.Open(folder), new JsonlAnalyticsSink(folder));
+            Assert.True(result.Passed, result.ToString());
             var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)))!;
-            // Three stars once level 1 has its coins; without coins the game gives one.
-            Assert.Equal(result.Stars, prefs[LevelProgress.BestStarsKey(1)]);
-            Assert.Equal(result.CoinsAll == 0 ? 1 : 3, result.Stars);
+            Assert.Equal(3, prefs[LevelProgress.BestStarsKey(1)]);
             Assert.Equal(1, prefs[SaveKeys.LevelsCompleted]);
             Assert.True(prefs.ContainsKey(SaveKeys.TutorialCompleted));
             var events = File.ReadAllLines(Path.Combine(folder, JsonlAnalyticsSink.FileName));
+            Assert.Contains(events, e => e.Contains("\"TutorialStarted\""));
             Assert.Contains(events, e => e.Contains("\"LevelCompleted\"") && e.Contains("\"level\":1"));
         }
         finally

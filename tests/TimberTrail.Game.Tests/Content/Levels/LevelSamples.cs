@@ -25,7 +25,7 @@ public static class LevelSamples
         "{ \"kind\": \"ground\", \"id\": \"a\", \"position\": [-10, 0], \"width\": 30 }",
         "{ \"kind\": \"killVolume\", \"id\": \"pit\", \"position\": [22, -6] }",
         "{ \"kind\": \"ground\", \"position\": [25, 0], \"width\": 40 }",
-        "{ \"kind\": \"levelEnd\", \"id\": \"end\", \"position\": [55, 3] }",
+        "{ \"kind\": \"levelEnd\", \"id\": \"end\", \"position\": [55, 0] }",
     ];
 
     public static LevelLoadResult Parse(string text) => LevelLoader.Parse(File, Encoding.UTF8.GetBytes(text), LevelKindRegistry.Default);

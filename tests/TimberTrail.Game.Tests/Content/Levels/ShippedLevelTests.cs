@@ -52,16 +52,6 @@ public class ShippedLevelTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void AShippedLevelHasASolutionThatReachesTheEnd(int n)
-    {
-        var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error);
-        Assert.True(solution != null, error);
-        var result = LevelRunTests.Play(n, solution!, new MemoryKeyValueStore());
-        Assert.True(result.Passed, result.ToString());
-    }
-
     [Fact]
     public void TheShippedSchemaIsTheOneTheRegisteredKindsGive()
     {

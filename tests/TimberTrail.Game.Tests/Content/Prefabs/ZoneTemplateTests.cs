@@ -2,6 +2,7 @@ using System.Numerics;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Tests.World;
+using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Tests.Content.Prefabs;
@@ -27,11 +28,15 @@ public class ZoneTemplateTests
     {
         SceneObject water = null!;
         var w = new WorldScene(scene => water = WaterTemplates.Water(8f).Clone(new Vector3(0f, 0f, 0f), Quaternion.Identity));
-        SceneObject? source = null;
-        EventManager.Instance!.AddListener(EventTypes.PlayerDied, s => source = s);
-        w.WalkThrough(w.Visitor(CollisionLayers.Character), new Vector3(4f, depth, 0f));
-        Assert.Equal(dies, source != null);
-        if (dies) Assert.Same(water.FindChild("Kill volume"), source);
+        bool died = false;
+        EventManager.Instance!.AddListener(EventTypes.PlayerDied, _ => died = true);
+        // The kill volume kills through the character's own controller, so the character itself wades in.
+        var runner = w.Player;
+        runner.Layer = CollisionLayers.Character;
+        runner.AddScript(new SphereCollider { Radius = 0.3f });
+        runner.AddScript<Rigidbody>().isKinematic = true;
+        w.WalkThrough(runner, new Vector3(4f, depth, 0f));
+        Assert.Equal(dies, died);
         Assert.Equal(CollisionLayers.Water, water.Layer);
     }
 }

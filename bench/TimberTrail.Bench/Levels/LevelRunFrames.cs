@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using TimberTrail.Game.Content.Levels;
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Storage;
+
+namespace TimberTrail.Bench.Levels;
+
+/// <summary>
+/// Per shipped level: the time to build its group from its file (median of 20 builds, target well under 30 ms),
+/// then its solution played headless as verify plays it, with the logic and physics of every frame (the whole
+/// headless tick, and the fixed steps that hold the physics) as median and 99th percentile.
+/// </summary>
+internal static class LevelRunFrames
+{
+    private const int Builds = 20;
+
+    public static void Run()
+    {
+        Game.Content.Sounds.GameSounds.Preload();
+        Platform.Rendering.Screen.SetSize(1280, 720);
+        // The first pass only warms the code up (just-in-time compiling, the shared meshes); the second is reported.
+        for (int pass = 0; pass < 2; pass++)
+            foreach (int level in LevelFiles.LevelNumbers())
+                Measure(level, report: pass == 1);
+    }
+
+    private static void Measure(int level, bool report)
+    {
+        var solution = SolutionLoader.Load(LevelFiles.SolutionPath(level), out _);
+        if (solution == null) return;
+        double build = MedianBuildMilliseconds(level);
+
+        Prefs.Store = new MemoryKeyValueStore();
+        Analytics.Sink = new AnalyticsRecorder();
+        var totals = new List<double>(4096);
+        var physics = new List<double>(4096);
+        var result = LevelRun.Play(level, solution, eachFrame: loop =>
+        {
+            totals.Add(loop.Phases.LastTotal);
+            physics.Add(loop.Phases.Last(LoopPhase.FixedSteps));
+        });
+        if (report) Console.WriteLine($"level {level}: build {build:F2} ms (median of {Builds}); {totals.Count} frames, logic + physics " +
+                          $"{Percentile(totals, 0.5) * 1000:F0} us median, {Percentile(totals, 0.99) * 1000:F0} us p99; " +
+                          $"fixed steps {Percentile(physics, 0.5) * 1000:F0} us median, {Percentile(physics, 0.99) * 1000:F0} us p99 ({result})");
+    }
+
+    /// <summary>Reading, checking and building the level into a scene with the game's template table, as its group's first activation does.</summary>
+    private static double MedianBuildMilliseconds(int level)
+    {
+        var times = new List<double>(Builds);
+        var build = new LevelBuildScene(LevelFiles.LevelPath(level));
+        var loop = new GameLoop(new SceneCatalog(build));
+        for (int i = 0; i <= Builds; i++)
+        {
+            loop.Load(0);
+            // The first build also makes the shared meshes; the figure is for a group switched on in a warm game.
+            if (i > 0) times.Add(build.Milliseconds);
+        }
+        return Percentile(times, 0.5);
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    }
+}

@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Takes the level gallery afresh: each level's start (the sign, and on level 1 the tutorial's finger) and its
+# busiest moment mid-run, with the level's solution drawing the road, at 960x540 to keep the pictures small.
+# Run from anywhere; it works in the repository's root.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+dotnet build src/TimberTrail -c Release -v quiet -nologo >/dev/null
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+shoot() { # level, frames, file, extra options
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/TimberTrail -c Release --no-build -- \
+    --level "$1" --frames "$2" --data-dir "$data" --size 960x540 --screenshot "docs/levels/$3" "${@:4}" | tail -n 1
+}
+# A fresh data folder for level 1: the tutorial shows its hint. The later levels run on the save it leaves.
+shoot 1 100 level-1-start.png
+shoot 1 880 level-1-mid.png --autoplay
+shoot 2 50 level-2-start.png
+shoot 2 400 level-2-mid.png --autoplay
+shoot 3 50 level-3-start.png
+shoot 3 840 level-3-mid.png --autoplay
