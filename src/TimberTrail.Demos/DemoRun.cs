@@ -10,6 +10,9 @@ public static class DemoRun
 {
     public static bool Autoplay { get; set; }
 
+    /// <summary>Whether a demo ends with its verdict line and exit code: when it plays itself or its input is recorded or replayed.</summary>
+    public static bool Report { get; set; }
+
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
 
@@ -20,6 +23,7 @@ public static class DemoRun
     public static void Reset()
     {
         Autoplay = false;
+        Report = false;
         Input = null;
         ExitCode = null;
     }

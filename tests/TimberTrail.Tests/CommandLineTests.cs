@@ -21,7 +21,7 @@ public class CommandLineTests
     [InlineData("--bogus", "there is no option \"--bogus\"; --help lists them")]
     [InlineData("stray", "\"stray\" is not an option; --help lists them")]
     [InlineData("--headless yes", "\"yes\" is not an option; --help lists them")]
-    [InlineData("--autoplay", "--autoplay plays a demo; name one with --demo")]
+    [InlineData("--autoplay", "--autoplay plays a demo (--demo NAME) or a level's solution (--level N)")]
     [InlineData("--screenshot x.png", "--screenshot needs a window; leave out --headless")]
     public void ABadCommandLineSaysWhatIsWrongInOneLineAndExits2(string args, string line)
     {

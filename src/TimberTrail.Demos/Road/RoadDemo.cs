@@ -34,7 +34,7 @@ public sealed class RoadDemo : ISceneBuilder
     public bool Autoplay { get; init; } = DemoRun.Autoplay;
 
     /// <summary>Ends the run with one verdict line and an exit code instead of starting it again.</summary>
-    public bool Report { get; init; } = DemoRun.Autoplay;
+    public bool Report { get; init; } = DemoRun.Report;
 
     /// <summary>The two strokes of the autoplay: a ramp over the gap, then a road over the water.</summary>
     public static readonly RoadDemoStroke[] Strokes =

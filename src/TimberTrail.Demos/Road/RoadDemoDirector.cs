@@ -2,6 +2,7 @@ using System.Globalization;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Platform.Timing;
@@ -48,6 +49,7 @@ public sealed class RoadDemoDirector : Script
         if (report)
         {
             Console.WriteLine(verdict + ScriptFaults.SummarySuffix);
+            Console.Error.WriteLine(ReplayEvidence.FinalPosition(runner.Owner.Position));
             DemoRun.Exit(code);
             return;
         }

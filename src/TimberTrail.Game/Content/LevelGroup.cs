@@ -1,35 +1,62 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
+using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content;
 
 /// <summary>
-/// One level's group. Its contents are built the first time the group is switched on, so the 23 levels that
-/// are not played cost nothing at load; the start markers are direct children, as the restart at the middle expects.
+/// One level's group. Its contents are built from the level's file the first time the group is switched on, so the
+/// 23 levels that are not played cost nothing at load. A level without a file yet keeps the stand-in: start markers
+/// and the drawing plane on the shared landscape. A file that cannot be loaded sends the game to the menu, which
+/// shows why.
 /// </summary>
 public sealed class LevelGroup : Script
 {
     public int level;
 
-    /// <summary>Where the middle start marker sits; a stand-in until levels come from their files.</summary>
+    /// <summary>The stand-in's middle start marker.</summary>
     private const float MiddleX = 60f;
 
-    /// <summary>The drawing plane covers every level's whole length (levels run up to about 300 units).</summary>
+    /// <summary>The stand-in's drawing plane covers every level's whole length (levels run up to about 300 units).</summary>
     private const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
+
+    /// <summary>The stand-in landscape every level group shares, under the same parent.</summary>
+    public const string SharedGroundName = "Ground";
 
     protected override void Created()
     {
-        var scene = Owner.Scene!;
-        var start = scene.Create("STARTPOS", Owner);
-        start.LocalPosition = new Vector3(0f, 1f, LevelController.zPos);
-        start.AddScript<StartPos>();
+        var path = LevelFiles.LevelPath(level);
+        if (!File.Exists(path))
+        {
+            BuildStandIn();
+            return;
+        }
 
-        var middle = scene.Create("STARTPOS (1)", Owner, active: false);
-        middle.LocalPosition = new Vector3(MiddleX, 1f, LevelController.zPos);
-        middle.AddScript<StartPos>();
+        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
+        if (result.Level == null)
+        {
+            LevelLoadReport.Failed(level, result.Errors);
+            // The level flow carries on until the reload, so it still needs a start marker to put the runner on.
+            BuildStandIn();
+            LevelController.CurLevel = 0;
+            LevelController.startAtMiddle = false;
+            SceneManager.LoadScene(Owner.Scene!.Name);
+            return;
+        }
 
-        DrawingPlane.Build(scene, Owner, LevelController.zPos, PlayAreaLeft, PlayAreaRight);
+        LevelLoadReport.Clear();
+        // A level from a file brings its own ground; the shared stand-in would fill its gaps.
+        Owner.Parent?.FindChild(SharedGroundName)?.SetActive(false);
+        LevelBuilder.Build(result.Level, Owner);
+    }
+
+    private void BuildStandIn()
+    {
+        float z = LevelController.zPos;
+        LevelBuilder.StartMarkers(Owner.Scene!, Owner, new Vector3(0f, 1f, z), new Vector3(MiddleX, 1f, z));
+        DrawingPlane.Build(Owner.Scene!, Owner, z, PlayAreaLeft, PlayAreaRight);
     }
 }

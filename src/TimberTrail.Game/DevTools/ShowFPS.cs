@@ -1,4 +1,3 @@
-using System.Globalization;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
@@ -34,7 +33,7 @@ public sealed class ShowFPS : Script
         float average = accum / frames;
         if (text != null)
         {
-            text.Value = average.ToString("F2", CultureInfo.InvariantCulture) + " FPS";
+            text.SetNumber(average, "F2", " FPS");
             text.Color = ColorFor(average);
         }
         accum = 0f;

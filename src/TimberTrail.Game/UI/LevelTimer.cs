@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -27,7 +26,7 @@ public sealed class LevelTimer : Script
         while (true)
         {
             yield return wait;
-            if (text != null) text.Value = ((int)GameTime.TimeSinceSceneLoad).ToString(CultureInfo.InvariantCulture);
+            text?.SetNumber((int)GameTime.TimeSinceSceneLoad);
         }
     }
 

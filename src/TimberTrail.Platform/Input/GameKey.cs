@@ -18,4 +18,5 @@ public enum GameKey : uint
     Escape = 1 << 10,
     F3 = 1 << 11,
     F11 = 1 << 12,
+    P = 1 << 13,
 }

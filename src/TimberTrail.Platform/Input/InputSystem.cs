@@ -64,6 +64,7 @@ public sealed class InputSystem
         KeysHeld = _sample.KeysHeld;
         KeysPressed = _sample.KeysPressed;
         FocusLost = _sample.FocusLost;
+        DevelopmentKeys.Apply(KeysPressed);
     }
 
     /// <summary>The UI took this frame's press: the game sees neither it nor the hold that follows.</summary>

@@ -68,13 +68,17 @@ public sealed class Text : Graphic
 
     public bool ShrinkToFit { get; set; } = true;
 
-    /// <summary>Shows a number, e.g. an integer or <c>41.3</c> with format "F1"; invariant culture, so a point.</summary>
-    public void SetNumber<T>(T value, ReadOnlySpan<char> format = default) where T : ISpanFormattable
+    /// <summary>
+    /// Shows a number, e.g. an integer or <c>41.3</c> with format "F1", with an optional unit after it (" FPS");
+    /// invariant culture, so a point.
+    /// </summary>
+    public void SetNumber<T>(T value, ReadOnlySpan<char> format = default, ReadOnlySpan<char> suffix = default) where T : ISpanFormattable
     {
         Span<char> buffer = stackalloc char[MaxFormatted];
-        if (!value.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture))
+        if (!value.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture) || written + suffix.Length > MaxFormatted)
             throw new ArgumentException($"The value does not fit in {MaxFormatted} characters.", nameof(value));
-        SetChars(buffer[..written]);
+        suffix.CopyTo(buffer[written..]);
+        SetChars(buffer[..(written + suffix.Length)]);
     }
 
     /// <summary>Shows a count of a total, like <c>7/12</c>.</summary>

@@ -24,29 +24,38 @@ internal static class CommandLine
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
-        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code (uses a fixed 1/60 s frame time).");
+        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time).");
+        var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
+        var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
+        var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput,
         };
+        root.Subcommands.Add(VerifyCommand.Create());
 
         root.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) ?? (1280, 720);
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
-            if (isAutoplay && demoName == null) return Fail("--autoplay plays a demo; name one with --demo");
+            if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
+            var record = parsed.GetValue(recordInput);
+            var play = parsed.GetValue(playInput);
+            if (record != null && play != null) return Fail("--record-input and --play-input cannot go together; record a run, then play it");
+            if (play != null && isAutoplay) return Fail("--play-input plays a recorded hand in place of the demo's own; leave out --autoplay");
 
             var options = new RunOptions
             {
                 Headless = isHeadless,
                 Level = parsed.GetValue(level),
-                Frames = parsed.GetValue(frames) ?? (isAutoplay ? null : isHeadless ? 600 : shot != null ? 60 : null),
+                Frames = parsed.GetValue(frames) ?? (isAutoplay || play != null ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
@@ -55,6 +64,8 @@ internal static class CommandLine
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
+                RecordInputPath = record,
+                PlayInputPath = play,
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
@@ -68,7 +79,8 @@ internal static class CommandLine
     private static string? CheckOutputPaths(RunOptions options) =>
         (options.DataDir is string dir ? OutputPaths.CheckFolder("--data-dir", dir) : null)
         ?? (options.ScreenshotPath is string shot ? OutputPaths.CheckFile("--screenshot", shot, ".png") : null)
-        ?? (options.RecordAudioPath is string wav ? OutputPaths.CheckFile("--record-audio", wav) : null);
+        ?? (options.RecordAudioPath is string wav ? OutputPaths.CheckFile("--record-audio", wav) : null)
+        ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
 

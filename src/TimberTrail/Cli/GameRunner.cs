@@ -4,7 +4,9 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Input;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
 
@@ -16,7 +18,25 @@ internal static class GameRunner
     /// <summary>The exit code of a run that went well except that scripts faulted; a failed result keeps its own code.</summary>
     public const int ScriptFaultsExit = 3;
 
+    /// <summary>How long a demo that plays itself may take to reach its verdict.</summary>
+    private const int AutoplayFramesAllowed = 60 * 120;
+
     public static int Run(RunOptions options)
+    {
+        IInputTape? tape;
+        try
+        {
+            tape = InputTapes.Open(ref options);
+        }
+        catch (InputFileException e)
+        {
+            Console.Error.WriteLine("timbertrail: " + e.Message);
+            return 2;
+        }
+        using (tape) return Run(options, tape);
+    }
+
+    private static int Run(RunOptions options, IInputTape? tape)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
@@ -27,7 +47,10 @@ internal static class GameRunner
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         DemoRun.Autoplay = options.Autoplay;
-        if (options.Headless || options.Autoplay) GameLog.Sink = LogToStderr;
+        DemoRun.Report = options.Autoplay || tape != null;
+        // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
+        RigBuilder.Dresser = MeshRigDresser.Instance;
+        if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
@@ -36,7 +59,7 @@ internal static class GameRunner
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {
-            return RunLoop(loop, options);
+            return RunLoop(loop, options, tape);
         }
         finally
         {
@@ -45,8 +68,9 @@ internal static class GameRunner
         }
     }
 
-    private static int RunLoop(GameLoop loop, RunOptions options)
+    private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape)
     {
+        if (options.Headless && tape != null) return RunTape(loop, options, tape);
         if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
 
         if (!DisplayProbe.CanOpenWindow())
@@ -55,8 +79,7 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        RigBuilder.Dresser = MeshRigDresser.Instance;
-        int exit = WindowHost.Run(loop, options, () => Load(loop), () => DemoRun.ExitCode != null);
+        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
         if (DemoRun.ExitCode is int verdict) return WithFaults(verdict);
         if (options.ScreenshotPath == null) return exit;
         Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
@@ -71,23 +94,25 @@ internal static class GameRunner
         Console.Error.WriteLine(level switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });
 
     /// <summary>Loads the first scene and hands an autoplaying demo the pointer it plays with.</summary>
-    private static void Load(GameLoop loop)
+    private static void Load(GameLoop loop, IInputTape? tape = null)
     {
         loop.Load(0);
-        if (DemoRun.Input != null) loop.Input.Source = DemoRun.Input;
+        if (DemoRun.Input != null) loop.Input.Source = new ScriptedHandWithLiveKeys(DemoRun.Input, loop.Input.Source);
+        if (tape == null) return;
+        tape.Attach(loop.Input.Source);
+        loop.Input.Source = tape;
     }
 
     /// <summary>Plays until the demo gives its verdict; a demo that never does within the frames fails.</summary>
     private static int RunAutoplay(GameLoop loop, RunOptions options)
     {
-        const int framesAllowed = 60 * 120;
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         Load(loop);
-        int frames = options.Frames ?? framesAllowed;
+        int frames = options.Frames ?? AutoplayFramesAllowed;
         for (int i = 0; i < frames && DemoRun.ExitCode == null; i++) loop.Tick(1f / 60f);
         if (DemoRun.ExitCode is int code) return WithFaults(code);
         if (options.Frames != null) return WithFaults(0);
-        Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {framesAllowed} frames.");
+        Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {AutoplayFramesAllowed} frames.");
         return 1;
     }
 
@@ -96,9 +121,37 @@ internal static class GameRunner
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         loop.Load(0);
         var result = HeadlessRunner.Run(loop, options.Frames ?? 600);
-        var what = options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {result.Frames} frames of {what} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{ScriptFaults.SummarySuffix}"));
+            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{ScriptFaults.SummarySuffix}"));
+        return WithFaults(0);
+    }
+
+    private static string What(RunOptions options) =>
+        options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";
+
+    /// <summary>
+    /// Headless with a recording or a replay: every frame takes its time step and screen size from the tape (a replay
+    /// the recorded ones), until the file ends, the frames run out or a demo gives its verdict.
+    /// </summary>
+    private static int RunTape(GameLoop loop, RunOptions options, IInputTape tape)
+    {
+        Platform.Rendering.Screen.SetSize(options.Width, options.Height);
+        Load(loop, tape);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        float start = Platform.Timing.GameTime.Time;
+        int frame = 0, frames = options.Frames ?? (options.Autoplay ? AutoplayFramesAllowed : int.MaxValue);
+        while (frame < frames && DemoRun.ExitCode == null)
+        {
+            float dt = 1f / 60f;
+            int w = options.Width, h = options.Height;
+            if (!tape.BeginFrame(ref dt, ref w, ref h)) break;
+            Platform.Rendering.Screen.SetSize(w, h);
+            loop.Tick(dt);
+            frame++;
+        }
+        if (DemoRun.ExitCode is int code) return WithFaults(code);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"headless: {frame} frames of {What(options)} in {clock.Elapsed.TotalSeconds:F2} s wall, {Platform.Timing.GameTime.Time - start:F2} s game, scene {loop.Scene?.Name}{ScriptFaults.SummarySuffix}"));
         return WithFaults(0);
     }
 }

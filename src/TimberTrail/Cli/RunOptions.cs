@@ -14,6 +14,8 @@ internal sealed record RunOptions
     public string? Demo { get; init; }
     public string? RecordAudioPath { get; init; }
     public bool Autoplay { get; init; }
+    public string? RecordInputPath { get; init; }
+    public string? PlayInputPath { get; init; }
 
     /// <summary>Runs that must be repeatable step with a fixed frame time of 1/60 s.</summary>
     public bool FixedFrameTime => Headless || ScreenshotPath != null || Autoplay;

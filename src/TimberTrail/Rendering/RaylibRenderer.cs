@@ -34,7 +34,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(Scene scene)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) DebugLines.Enabled = !DebugLines.Enabled;
         var world = scene.Visibility;
         DrawSky(world.Settings);
         var cam = PlatformCamera.Main;

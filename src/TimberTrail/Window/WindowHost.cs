@@ -6,6 +6,7 @@ using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
@@ -17,7 +18,7 @@ namespace TimberTrail.Window;
 /// <summary>The real window: runs the loop once per displayed frame and saves a screenshot when asked.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished)
+    public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished, IInputTape? tape = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -45,17 +46,19 @@ internal static class WindowHost
                     appliedFps = GameTime.TargetFrameRate;
                     Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 0);
                 }
-                // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
                 float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
-                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                if (tape != null && !tape.BeginFrame(ref dt, ref width, ref height)) break;
+                Screen.SetSize(width, height);
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
                 bool last = options.Frames is int n && frame >= n;
                 if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                 Raylib.EndDrawing();
+                // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
+                // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
+                if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (last || finished()) break;
             }
         }

@@ -37,17 +37,18 @@ public sealed class TextContentTests
     }
 
     [Theory]
-    [InlineData(41.27f, "F1", "41.3")]
-    [InlineData(59.94f, "F0", "60")]
-    [InlineData(1234.5f, "F2", "1234.50")]
-    public void NumbersUseAPointWhateverTheCulture(float value, string format, string shown)
+    [InlineData(41.27f, "F1", "", "41.3")]
+    [InlineData(59.94f, "F0", "", "60")]
+    [InlineData(1234.5f, "F2", "", "1234.50")]
+    [InlineData(29.5f, "F2", " FPS", "29.50 FPS")]
+    public void NumbersUseAPointWhateverTheCulture(float value, string format, string suffix, string shown)
     {
         var culture = Thread.CurrentThread.CurrentCulture;
         Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
         try
         {
             var text = NewText();
-            text.SetNumber(value, format);
+            text.SetNumber(value, format, suffix);
             Assert.Equal(shown, text.Value);
         }
         finally

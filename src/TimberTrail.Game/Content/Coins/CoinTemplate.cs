@@ -16,11 +16,11 @@ public static class CoinTemplate
     public const float Spin = 200f;
     public const float TriggerRadius = CoinModel.Radius * 1.3f;
 
-    public static Template Build() => new("Coin", Make);
+    public static Template Build() => new("coin", Make);
 
     private static SceneObject Make()
     {
-        var coin = new SceneObject("Coin") { Layer = CollisionLayers.Coins };
+        var coin = new SceneObject("coin") { Layer = CollisionLayers.Coins };
         coin.AddScript(new MeshRenderer(CoinModel.Mesh, CoinModel.Material));
         coin.AddScript(new SphereCollider { Radius = TriggerRadius, isTrigger = true });
         coin.AddScript(new ItemCollect { speed = Spin });

@@ -1,4 +1,5 @@
 using TimberTrail.Game.Content.Hud;
+using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 
@@ -10,6 +11,8 @@ public static class UiRootsKit
     public static UiRoots Build(Scene scene)
     {
         var menuUI = scene.Create("MenuUI", active: false);
+        // A level file that cannot be loaded sends the player back here, with what went wrong on screen.
+        scene.Create("LevelLoadBanner", menuUI).AddScript<LevelLoadBanner>();
         var gameUI = scene.Create("GameUI", active: false);
         var hud = HudBuilder.Build(gameUI);
         var gameOverMenu = scene.Create("GameOverMenu", gameUI, active: false).AddScript<GameOverMenu>();

@@ -1,0 +1,52 @@
+using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Content.Levels;
+
+/// <summary>
+/// Builds a checked level into its group: the two start markers as direct children (the restart at the middle looks
+/// for them there), the drawing plane over the level's length, then every entry. Each entry's root object is made
+/// before any builder runs, so an entry may name others by id wherever they stand in the list.
+/// </summary>
+public static class LevelBuilder
+{
+    public const string StartName = "STARTPOS";
+    public const string MiddleName = "STARTPOS (1)";
+
+    /// <summary>Room for the pointer before the start and past the end of the level.</summary>
+    public const float PlaneMargin = 40f;
+
+    public static void Build(LevelDefinition level, SceneObject group)
+    {
+        var scene = group.Scene!;
+        StartMarkers(scene, group, level.Start, level.Middle);
+        DrawingPlane.Build(scene, group, LevelController.zPos, level.Start.X - PlaneMargin, level.Length + PlaneMargin);
+
+        var roots = new SceneObject[level.Entries.Count];
+        var byId = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        for (int i = 0; i < roots.Length; i++)
+        {
+            var entry = level.Entries[i];
+            var root = scene.Create(entry.Id ?? entry.Kind.Name, group);
+            root.LocalPosition = entry.Position;
+            root.LocalRotation = entry.Rotation;
+            root.LocalScale = entry.Scale;
+            root.AddScript(new LevelPiece { entry = entry });
+            roots[i] = root;
+            if (entry.Id != null) byId[entry.Id] = root;
+        }
+        var context = new LevelBuildContext(scene, group, level, byId);
+        for (int i = 0; i < roots.Length; i++) level.Entries[i].Kind.Build(roots[i], level.Entries[i], context);
+    }
+
+    public static void StartMarkers(Scene scene, SceneObject group, System.Numerics.Vector3 start, System.Numerics.Vector3 middle)
+    {
+        var first = scene.Create(StartName, group);
+        first.LocalPosition = start;
+        first.AddScript<StartPos>();
+        var second = scene.Create(MiddleName, group, active: false);
+        second.LocalPosition = middle;
+        second.AddScript<StartPos>();
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace TimberTrail.Game.Content.Levels;
+
+/// <summary>A checked level file: everything needed to build the level's group.</summary>
+public sealed class LevelDefinition
+{
+    public required string File { get; init; }
+    public required string Name { get; init; }
+
+    /// <summary>The level runs from about x = 0 to this x; the drawing plane covers it with some room either side.</summary>
+    public required float Length { get; init; }
+
+    /// <summary>Where "STARTPOS" (active) and "STARTPOS (1)" (inactive, the restart at the middle) stand.</summary>
+    public required Vector3 Start { get; init; }
+    public required Vector3 Middle { get; init; }
+
+    public required IReadOnlyList<LevelEntry> Entries { get; init; }
+}

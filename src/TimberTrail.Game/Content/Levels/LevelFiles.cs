@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace TimberTrail.Game.Content.Levels;
+
+/// <summary>
+/// Where the level files are: the folder given with --levels, else the "levels" folder next to the executable,
+/// else the repository's content/levels found upwards from the executable or the working folder.
+/// </summary>
+public static partial class LevelFiles
+{
+    public const string RepositoryFolder = "content/levels";
+
+    /// <summary>Set from --levels, so an author replays an edited level without a rebuild.</summary>
+    public static string? FolderOverride { get; set; }
+
+    public static string Folder => FolderOverride ?? (defaultFolder ??= FindDefault());
+
+    private static string? defaultFolder;
+
+    public static string LevelPath(int level) => Path.Combine(Folder, LevelFileName(level));
+
+    public static string LevelFileName(int level) => "level-" + level.ToString(CultureInfo.InvariantCulture) + ".json";
+
+    public static string SolutionPath(int level) => Path.Combine(Folder, "level-" + level.ToString(CultureInfo.InvariantCulture) + ".solution.json");
+
+    /// <summary>The numbers of the level files in the folder, in order.</summary>
+    public static List<int> LevelNumbers()
+    {
+        var numbers = new List<int>();
+        if (!Directory.Exists(Folder)) return numbers;
+        foreach (var path in Directory.EnumerateFiles(Folder, "level-*.json"))
+        {
+            var match = LevelFilePattern().Match(Path.GetFileName(path));
+            if (match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) numbers.Add(n);
+        }
+        numbers.Sort();
+        return numbers;
+    }
+
+    [GeneratedRegex(@"^level-([0-9]{1,3})\.json$")]
+    private static partial Regex LevelFilePattern();
+
+    private static string FindDefault()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "levels");
+        if (Directory.Exists(beside)) return beside;
+        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, RepositoryFolder);
+                if (Directory.Exists(candidate)) return candidate;
+            }
+        return beside;
+    }
+}

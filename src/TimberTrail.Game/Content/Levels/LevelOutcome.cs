@@ -1,0 +1,3 @@
+namespace TimberTrail.Game.Content.Levels;
+
+public enum LevelOutcome { Completed, Died, NotFinished, CannotLoad }

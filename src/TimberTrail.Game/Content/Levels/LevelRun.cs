@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Content.Levels;
+
+/// <summary>
+/// Plays one level headless through the whole game: the real scene and level controller, a hand on the pointer, fixed
+/// 1/60 s frames. Progress and analytics go wherever the process has pointed them, as a player's run would.
+/// </summary>
+public static class LevelRun
+{
+    public const float FrameTime = 1f / 60f;
+    public const float DefaultLimit = 300f;
+
+    /// <summary>Below this the runner has left the world, whatever it fell through.</summary>
+    public const float FellBelowY = -40f;
+
+    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit)
+    {
+        var wall = Stopwatch.StartNew();
+        var path = LevelFiles.LevelPath(level);
+        // Without its file a level is the stand-in, where nothing ends the run.
+        if (!File.Exists(path))
+            return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
+                Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
+        LevelController.CurLevel = level;
+        LevelController.startAtMiddle = false;
+        LevelLoadReport.Clear();
+        var loop = new GameLoop(GameScenes.Catalog());
+        loop.Load(0);
+        if (LevelLoadReport.HasFailure)
+            return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, wall.Elapsed.TotalSeconds, Errors: LevelLoadReport.Errors);
+
+        loop.Input.Source = new SolutionHand(solution);
+        bool completed = false;
+        SceneObject? killer = null;
+        bool died = false;
+        var bus = EventManager.Instance!;
+        bus.AddListener(EventTypes.LevelCompleted, _ => completed = true);
+        bus.AddListener(EventTypes.PlayerDied, source => { died = true; killer = source; });
+
+        // The runner stands on its start marker once the first frame has placed it.
+        loop.Tick(FrameTime);
+        float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
+        bool fell = false;
+        while (!completed && !died && !fell && GameTime.TimeSinceSceneLoad < limitSeconds)
+        {
+            loop.Tick(FrameTime);
+            fell = PlayerControl.Instance is { } runner && runner.Owner.Position.Y < FellBelowY;
+        }
+        float gameSeconds = GameTime.TimeSinceSceneLoad;
+        int collected = CoinManager.CoinsCollected, all = CoinManager.CoinsAll;
+        double wallSeconds = wall.Elapsed.TotalSeconds;
+
+        if (completed)
+            return new LevelRunResult(level, LevelOutcome.Completed, LevelController.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
+        if (!died && !fell)
+        {
+            bool neverStarted = PlayerControl.Instance is { } runner && MathF.Abs(runner.Owner.Position.X - startX) < 0.5f;
+            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted);
+        }
+
+        float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
+        string cause = fell ? "fell out of the world" : killer?.GetComponentInParent<LevelPiece>()?.Description ?? killer?.Name ?? "killed";
+        // Play on to the game over, so its analytics go out as after a player's death.
+        if (died)
+            for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
+        return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause);
+    }
+}

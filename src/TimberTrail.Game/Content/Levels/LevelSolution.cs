@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace TimberTrail.Game.Content.Levels;
+
+/// <summary>How to play a level: the strokes a hand draws, in the order the runner reaches them.</summary>
+public sealed class LevelSolution
+{
+    /// <summary>For editors only.</summary>
+    [JsonPropertyName("$schema")]
+    public string? Schema { get; set; }
+
+    public List<SolutionStroke> Strokes { get; set; } = new();
+
+    public LevelSolution WithoutLastStroke() => new() { Strokes = Strokes.Count > 0 ? Strokes.GetRange(0, Strokes.Count - 1) : new() };
+}

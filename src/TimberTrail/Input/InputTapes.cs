@@ -1,0 +1,49 @@
+using TimberTrail.Cli;
+using TimberTrail.Demos;
+using TimberTrail.Platform.Input;
+
+namespace TimberTrail.Input;
+
+/// <summary>Opens the recording or the replay the command line asked for, before anything else is set up.</summary>
+internal static class InputTapes
+{
+    /// <summary>
+    /// A replay runs with its recording's seed and screen size; its demo and level fill in what the command line left
+    /// open, and contradict it never. Throws <see cref="InputFileException"/> for a file that cannot be used.
+    /// </summary>
+    public static IInputTape? Open(ref RunOptions options)
+    {
+        if (options.PlayInputPath is string play)
+        {
+            var playback = InputPlayback.Load(play);
+            options = FitToRecording(options, play, playback.Header);
+            return playback;
+        }
+        if (options.RecordInputPath is not string record) return null;
+        var header = new InputFileHeader
+        {
+            Seed = options.Seed, Width = options.Width, Height = options.Height, Demo = options.Demo, Level = options.Level,
+        };
+        try
+        {
+            return InputRecorder.Create(record, header);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputFileException(record, 0, "cannot be written (" + e.Message + ")");
+        }
+    }
+
+    private static RunOptions FitToRecording(RunOptions options, string path, InputFileHeader header)
+    {
+        string recorded = header.Demo != null ? $"demo {header.Demo}" : $"level {header.Level}";
+        if (options.Demo != null && options.Demo != header.Demo || options.Level != 0 && options.Level != header.Level)
+            throw new InputFileException(path, 1, $"was recorded on {recorded}; play it with that, or name neither --demo nor --level");
+        if (header.Demo != null && !DemoCatalog.TryCreate(header.Demo, out _))
+            throw new InputFileException(path, 1, $"was recorded on a demo this game does not have ({header.Demo})");
+        return options with
+        {
+            Seed = header.Seed, Width = header.Width, Height = header.Height, Demo = header.Demo, Level = header.Level,
+        };
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using TimberTrail.Game.Content.Levels;
+using TimberTrail.Game.Core;
+
+namespace TimberTrail.Game.Tests.Content.Levels;
+
+public class LevelParserTests
+{
+    [Fact]
+    public void ASoundLevelReadsWithDefaultsAndTheRunningPlane()
+    {
+        var result = LevelSamples.Parse(LevelSamples.Level(LevelSamples.SoundEntries));
+        Assert.True(result.Ok, string.Join("\n", result.Errors));
+        var level = result.Level!;
+        Assert.Equal(("Sample", 60f), (level.Name, level.Length));
+        Assert.Equal(new Vector3(30f, 0.05f, LevelController.zPos), level.Middle);
+        var pit = level.Entries[1];
+        Assert.Equal(("killVolume", "pit", 1), (pit.Kind.Name, pit.Id, pit.Index));
+        Assert.Equal(new Vector3(4f, 1f, 8f), pit.Vector("size"));
+        Assert.True(level.Entries[0].Flag("hasCollider"));
+        Assert.Equal(Vector3.One, level.Entries[0].Scale);
+    }
+
+    [Theory]
+    [InlineData("\"rotation\": 90", 0f, 0f, 90f)]
+    [InlineData("\"rotation\": [0, 0, 90]", 0f, 0f, 90f)]
+    [InlineData("\"rotation\": [0, 90, 0]", 0f, 90f, 0f)]
+    public void RotationIsDegreesAboutZOrEuler(string rotation, float x, float y, float z)
+    {
+        var result = LevelSamples.Parse(LevelSamples.Level("{ \"kind\": \"pine\", \"position\": [1, 0], " + rotation + " }"));
+        Assert.True(result.Ok, string.Join("\n", result.Errors));
+        const float r = MathF.PI / 180f;
+        var expected = Quaternion.CreateFromYawPitchRoll(y * r, x * r, z * r);
+        var got = result.Level!.Entries[0].Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, got)) > 0.9999f, $"{got} is not {expected}");
+    }
+
+    /// <summary>One broken entry on line 8 (column 5 is its "{"), each with where the error points and what it says.</summary>
+    [Theory]
+    [InlineData("{ \"kind\": \"grond\", \"position\": [0, 0], \"width\": 3 }", 8, 15, "kind", "unknown kind \"grond\"; nearest known: ground")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"widht\": 3 }", 8, 45, "widht", "unknown field of kind \"ground\"; nearest known: width")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0] }", 8, 5, "width", "missing; kind \"ground\" needs a number from 0.5 to 5000")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": \"wide\" }", 8, 54, "width", "expected a number from 0.5 to 5000, found the text \"wide\"")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": -4 }", 8, 54, "width", "found the number -4")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 1e39 }", 8, 54, "width", "expected a number from 0.5 to 5000")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 3, \"hasCollider\": 1 }", 8, 72, "hasCollider", "expected true or false, found the number 1")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0], \"width\": 3 }", 8, 37, "position", "expected a position [x, y] (on the running plane) or [x, y, z]")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 1e300], \"width\": 3 }", 8, 41, "position", "found the number 1E+300")]
+    [InlineData("{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 3, \"width\": 4 }", 8, 57, "width", "given twice")]
+    [InlineData("{ \"kind\": \"pine\", \"position\": [0, 0], \"scale\": 0 }", 8, 52, "scale", "not within 0.001 of 0")]
+    [InlineData("{ \"kind\": \"stone\", \"position\": [0, 0], \"seed\": 2.5 }", 8, 52, "seed", "expected a whole number")]
+    [InlineData("{ \"position\": [0, 0] }", 8, 5, "kind", "missing")]
+    [InlineData("17", 8, 5, null, "expected an entry")]
+    public void ABrokenEntryIsNamedWithItsLineColumnFieldAndWhatWasExpected(string entry, int line, int column, string? field, string message)
+    {
+        var result = LevelSamples.Parse(LevelSamples.Level(LevelSamples.SoundEntries[0], entry));
+        Assert.False(result.Ok);
+        Assert.All(result.Errors, e => Assert.Equal(1, e.EntryIndex));
+        var error = result.Errors.First(e => e.Field == field);
+        Assert.Equal((LevelSamples.File, line, column), (error.File, error.Line, error.Column));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void TheMessageReadsFileLineColumnEntryIdField()
+    {
+        var result = LevelSamples.Parse(LevelSamples.Level("{ \"kind\": \"ground\", \"id\": \"cliff\", \"position\": [0, 0], \"width\": true }"));
+        Assert.Equal("sample.json:7:69: entry 0 (id \"cliff\"), field \"width\": expected a number from 0.5 to 5000, found true",
+            Assert.Single(result.Errors).ToString());
+    }
+
+    [Fact]
+    public void SeveralErrorsOfOneFileAreReportedTogether()
+    {
+        var result = LevelSamples.Parse(LevelSamples.Level(
+            "{ \"kind\": \"grond\", \"position\": [0, 0] }",
+            "{ \"kind\": \"ground\", \"position\": [0, 0], \"width\": 0 }",
+            "{ \"kind\": \"pine\", \"position\": \"here\" }"));
+        Assert.Equal(new int?[] { 0, 1, 2 }, result.Errors.Select(e => e.EntryIndex).ToArray());
+    }
+
+    [Fact]
+    public void IdsMustBeUniqueAndEveryReferenceMustExist()
+    {
+        var registry = new LevelKindRegistry()
+            .Add(new LevelKind("marker", "marker", [], (_, _, _) => { }))
+            .Add(new LevelKind("switch", "switch", [LevelField.Ids("stuff", "what it switches on")], (_, _, _) => { }));
+        var text = LevelSamples.Level(
+            "{ \"kind\": \"marker\", \"id\": \"a\", \"position\": [0, 0] }",
+            "{ \"kind\": \"marker\", \"id\": \"a\", \"position\": [1, 0] }",
+            "{ \"kind\": \"switch\", \"id\": \"s\", \"position\": [2, 0], \"stuff\": [\"a\", \"b\"] }");
+        var result = LevelLoader.Parse("ids.json", System.Text.Encoding.UTF8.GetBytes(text), registry);
+        Assert.Collection(result.Errors,
+            e => Assert.Equal((1, "a", "id", "expected an id no other entry has, but entry 0 is \"a\" too"), (e.EntryIndex!.Value, e.EntryId, e.Field, e.Message)),
+            e => Assert.Equal((2, "s", "stuff", 9, 71), (e.EntryIndex!.Value, e.EntryId, e.Field, e.Line, e.Column)));
+        Assert.Contains("found \"b\"; nearest known: a, s", result.Errors[1].Message);
+    }
+
+    [Fact]
+    public void AReferenceMayPointForwardAndTheBuilderGetsTheObjects()
+    {
+        Platform.Scenes.SceneObject[]? resolved = null;
+        var registry = new LevelKindRegistry()
+            .Add(new LevelKind("switch", "switch", [LevelField.Ids("stuff", "what it switches on")], (_, e, c) => resolved = c.Resolve(e.Ids("stuff"))))
+            .Add(new LevelKind("marker", "marker", [], (_, _, _) => { }));
+        var text = LevelSamples.Level(
+            "{ \"kind\": \"switch\", \"position\": [2, 0], \"stuff\": [\"later\"] }",
+            "{ \"kind\": \"marker\", \"id\": \"later\", \"position\": [9, 1] }");
+        var level = LevelLoader.Parse("fwd.json", System.Text.Encoding.UTF8.GetBytes(text), registry).Level!;
+        var t = new TestLoop(scene => LevelBuilder.Build(level, scene.Create("Level")));
+        Assert.Equal("later", Assert.Single(resolved!).Name);
+        Assert.Equal(new Vector3(9f, 1f, LevelController.zPos), resolved![0].Position);
+    }
+
+    [Theory]
+    [InlineData("{ \"name\": \"x\" ", 1, null, "broken JSON")]
+    [InlineData("", 1, null, "broken JSON")]
+    [InlineData("[1, 2]", 1, null, "expected the level as one object")]
+    public void AFileThatIsNoLevelSaysSoAtItsStart(string text, int line, int? entry, string message)
+    {
+        var error = Assert.Single(LevelSamples.Parse(text).Errors);
+        Assert.Equal((LevelSamples.File, line, entry), (error.File, error.Line, error.EntryIndex));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void BrokenJsonInsideAnEntryNamesThatEntry()
+    {
+        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"pine\", \"id\": \"tree\", \"position\": [1, 0],, }");
+        var error = Assert.Single(LevelSamples.Parse(text).Errors);
+        Assert.Equal((8, (int?)1, "tree"), (error.Line, error.EntryIndex, error.EntryId));
+        Assert.StartsWith("broken JSON", error.Message);
+    }
+
+    [Fact]
+    public void UnknownLevelFieldsAndAStartPastTheEndAreErrors()
+    {
+        var text = LevelSamples.Level(LevelSamples.SoundEntries).Replace("\"length\": 60", "\"lenght\": 60, \"length\": 20");
+        var errors = LevelSamples.Parse(text).Errors;
+        Assert.Contains(errors, e => e.Field == "lenght" && e.Message.Contains("nearest known: length"));
+        Assert.Contains(errors, e => e.Field == "middle" && e.Message.Contains("between the start"));
+        Assert.All(errors, e => Assert.Null(e.EntryIndex));
+    }
+
+    [Theory]
+    [InlineData("grond", "ground")]
+    [InlineData("killvolume", "killVolume")]
+    [InlineData("LevelEnd", "levelEnd")]
+    [InlineData("stnoe", "stone")]
+    public void TheNearestNameComesFirst(string wrong, string nearest) =>
+        Assert.Equal(nearest, NearestNames.For(wrong, LevelKindRegistry.Default.Names)[0]);
+}

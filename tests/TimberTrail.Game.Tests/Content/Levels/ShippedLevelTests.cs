@@ -1,0 +1,83 @@
+using System.Numerics;
+using TimberTrail.Game.Content.Levels;
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Storage;
+
+namespace TimberTrail.Game.Tests.Content.Levels;
+
+/// <summary>Every level file the game ships, checked as the game would load it.</summary>
+public class ShippedLevelTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        foreach (int n in LevelFiles.LevelNumbers()) data.Add(n);
+        return data;
+    }
+
+    [Fact]
+    public void TheGameShipsLevelOne() => Assert.Contains(1, LevelFiles.LevelNumbers());
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AShippedLevelLoadsBuildsEveryEntryAndHasOneStartOneMiddleAndAnEndAhead(int n)
+    {
+        var result = LevelLoader.Load(LevelFiles.LevelPath(n), LevelKindRegistry.Default);
+        Assert.True(result.Ok, string.Join("\n", result.Errors));
+        var level = result.Level!;
+
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SaveKeys.TutorialCompleted, 1);
+        var h = new GameHarness(n, store);
+        h.Tick();
+        var group = h.Controller.levels[n];
+
+        // Every entry became an object with its kind and id.
+        var pieces = group.GetComponentsInChildren<LevelPiece>(true);
+        Assert.Equal(level.Entries.Select(e => (e.Kind.Name, e.Id)), pieces.Select(p => (p.entry.Kind.Name, p.entry.Id)));
+
+        var starts = group.Children.Where(c => c.Name == LevelBuilder.StartName).ToList();
+        var middles = group.Children.Where(c => c.Name == LevelBuilder.MiddleName).ToList();
+        Assert.True(Assert.Single(starts).ActiveSelf);
+        Assert.False(Assert.Single(middles).ActiveSelf);
+
+        var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd");
+        Assert.InRange(end.Position.X, level.Middle.X, level.Length);
+
+        // Both markers stand on solid ground.
+        foreach (var marker in new[] { level.Start, level.Middle })
+        {
+            Assert.True(h.Loop.Scene!.Physics.Raycast(marker + Vector3.UnitY, -Vector3.UnitY, 3f, CollisionLayers.FootMask, out var hit), $"nothing under {marker}");
+            Assert.Equal(CollisionLayers.Terrain, hit.Collider.Owner.Layer);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AShippedLevelHasASolutionThatReachesTheEnd(int n)
+    {
+        var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error);
+        Assert.True(solution != null, error);
+        var result = LevelRunTests.Play(n, solution!, new MemoryKeyValueStore());
+        Assert.True(result.Passed, result.ToString());
+    }
+
+    [Fact]
+    public void TheShippedSchemaIsTheOneTheRegisteredKindsGive()
+    {
+        var shipped = File.ReadAllText(Path.Combine(LevelFiles.Folder, LevelSchema.FileName)).Replace("\r\n", "\n");
+        Assert.True(shipped == LevelSchema.Build(LevelKindRegistry.Default),
+            "content/levels/level.schema.json is out of date; write it afresh with: dotnet run --project src/TimberTrail -c Release -- verify --schema > content/levels/level.schema.json");
+    }
+
+    [Fact]
+    public void TheAuthorsManualNamesEveryKindAndField()
+    {
+        var manual = File.ReadAllText(Path.Combine(LevelFiles.Folder, "README.md"));
+        foreach (var name in LevelKindRegistry.Default.Names)
+        {
+            Assert.Contains($"| `{name}` |", manual);
+            foreach (var field in LevelKindRegistry.Default.Find(name)!.Fields) Assert.Contains($"`{field.Name}`", manual);
+        }
+    }
+}
