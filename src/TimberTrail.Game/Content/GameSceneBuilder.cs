@@ -23,6 +23,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);
+        MenuKit.Build(scene, ui, cameras);
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
         LevelControllerKit.Build(scene, levels, characters, cameras, ui);

@@ -11,8 +11,13 @@ public static class HeadlessRunner
     {
         var clock = Stopwatch.StartNew();
         float startTime = Timing.GameTime.Time;
-        for (int i = 0; i < frames; i++) loop.Tick(frameTime);
+        int played = 0;
+        while (played < frames && !loop.QuitRequested)
+        {
+            loop.Tick(frameTime);
+            played++;
+        }
         clock.Stop();
-        return new Result(frames, clock.Elapsed.TotalSeconds, Timing.GameTime.Time - startTime, loop.Scene?.Name ?? "");
+        return new Result(played, clock.Elapsed.TotalSeconds, Timing.GameTime.Time - startTime, loop.Scene?.Name ?? "");
     }
 }

@@ -18,4 +18,9 @@ public enum IconKind
     StarFull,
     Coin,
     Finger,
+    Person,
+    Check,
+    Power,
+    ArrowLeft,
+    ArrowRight,
 }

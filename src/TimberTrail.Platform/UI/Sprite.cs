@@ -18,6 +18,10 @@ public sealed class Sprite
 
     public static readonly Sprite Circle = new(SpriteKind.Circle, rimWidth: 5f);
     public static readonly Sprite Panel = new(SpriteKind.WoodPanel, cornerRadius: 28f, rimWidth: 7f);
+    public static readonly Sprite Vignette = new(SpriteKind.Vignette);
+
+    /// <summary>A rounded frame <paramref name="width"/> thick; the inside is not drawn.</summary>
+    public static Sprite Frame(float cornerRadius, float width) => new(SpriteKind.Frame, cornerRadius: cornerRadius, rimWidth: width);
 
     public SpriteKind Kind { get; }
     public IconKind Icon { get; }

@@ -10,4 +10,8 @@ public enum SpriteKind
     WoodPanel,
     /// <summary>One of <see cref="IconKind"/>, drawn as shapes.</summary>
     Icon,
+    /// <summary>A rounded frame, its inside left clear: the keyboard focus.</summary>
+    Frame,
+    /// <summary>Darkness at the screen's edges fading to clear in the middle: the menus' dimming layer.</summary>
+    Vignette,
 }

@@ -118,7 +118,36 @@ internal sealed class IconPainter
                 Hand(0.04f, Fixed(Outline));
                 if (!_silhouette) Hand(0f, Tone());
                 break;
+            case IconKind.Person:
+                b.Disc(0.5f, 0.3f, 0.17f, Tone());
+                b.Bar(0.24f, 0.52f, 0.76f, 0.9f, 0.8f, Tone());
+                if (!_silhouette) b.Bar(0.3f, 0.2f, 0.7f, 0.27f, 0.5f, Tone(0.75f));
+                break;
+            case IconKind.Check:
+                b.Line(0.2f, 0.52f, 0.42f, 0.74f, 0.15f, Tone());
+                b.Line(0.4f, 0.75f, 0.82f, 0.28f, 0.15f, Tone());
+                b.Disc(0.41f, 0.745f, 0.075f, Tone());
+                break;
+            case IconKind.Power:
+                b.Arc(0.5f, 0.55f, 0.24f, 0.34f, -50f, 230f, Tone());
+                b.Bar(0.44f, 0.1f, 0.56f, 0.5f, 0.6f, Tone());
+                break;
+            case IconKind.ArrowLeft:
+                Arrow(-1f);
+                break;
+            case IconKind.ArrowRight:
+                Arrow(1f);
+                break;
         }
+    }
+
+    /// <summary>A fat arrow pointing right (+1) or left (−1).</summary>
+    private void Arrow(float direction)
+    {
+        var b = _brush;
+        float tip = 0.5f + 0.34f * direction, back = 0.5f - 0.02f * direction, tail = 0.5f - 0.32f * direction;
+        b.Triangle(tip, 0.5f, back, 0.16f, back, 0.84f, Tone());
+        b.Bar(MathF.Min(tail, back), 0.38f, MathF.Max(tail, back), 0.62f, 0.3f, Tone());
     }
 
     private void ArrowLoop(float inner, float outer)

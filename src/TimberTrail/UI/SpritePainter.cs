@@ -28,6 +28,8 @@ internal sealed class SpritePainter
             case SpriteKind.Circle: Circle(sprite, size, color); break;
             case SpriteKind.WoodPanel: WoodPanel(sprite, size, color); break;
             case SpriteKind.Icon: _icons.Draw(sprite.Icon, size, color); break;
+            case SpriteKind.Frame: Frame(sprite, size, color); break;
+            case SpriteKind.Vignette: Vignette(size, color); break;
         }
     }
 
@@ -52,6 +54,27 @@ internal sealed class SpritePainter
         Rounded(inner, radius, color.ToRaylib());
         // Gloss on the upper half catches the light from above.
         Rounded(new Rectangle(inner.X + 3f, inner.Y + 2f, inner.Width - 6f, inner.Height * 0.45f), radius, new Color(255, 255, 255, color.A * 40 / 255));
+    }
+
+    private static void Frame(Sprite sprite, Vector2 size, UiColor color)
+    {
+        var box = new Rectangle(0, 0, size.X, size.Y);
+        Raylib.DrawRectangleRoundedLinesEx(Inset(box, -2f), Roundness(sprite.CornerRadius, box), 12, sprite.RimWidth + 3f, Shadow(color, 0.45f));
+        Raylib.DrawRectangleRoundedLinesEx(box, Roundness(sprite.CornerRadius, box), 12, sprite.RimWidth, color.ToRaylib());
+    }
+
+    /// <summary>Four soft bands from the edges inwards; where they overlap the corners come out darkest, as a lens's do.</summary>
+    private static void Vignette(Vector2 size, UiColor color)
+    {
+        var dark = color.ToRaylib();
+        var clear = new Color(color.R, color.G, color.B, (byte)0);
+        float bandY = size.Y * 0.42f, bandX = size.X * 0.36f;
+        Raylib.DrawRectangleGradientV(0, 0, (int)size.X, (int)bandY, dark, clear);
+        Raylib.DrawRectangleGradientV(0, (int)(size.Y - bandY), (int)size.X, (int)bandY + 1, clear, dark);
+        Raylib.DrawRectangleGradientH(0, 0, (int)bandX, (int)size.Y, dark, clear);
+        Raylib.DrawRectangleGradientH((int)(size.X - bandX), 0, (int)bandX + 1, (int)size.Y, clear, dark);
+        // A light veil over the whole screen, so the middle steps back a little too.
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, size.X, size.Y), new Color(color.R, color.G, color.B, (byte)(color.A * 0.25f)));
     }
 
     private static void Circle(Sprite sprite, Vector2 size, UiColor color)

@@ -59,7 +59,7 @@ internal static class WindowHost
                 // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
                 // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
                 if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
-                if (last || finished()) break;
+                if (last || finished() || loop.QuitRequested) break;
             }
         }
         finally

@@ -53,6 +53,7 @@ public class SoundSetTests
     [InlineData(SoundNames.RunningSteps, false)]
     [InlineData(SoundNames.LevelTune1, true)]
     [InlineData(SoundNames.LevelTune2, true)]
+    [InlineData(SoundNames.MenuTune, true)]
     public void LoopsRunFromTheirEndIntoTheirStartWithoutASeam(string name, bool continuous)
     {
         var clip = Sounds[name];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Menu;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -33,5 +34,26 @@ public static class LevelKinds
             LevelField.Number("size", 1f, 0.05f, 100f, "diameter"),
             LevelField.Integer("seed", 1, 0, 1000000, "which of the boulder shapes"),
         ], DecorationKinds.Stone))
-        .Add(new("grassTuft", "grass tuft", [], DecorationKinds.GrassTuft));
+        .Add(new("grassTuft", "grass tuft", [], DecorationKinds.GrassTuft))
+        .Add(new("meadow", "meadow", [
+            LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, its front left corner"),
+            LevelField.Number("depth", null, 0.5f, 200f, "how far it reaches away from the camera"),
+        ], MenuKinds.Meadow))
+        .Add(new("pond", "pond", [
+            LevelField.Number("width", null, 0.5f, 200f, "across, along x, centred on the entry's position"),
+            LevelField.Number("depth", null, 0.5f, 200f, "along z, away from the camera"),
+        ], MenuKinds.Pond))
+        .Add(new("cabin", "log cabin", [], MenuKinds.Cabin))
+        .Add(new("lantern", "lantern", [], MenuKinds.Lantern))
+        .Add(new("cart", "cart", [LevelField.Number("roll", 0.3f, 0f, 5f, "how briskly it rocks back and forth, units per second at most")], MenuKinds.Cart))
+        .Add(new("deer", "deer", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Deer))
+        .Add(new("rabbit", "rabbit", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Rabbit))
+        .Add(new("crow", "circling crow", [
+            LevelField.Number("radius", 6f, 0.5f, 100f, "of the circle round the entry's position"),
+            LevelField.Number("speed", 20f, -360f, 360f, "degrees per second; negative circles the other way"),
+        ], MenuKinds.Crow))
+        .Add(new("leaves", "drifting leaves", [
+            LevelField.Vector("size", new Vector3(12f, 4f, 4f), 0.1f, 200f, "edge lengths of the box around the entry's position they drift in"),
+            LevelField.Integer("count", 12, 1, 200, "how many"),
+        ], MenuKinds.Leaves));
 }

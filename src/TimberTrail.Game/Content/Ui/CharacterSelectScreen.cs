@@ -1,0 +1,38 @@
+using System.Numerics;
+using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Content.Ui;
+
+/// <summary>What the character select's builder hands the menu kit.</summary>
+public sealed record CharacterSelectParts(SceneObject Screen, Button Prev, Animator PrevAnim, Button Next, Animator NextAnim, Button Ok, Animator OkAnim,
+    Text Name, RectTransform TitleSpot, RectTransform NameSpot);
+
+/// <summary>
+/// The character select: its title and the chosen character's name each on a hanging sign, arrows either side of
+/// the character in front, and the green OK button that turns over when pressed.
+/// </summary>
+public static class CharacterSelectScreen
+{
+    public static readonly Vector2 TitleSize = new(560f, 120f), NameSize = new(330f, 84f);
+    public static readonly Vector2 TitleAt = new(0f, -262f), NameAt = new(0f, 262f);
+
+    public static CharacterSelectParts Build(SceneObject parent)
+    {
+        var scene = parent.Scene!;
+        var screen = UiFactory.Element(scene, "CharacterSelect", parent).Stretch().Owner;
+
+        var titleSpot = MenuButtons.Spot(screen, "TitleSign", TitleAt, TitleSize);
+        MenuButtons.Title(titleSpot.Owner, "Title", "Choose your hero", 60f, Vector2.Zero, TitleSize - new Vector2(30f, 16f));
+        var nameSpot = MenuButtons.Spot(screen, "NameSign", NameAt, NameSize);
+        var name = MenuButtons.Title(nameSpot.Owner, "Name", "", 46f, Vector2.Zero, NameSize - new Vector2(24f, 12f));
+        name.Color = UiPalette.Gold;
+
+        var (prev, prevAnim) = MenuButtons.Round(screen, "PrevCharacter", IconKind.ArrowLeft, UiPalette.Orange, 104f, new Vector2(-240f, 60f), UiControllers.Press("push"));
+        var (next, nextAnim) = MenuButtons.Round(screen, "NextCharacter", IconKind.ArrowRight, UiPalette.Orange, 104f, new Vector2(240f, 60f), UiControllers.Press("push"));
+        var (ok, okAnim) = MenuButtons.Round(screen, "OkButton", IconKind.Check, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
+        return new CharacterSelectParts(screen, prev, prevAnim!, next, nextAnim!, ok, okAnim!, name, titleSpot, nameSpot);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Numerics;
+using TimberTrail.Game.UI;
+using TimberTrail.Platform.Maths;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Menu;
+
+/// <summary>
+/// A group of 3D wooden signs that waits out of view above its place and slides down into it (or back up) on real
+/// time, settling like a weight on a damped spring. Each sign first lines up behind its flat button.
+/// </summary>
+public abstract class WoodUIMove : Script
+{
+    public const float SmoothTime = 0.1f;
+    public const float Step = 0.015f;
+    public const float Tolerance = 0.01f;
+
+    /// <summary>The signs, each with an <see cref="AlignWithUiElement"/>, lined up in this order before the group is lifted.</summary>
+    public SceneObject[] woodObjects = Array.Empty<SceneObject>();
+
+    public SceneObject? woodOgbejctContainer;
+    public float origPos;
+    public float velocity;
+
+    private readonly WaitForRealSeconds step = new(Step);
+
+    /// <summary>How far above its place the group waits.</summary>
+    protected abstract float Offset { get; }
+
+    protected override void FirstFrame()
+    {
+        for (int i = 0; i < woodObjects.Length; i++) woodObjects[i].GetComponent<AlignWithUiElement>()?.AlignElement();
+        woodOgbejctContainer = Owner;
+        origPos = Owner.Position.Y;
+        Owner.Translate(Owner.Up * Offset);
+    }
+
+    protected void Slide(bool show)
+    {
+        StopAllRoutines();
+        StartRoutine(SlideRoutine(show));
+    }
+
+    private IEnumerator SlideRoutine(bool show)
+    {
+        var container = woodOgbejctContainer ?? Owner;
+        float value = container.Position.Y;
+        float target = show ? origPos : origPos + Offset;
+        while (show ? value > target + Tolerance : value < target - Tolerance)
+        {
+            value = SmoothDamp.Float(value, target, ref velocity, SmoothTime, Step);
+            var p = container.Position;
+            container.Position = new Vector3(p.X, value, p.Z);
+            yield return step;
+        }
+    }
+}
