@@ -58,8 +58,8 @@ public static class MenuModels
             b.At(new Vector3(hw, y, 0f), AlongZ).Cylinder(LogRadius, length, 8, Palette.Log.Shade(0.88f), Palette.LogRings, Palette.Log.Shade(0.7f));
         }
         float rise = 1.9f, run = hd + 0.45f, ridge = wallTop + rise;
-        float slope = MathF.Atan2(rise, run), length = MathF.Sqrt(rise * rise + run * run) + 0.3f;
-        var roofSize = new Vector3(CabinWidth + 1.1f, 0.2f, length);
+        float slope = MathF.Atan2(rise, run), slab = MathF.Sqrt(rise * rise + run * run) + 0.3f;
+        var roofSize = new Vector3(CabinWidth + 1.1f, 0.2f, slab);
         b.At(new Vector3(0f, ridge - rise * 0.5f, -run * 0.5f), Pitch(-slope)).Box(roofSize, Roof);
         b.At(new Vector3(0f, ridge - rise * 0.5f, run * 0.5f), Pitch(slope)).Box(roofSize, Roof.Shade(0.9f));
         b.At(new Vector3(0f, ridge + 0.08f, 0f)).Box(new Vector3(CabinWidth + 1.2f, 0.22f, 0.34f), RoofEdge);
