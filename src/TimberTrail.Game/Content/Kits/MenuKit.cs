@@ -46,12 +46,12 @@ public static class MenuKit
         var (quit, stay, leave) = QuitDialogBuilder.Build(canvasObject);
 
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
-        var mainBoards = WoodSigns.Boards(mainSigns, cam, (main.TitleSpot, MainMenuScreen.TitleSize), (main.PlaySpot, MainMenuScreen.PlayBoardSize));
+        var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));
         mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards });
         signsFollow.signs = mainSigns.GetComponent<MainMenuWoodUIMove>();
 
         var charSigns = WoodSigns.Group(camera, "CharacterSelectSigns", active: false);
-        var charBoards = WoodSigns.Boards(charSigns, cam, (chars.TitleSpot, CharacterSelectScreen.TitleSize), (chars.NameSpot, CharacterSelectScreen.NameSize));
+        var charBoards = WoodSigns.Boards(charSigns, cam, WoodSigns.DistanceFor(CharSelectWoodUIMove.Lift), (chars.TitleSpot, CharacterSelectScreen.TitleSize, true), (chars.NameSpot, CharacterSelectScreen.NameSize, false));
         charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards });
 
         var ringSet = CharacterRing.Build(camera, out var ring);

@@ -16,10 +16,10 @@ namespace TimberTrail.Game.Content.Menu;
 /// </summary>
 public static class CharacterRing
 {
-    public const float Radius = 2.6f;
+    public const float Radius = 3.4f;
 
     /// <summary>How far in front of the camera the ring's centre stands, on the ground.</summary>
-    public const float Ahead = 9.6f;
+    public const float Ahead = 11.6f;
 
     public static SceneObject Build(SceneObject camera, out SelectCharacterCircle circle)
     {

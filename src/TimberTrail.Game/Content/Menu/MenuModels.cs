@@ -21,7 +21,7 @@ public static class MenuModels
 
     public const float CabinWidth = 5f, CabinDepth = 3.6f, WallLogs = 7, LogRadius = 0.22f;
     public const float WheelRadius = 0.42f;
-    public const float StandHeight = 0.5f, StandRadius = 0.62f;
+    public const float StandHeight = 1.4f, StandRadius = 0.62f;
 
     private static Mesh? _cabin, _cart, _wheel, _stand;
 
@@ -123,18 +123,23 @@ public static class MenuModels
         .At(new Vector3(0f, 0.06f, 0f)).Cylinder(StandRadius * 1.12f, 0.12f, 14, Palette.Bark.Shade(0.8f), Palette.Bark, Palette.Bark.Shade(0.8f))
         .ToMesh("stand");
 
-    /// <summary>A wooden board hanging on two ropes that reach up out of view: what a sign group slides down on.</summary>
-    public static Mesh HangingBoard(float width, float height) => new MeshBuilder()
-        .At(Vector3.Zero).Box(new Vector3(width, height, 0.16f), Board)
-        .At(new Vector3(0f, height * 0.5f - 0.04f, -0.09f)).Box(new Vector3(width, 0.08f, 0.04f), BoardEdge)
-        .At(new Vector3(0f, -height * 0.5f + 0.04f, -0.09f)).Box(new Vector3(width, 0.08f, 0.04f), BoardEdge)
-        .At(new Vector3(-width * 0.5f + 0.04f, 0f, -0.09f)).Box(new Vector3(0.08f, height, 0.04f), BoardEdge)
-        .At(new Vector3(width * 0.5f - 0.04f, 0f, -0.09f)).Box(new Vector3(0.08f, height, 0.04f), BoardEdge)
-        .At(new Vector3(-width * 0.32f, height * 0.5f + 3f, 0f)).Cylinder(0.025f, 6f, 5, Rope, Rope, Rope)
-        .At(new Vector3(width * 0.32f, height * 0.5f + 3f, 0f)).Cylinder(0.025f, 6f, 5, Rope, Rope, Rope)
-        .At(new Vector3(-width * 0.32f, height * 0.5f - 0.02f, -0.1f)).Box(new Vector3(0.07f, 0.07f, 0.04f), Stone)
-        .At(new Vector3(width * 0.32f, height * 0.5f - 0.02f, -0.1f)).Box(new Vector3(0.07f, 0.07f, 0.04f), Stone)
-        .ToMesh("hanging board");
+    /// <summary>A wooden board hanging on two ropes that reach up out of view (or, without <paramref name="ropes"/>, a plain plank sign).</summary>
+    public static Mesh HangingBoard(float width, float height, bool ropes = true)
+    {
+        var b = new MeshBuilder()
+            .At(Vector3.Zero).Box(new Vector3(width, height, 0.16f), Board)
+            .At(new Vector3(0f, height * 0.5f - 0.04f, -0.09f)).Box(new Vector3(width, 0.08f, 0.04f), BoardEdge)
+            .At(new Vector3(0f, -height * 0.5f + 0.04f, -0.09f)).Box(new Vector3(width, 0.08f, 0.04f), BoardEdge)
+            .At(new Vector3(-width * 0.5f + 0.04f, 0f, -0.09f)).Box(new Vector3(0.08f, height, 0.04f), BoardEdge)
+            .At(new Vector3(width * 0.5f - 0.04f, 0f, -0.09f)).Box(new Vector3(0.08f, height, 0.04f), BoardEdge);
+        if (!ropes) return b.ToMesh("plank sign");
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.At(new Vector3(side * width * 0.32f, height * 0.5f + 3f, 0f)).Cylinder(0.025f, 6f, 5, Rope, Rope, Rope);
+            b.At(new Vector3(side * width * 0.32f, height * 0.5f - 0.02f, -0.1f)).Box(new Vector3(0.07f, 0.07f, 0.04f), Stone);
+        }
+        return b.ToMesh("hanging board");
+    }
 
     /// <summary>An autumn leaf: a thin pointed blade of the given colour.</summary>
     public static Mesh Leaf(Color32 colour) => new MeshBuilder()

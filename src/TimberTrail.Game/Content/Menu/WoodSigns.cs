@@ -13,19 +13,25 @@ namespace TimberTrail.Game.Content.Menu;
 /// </summary>
 public static class WoodSigns
 {
-    /// <summary>How far in front of the camera the boards hang: nearer than anything of the world.</summary>
-    public const float Distance = 6f;
+    /// <summary>
+    /// How far in front of the camera the boards hang: nearer than anything of the world, and near enough that the
+    /// lift of their group carries them wholly out of view.
+    /// </summary>
+    public static float DistanceFor(float lift) => MathF.Min(lift * 1.6f, NearestWorld);
 
-    public static SceneObject[] Boards(SceneObject group, Camera camera, params (RectTransform spot, Vector2 size)[] pieces)
+    /// <summary>The character ring's front stands further than this from the camera; boards stay in front of it.</summary>
+    public const float NearestWorld = 6f;
+
+    public static SceneObject[] Boards(SceneObject group, Camera camera, float distance, params (RectTransform spot, Vector2 size, bool ropes)[] pieces)
     {
         var scene = group.Scene!;
-        float unitsPerPixel = 2f * Distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) / Canvas.ReferenceResolution.Y;
+        float unitsPerPixel = 2f * distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) / Canvas.ReferenceResolution.Y;
         var boards = new SceneObject[pieces.Length];
         for (int i = 0; i < pieces.Length; i++)
         {
-            var (spot, size) = pieces[i];
-            var board = ModelObjects.Place(scene, spot.Owner.Name, MenuModels.HangingBoard(size.X * unitsPerPixel, size.Y * unitsPerPixel), MenuModels.Wood,
-                new Vector3(0f, 0f, Distance), parent: group);
+            var (spot, size, ropes) = pieces[i];
+            var board = ModelObjects.Place(scene, spot.Owner.Name, MenuModels.HangingBoard(size.X * unitsPerPixel, size.Y * unitsPerPixel, ropes), MenuModels.Wood,
+                new Vector3(0f, 0f, distance), parent: group);
             board.AddScript(new AlignWithUiElement { rect = spot, autoAlign = false });
             boards[i] = board;
         }
