@@ -11,6 +11,8 @@ internal static class SteadyStateMeasures
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["menu"] = Menu.MenuSteadyState.Run,
+        ["menu-window"] = Menu.MenuWindowFps.Run,
     };
 
     public static void RunAll(string[] only)

@@ -137,7 +137,7 @@ public class InputRecordingTests
             """{"dt":0.5}""", """{"dt":0.1,"x":400,"y":300}""", """{"dt":0.05}"""]);
         var r = GameProcess.Run(["--headless", "--play-input", file, "--data-dir", dir]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Matches(@"^headless: 3 frames of the menu in [0-9.]+ s wall, 0\.15 s game, scene Game$", r.Stdout.Trim());
+        Assert.Matches(@"^headless: 3 frames of the menu in [0-9.]+ s wall, 0\.15 s game, scene Game, 0 script faults$", r.Stdout.Trim());
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public class InputRecordingTests
     [InlineData("other-demo", "line 1: was recorded on demo road")]
     [InlineData("record-and-play", "--record-input and --play-input cannot go together")]
     [InlineData("play-with-autoplay", "leave out --autoplay")]
-    [InlineData("record-nowhere", "cannot be written")]
+    [InlineData("record-nowhere", "is in a folder that does not exist")]
     public void AnInputFileThatCannotBeUsedIsOneLineAndExit2(string what, string message)
     {
         var dir = GameProcess.TempDataDir();
