@@ -102,6 +102,7 @@ public sealed class MenuUIManager : Script
         After(0.7f, () =>
         {
             characterSelectMenu?.SetActive(false);
+            characterSelectScene?.SetActive(false);
             OpenLevelSelect();
         });
     }
@@ -116,6 +117,8 @@ public sealed class MenuUIManager : Script
         {
             mainMenu?.SetActive(true);
             characterSelectMenu?.SetActive(false);
+            // The ring stands in the clearing in front of the main menu's signs; it leaves with its screen.
+            characterSelectScene?.SetActive(false);
         });
         After(0.8f, ShowMain);
     }

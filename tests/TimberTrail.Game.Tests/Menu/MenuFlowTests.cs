@@ -41,6 +41,7 @@ public class MenuFlowTests
         Assert.Equal(2, Prefs.GetInt(SaveKeys.Character));
         Assert.True(rig.Active(rig.Flow.levelSelectMenu));
         Assert.False(rig.Active(rig.Flow.characterSelectMenu));
+        Assert.False(rig.Active(rig.Flow.characterSelectScene));
         Assert.Equal("opaque", rig.Flow.blackScreenAnim!.CurrentState);
         Assert.Equal(2, LevelController.curChar);
 

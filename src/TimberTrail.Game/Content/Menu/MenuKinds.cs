@@ -17,6 +17,12 @@ namespace TimberTrail.Game.Content.Menu;
 public static class MenuKinds
 {
     private static readonly Color32 Sand = new(214, 196, 150);
+    private static readonly Color32 PondBlue = new(70, 160, 205);
+    private static readonly Color32 PondDeep = new(40, 120, 175);
+
+    /// <summary>Opaque, unlike the levels' water: seen this flat, see-through water takes the grass's colour and reads as grey.</summary>
+    private static Material? _pond;
+    private static Material PondMaterial => _pond ??= new Material("pond", Color32.White, ProceduralTextures.WaterRipples) { MainTextureScale = new Vector2(3f, 3f) };
     private static readonly Color32[] LeafColours = [new(232, 140, 40), new(240, 190, 60), new(205, 80, 45), new(190, 150, 50)];
 
     /// <summary>A flat grassy field; the entry's position is its front left corner, it reaches "depth" away from the camera.</summary>
@@ -38,7 +44,7 @@ public static class MenuKinds
         var scene = context.Scene;
         ModelObjects.Place(scene, "Shore", new MeshBuilder().Disc(0.5f, 20, Sand, Sand.Shade(0.9f)).ToMesh("shore"), TerrainModels.PlainMaterial,
             new Vector3(0f, 0.02f, 0f), parent: root).LocalScale = new Vector3(width + 1.2f, 1f, depth + 1f);
-        var water = ModelObjects.Place(scene, "Water", new MeshBuilder().Disc(0.5f, 20, Palette.Water, Palette.Water).ToMesh("pond"), WaterModels.SurfaceMaterial,
+        var water = ModelObjects.Place(scene, "Water", new MeshBuilder().Disc(0.5f, 20, PondDeep, PondBlue).ToMesh("pond"), PondMaterial,
             new Vector3(0f, 0.05f, 0f), parent: root);
         water.LocalScale = new Vector3(width, 1f, depth);
         water.AddScript<FloatOffset>();

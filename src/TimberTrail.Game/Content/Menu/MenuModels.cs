@@ -141,8 +141,19 @@ public static class MenuModels
         return b.ToMesh("hanging board");
     }
 
-    /// <summary>An autumn leaf: a thin pointed blade of the given colour.</summary>
-    public static Mesh Leaf(Color32 colour) => new MeshBuilder()
+    private static readonly Dictionary<Color32, Mesh> Leaves = new();
+
+    /// <summary>An autumn leaf: a thin pointed blade of the given colour; one mesh per colour, so they draw instanced.</summary>
+    public static Mesh Leaf(Color32 colour)
+    {
+        lock (Leaves)
+        {
+            if (!Leaves.TryGetValue(colour, out var mesh)) Leaves[colour] = mesh = BuildLeaf(colour);
+            return mesh;
+        }
+    }
+
+    private static Mesh BuildLeaf(Color32 colour) => new MeshBuilder()
         .At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f)).Box(new Vector3(0.16f, 0.012f, 0.16f), colour)
         .At(new Vector3(0.13f, 0f, 0f)).Box(new Vector3(0.1f, 0.01f, 0.015f), colour.Shade(0.7f))
         .ToMesh("leaf");
