@@ -1,5 +1,6 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
+using TimberTrail.Demos.Characters;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
 using TimberTrail.Demos.Ui;
@@ -18,6 +19,7 @@ public static class DemoCatalog
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
+        ["characters"] = () => new CharactersDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

@@ -3,7 +3,7 @@ using TimberTrail.Platform.Input;
 namespace TimberTrail.Demos;
 
 /// <summary>
-/// What the command line tells a demo and what a demo tells it back: whether to play itself, the scripted pointer it
+/// What the command line tells a demo and what a demo tells it back: whether to play itself (and to lose), the scripted pointer it
 /// plays with, and the exit code once it has reached its verdict.
 /// </summary>
 public static class DemoRun
@@ -12,6 +12,9 @@ public static class DemoRun
 
     /// <summary>Whether a demo ends with its verdict line and exit code: when it plays itself or its input is recorded or replayed.</summary>
     public static bool Report { get; set; }
+
+    /// <summary>An autoplaying demo plays a losing run where it has one.</summary>
+    public static bool Die { get; set; }
 
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
@@ -24,6 +27,7 @@ public static class DemoRun
     {
         Autoplay = false;
         Report = false;
+        Die = false;
         Input = null;
         ExitCode = null;
     }

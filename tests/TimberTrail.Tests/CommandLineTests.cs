@@ -17,11 +17,14 @@ public class CommandLineTests
     [InlineData("--size 12", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"12\"")]
     [InlineData("--size big", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"big\"")]
     [InlineData("--size 100x100", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"100x100\"")]
-    [InlineData("--demo nope", "--demo expects one of animation, audio, render, render-stress, road, ui, got \"nope\"")]
+    [InlineData("--demo nope", "--demo expects one of animation, audio, characters, render, render-stress, road, ui, got \"nope\"")]
     [InlineData("--bogus", "there is no option \"--bogus\"; --help lists them")]
     [InlineData("stray", "\"stray\" is not an option; --help lists them")]
     [InlineData("--headless yes", "\"yes\" is not an option; --help lists them")]
     [InlineData("--autoplay", "--autoplay plays a demo (--demo NAME) or a level's solution (--level N)")]
+    [InlineData("--character 4", "--character expects a whole number from 0 to 3, got \"4\"")]
+    [InlineData("--character -1", "--character expects a whole number from 0 to 3, got \"-1\"")]
+    [InlineData("--demo road --die", "--die makes a demo that plays itself lose; add --autoplay and --demo road")]
     [InlineData("--screenshot x.png", "--screenshot needs a window; leave out --headless")]
     public void ABadCommandLineSaysWhatIsWrongInOneLineAndExits2(string args, string line)
     {

@@ -67,10 +67,25 @@ public class InputRecordingTests
         var recorded = await recording;
 
         var replayed = GameProcess.Run(["--headless", "--demo", "road", "--play-input", file, "--data-dir", dir]);
-        var verdict = Regex.Match(recorded.Stdout, @"^road demo: (crossed|fell) at x = (\d+\.\d)");
+        var verdict = Regex.Match(recorded.Stdout, @"^road demo: (crossed|died) at x = (\d+\.\d)");
         Assert.True(verdict.Success, recorded.Stdout + recorded.Stderr);
         // The ramp held: the runner made it over the gap (it ends at the water or beyond).
         Assert.True(double.Parse(verdict.Groups[2].Value, CultureInfo.InvariantCulture) > 19, recorded.Stdout);
+        Assert.Equal(recorded.Stdout, replayed.Stdout);
+        Assert.Equal(recorded.ExitCode, replayed.ExitCode);
+        Assert.Equal(FinalPosition(recorded), FinalPosition(replayed));
+    }
+
+    [Fact]
+    public void ARecordedLosingRunOfAnotherCharacterReplaysAsThatCharacterToTheSameBits()
+    {
+        // The woodsman's shorter stride meets the hand's strokes elsewhere than the lumberjack's would.
+        var dir = GameProcess.TempDataDir();
+        var file = Path.Combine(dir, "woodsman.jsonl");
+        var recorded = GameProcess.Run(["--headless", "--demo", "road", "--autoplay", "--die", "--character", "3", "--record-input", file, "--data-dir", dir]);
+        var replayed = GameProcess.Run(["--headless", "--play-input", file, "--data-dir", dir]);
+        Assert.True(recorded.ExitCode == 1, recorded.Stdout + recorded.Stderr);
+        Assert.StartsWith("road demo: died at x = ", recorded.Stdout, StringComparison.Ordinal);
         Assert.Equal(recorded.Stdout, replayed.Stdout);
         Assert.Equal(recorded.ExitCode, replayed.ExitCode);
         Assert.Equal(FinalPosition(recorded), FinalPosition(replayed));
@@ -144,6 +159,8 @@ public class InputRecordingTests
     [InlineData("bad-line", "line 3: \"dt\" must be a time step")]
     [InlineData("missing", "cannot be read")]
     [InlineData("other-demo", "line 1: was recorded on demo road")]
+    [InlineData("other-character", "line 1: was recorded with character 0; play it with that, or leave out --character")]
+    [InlineData("no-such-character", "line 1: was recorded with character 9; this game has characters 0 to 3")]
     [InlineData("record-and-play", "--record-input and --play-input cannot go together")]
     [InlineData("play-with-autoplay", "leave out --autoplay")]
     [InlineData("record-nowhere", "is in a folder that does not exist")]
@@ -154,11 +171,15 @@ public class InputRecordingTests
         File.WriteAllLines(file, [RoadHeader, """{"dt":0.016}""", """{"dt":-1}"""]);
         var good = Path.Combine(dir, "good.jsonl");
         File.WriteAllLines(good, [RoadHeader, """{"dt":0.016}"""]);
+        var stranger = Path.Combine(dir, "stranger.jsonl");
+        File.WriteAllLines(stranger, [RoadHeader.Replace("}", ""","character":9}""", StringComparison.Ordinal), """{"dt":0.016}"""]);
         string[] args = what switch
         {
             "bad-line" => ["--play-input", file],
             "missing" => ["--play-input", Path.Combine(dir, "none.jsonl")],
             "other-demo" => ["--play-input", good, "--demo", "ui"],
+            "other-character" => ["--play-input", good, "--character", "2"],
+            "no-such-character" => ["--play-input", stranger],
             "record-and-play" => ["--play-input", good, "--record-input", Path.Combine(dir, "out.jsonl")],
             "play-with-autoplay" => ["--play-input", good, "--demo", "road", "--autoplay"],
             _ => ["--record-input", Path.Combine(dir, "no-such-folder", "out.jsonl")],

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Demos.Ui;
+using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -25,7 +26,7 @@ internal sealed class UiTextGallery : ISceneBuilder
         int extra = Labels - scene.FindAll<Text>().Count;
         for (int i = 0; i < extra; i++)
         {
-            var label = UiFactory.Label(scene, "Counter" + i, canvas, $"{i % 12}/12", 26f);
+            var label = UiLabel.Build(scene, "Counter" + i, canvas, $"{i % 12}/12", 26f);
             label.Rect.Anchor(Vector2.Zero);
             label.Rect.Size = new Vector2(90, 34);
             label.Rect.AnchoredPosition = new Vector2(20 + i / 7 * 100, 110 + i % 7 * 40);

@@ -4,6 +4,7 @@ using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Demos.Animation;
 
@@ -25,13 +26,13 @@ public static class AnimationDemoCanvas
         director.Panels.Add(Animate(slide, UiControllers.Panel()));
 
         var press = Panel(scene, canvas, 1, "Press", null);
-        director.Panels.Add(Animate(RoundButtonOn(scene, press, "Play", IconKind.Resume).Owner, UiControllers.Press("play")));
+        director.Panels.Add(Animate(RoundButtonOn(scene, press, "Play", ResumeIcon.Shape).Owner, UiControllers.Press("play")));
 
         var fade = Panel(scene, canvas, 2, "Fade", "fades in, fades out");
         director.Panels.Add(Animate(fade, UiControllers.Fader(false)));
 
         var pause = Panel(scene, canvas, 3, "Pause flip", null);
-        var button = RoundButtonOn(scene, pause, "Pause", IconKind.Pause);
+        var button = RoundButtonOn(scene, pause, "Pause", PauseIcon.Shape);
         director.PauseSymbol = button.Owner.AddScript<AnimationDemoPauseSymbol>();
         director.PauseSymbol.Glyph = RoundIconButton.Glyph(button.Owner);
         director.Panels.Add(Animate(button.Owner, UiControllers.PauseButton()));
@@ -40,7 +41,7 @@ public static class AnimationDemoCanvas
     /// <summary>A caption kept over <paramref name="target"/>; see <see cref="AnimationDemoLabel"/>.</summary>
     public static AnimationDemoLabel Label(Scene scene, SceneObject canvas, string caption, SceneObject target, Vector3 offset, float? pinnedY = null)
     {
-        var text = UiFactory.Label(scene, caption + " label", canvas, caption, 28f);
+        var text = UiLabel.Build(scene, caption + " label", canvas, caption, 28f);
         text.Rect.Anchor(Vector2.Zero);
         text.Rect.Pivot = new Vector2(0.5f, 1f);
         text.Rect.Size = new Vector2(220f, 38f);
@@ -58,13 +59,13 @@ public static class AnimationDemoCanvas
         panel.Rect.Size = PanelSize;
         panel.Rect.AnchoredPosition = new Vector2((slot - 1.5f) * PanelStep, 14f);
         panel.RaycastTarget = false;
-        var heading = UiFactory.Label(scene, "Title", panel.Owner, title, 32f);
+        var heading = UiLabel.Build(scene, "Title", panel.Owner, title, 32f);
         heading.Rect.Anchor(new Vector2(0.5f, 0f));
         heading.Rect.Size = new Vector2(PanelSize.X - 30f, 40f);
         heading.Rect.AnchoredPosition = new Vector2(0f, 10f);
         if (caption != null)
         {
-            var line = UiFactory.Label(scene, "Caption", panel.Owner, caption, 22f);
+            var line = UiLabel.Build(scene, "Caption", panel.Owner, caption, 22f);
             line.Rect.Anchor(new Vector2(0.5f, 1f));
             line.Rect.Size = new Vector2(PanelSize.X - 30f, 34f);
             line.Rect.AnchoredPosition = new Vector2(0f, -26f);
@@ -73,7 +74,7 @@ public static class AnimationDemoCanvas
         return panel.Owner;
     }
 
-    private static Image RoundButtonOn(Scene scene, SceneObject panel, string name, IconKind icon)
+    private static Image RoundButtonOn(Scene scene, SceneObject panel, string name, Sprite icon)
     {
         var button = RoundIconButton.Build(scene, panel, name, icon, UiPalette.Orange, RoundButton);
         button.Rect.Anchor(new Vector2(0.5f, 1f));

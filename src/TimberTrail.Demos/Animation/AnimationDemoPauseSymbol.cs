@@ -1,5 +1,6 @@
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Demos.Animation;
 
@@ -13,6 +14,6 @@ public sealed class AnimationDemoPauseSymbol : Script
     public void SwitchToResume()
     {
         Swaps++;
-        Glyph.Sprite = Sprite.ForIcon(Swaps % 2 == 1 ? IconKind.Resume : IconKind.Pause);
+        Glyph.Sprite = (Swaps % 2 == 1 ? ResumeIcon.Shape : PauseIcon.Shape);
     }
 }

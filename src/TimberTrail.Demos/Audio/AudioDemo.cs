@@ -30,9 +30,9 @@ public sealed class AudioDemo : ISceneBuilder
         var panel = WoodenPanel.Plate(scene, "NamePanel", canvas, 34f);
         panel.Rect.Anchor(new Vector2(0.5f, 0.5f));
         panel.Rect.Size = new Vector2(720, 120);
-        var label = UiFactory.Label(scene, "ClipName", panel.Owner, "", 60f);
+        var label = UiLabel.Build(scene, "ClipName", panel.Owner, "", 60f);
         label.Rect.Stretch(10f);
-        var caption = UiFactory.Label(scene, "Caption", canvas, "Listening test of every sound", 32f);
+        var caption = UiLabel.Build(scene, "Caption", canvas, "Listening test of every sound", 32f);
         caption.Rect.Anchor(new Vector2(0.5f, 0.5f));
         caption.Rect.Size = new Vector2(720, 50);
         caption.Rect.AnchoredPosition = new Vector2(0, -100);

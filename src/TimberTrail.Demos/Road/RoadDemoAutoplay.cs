@@ -8,7 +8,7 @@ namespace TimberTrail.Demos.Road;
 
 /// <summary>
 /// A player's hand for the proving ground: as the runner approaches each planned stroke it presses at the stroke's
-/// start and drags towards its end, never further right than a real pointer could reach on screen, then lets go.
+/// start and drags through its points, never further right than a real pointer could reach on screen, then lets go.
 /// Points are planned in the world and turned into screen pixels through the camera, so the drawing goes through the
 /// same path as a mouse.
 /// </summary>
@@ -43,19 +43,18 @@ public sealed class RoadDemoAutoplay(SceneObject runner, RoadDemoStroke[] stroke
         }
         else
         {
-            float length = Vector2.Distance(plan.From, plan.To);
-            if (along >= length)
+            if (along >= plan.Length)
             {
                 down = false;
                 stroke++;
                 sample.Releases = 1;
                 return;
             }
-            float reach = camera.Owner.Position.X + ReachAhead - plan.From.X;
-            along = MathF.Min(MathF.Min(along + DragSpeed * GameTime.FixedDeltaTime, length), MathF.Max(along, reach));
+            float reach = plan.AlongAt(camera.Owner.Position.X + ReachAhead);
+            along = MathF.Min(MathF.Min(along + DragSpeed * GameTime.FixedDeltaTime, plan.Length), MathF.Max(along, reach));
         }
 
-        var point = Vector2.Lerp(plan.From, plan.To, along / Vector2.Distance(plan.From, plan.To));
+        var point = plan.PointAt(along);
         var screen = camera.WorldToScreenPoint(new Vector3(point, depth));
         lastScreen = new Vector2(screen.X, screen.Y);
         sample.PointerPosition = lastScreen;

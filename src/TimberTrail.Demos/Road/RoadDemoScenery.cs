@@ -14,6 +14,8 @@ public static class RoadDemoScenery
 {
     private const float Bottom = -9f;
     private const float Front = 1.6f, Back = 6f;
+    // The beds' rough faces bulge up to 0.3 towards the camera; set back this far they stay behind the cliffs' faces.
+    private const float BedInset = 0.4f;
     public const float PlaneLeft = -30f, PlaneRight = 110f;
 
     public static void Build(Scene scene, float z)
@@ -22,8 +24,10 @@ public static class RoadDemoScenery
         Cliff(scene, "Upper cliff", GapRight, WaterLeft, UpperTop, z, 22);
         Cliff(scene, "Far bank", WaterRight, PlaneRight, FarTop, z, 23);
         var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 };
-        ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
-        ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + 0.05f, z + Back, bed), TerrainModels.RockMaterial);
+        var ravine = ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);
+        Ground(scene, ravine, GapLeft - 1, GapRight + 1, -5.65f, z);
+        var river = ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);
+        Ground(scene, river, WaterLeft - 1, WaterRight + 1, -3.7f, z);
         Water(scene, z);
         Backdrop.Build(scene, z, PlaneLeft, PlaneRight);
         Plants(scene, z);
@@ -36,8 +40,13 @@ public static class RoadDemoScenery
     {
         var style = new ProfileStyle { Roughness = 0.03f, LipDepth = 0.4f, Seed = seed };
         var mesh = TerrainModels.Strip(name, [new(left, top), new(right, top)], Bottom, z - Front, z + Back, style);
-        var cliff = ModelObjects.Place(scene, name, mesh, TerrainModels.GrassMaterial);
-        var body = scene.Create(name + " ground", cliff);
+        Ground(scene, ModelObjects.Place(scene, name, mesh, TerrainModels.GrassMaterial), left, right, top, z);
+    }
+
+    /// <summary>The solid terrain under a mesh, so the runner stands on it and a fallen body comes to rest on it.</summary>
+    private static void Ground(Scene scene, SceneObject mesh, float left, float right, float top, float z)
+    {
+        var body = scene.Create(mesh.Name + " ground", mesh);
         body.Layer = CollisionLayers.Terrain;
         body.LocalPosition = new Vector3((left + right) * 0.5f, (top + Bottom) * 0.5f, z + (Back - Front) * 0.5f);
         body.AddScript(new BoxCollider { Size = new Vector3(right - left, top - Bottom, Front + Back) });

@@ -1,9 +1,13 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Hud;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Demos.Ui;
 
@@ -38,26 +42,15 @@ public sealed class UiDemo : ISceneBuilder
 
     private static void BuildHud(Scene scene, SceneObject canvas)
     {
-        var coins = WoodenPanel.Plate(scene, "CoinCounter", canvas, 34f);
-        coins.Rect.Anchor(Vector2.Zero);
-        coins.Rect.Size = new Vector2(210, 72);
-        coins.Rect.AnchoredPosition = new Vector2(24, 20);
-        var coin = UiFactory.Image(scene, "CoinIcon", coins.Owner, Sprite.ForIcon(IconKind.Coin), UiPalette.Gold);
-        coin.Rect.Anchor(new Vector2(0, 0.5f));
-        coin.Rect.Size = new Vector2(58, 58);
-        coin.Rect.AnchoredPosition = new Vector2(10, 0);
-        var count = UiFactory.Label(scene, "CoinText", coins.Owner, "7/12", 40f, TextAlign.Left);
-        count.Rect.Stretch();
-        count.Rect.Size = new Vector2(-84, -10);
-        count.Rect.AnchoredPosition = new Vector2(36, 0);
+        CoinCounter.Plate(scene, canvas, "7/12");
 
         var timer = WoodenPanel.Plate(scene, "Timer", canvas, 30f);
         timer.Rect.Anchor(new Vector2(0.5f, 0));
         timer.Rect.Size = new Vector2(150, 64);
         timer.Rect.AnchoredPosition = new Vector2(0, 24);
-        UiFactory.Label(scene, "TimerText", timer.Owner, "0:42", 36f).Rect.Stretch(6f);
+        UiLabel.Build(scene, "TimerText", timer.Owner, "0:42", 36f).Rect.Stretch(6f);
 
-        var pause = IconButton(scene, canvas, "Pause", IconKind.Pause, UiPalette.Orange, "PauseMenu.Pause");
+        var pause = IconButton(scene, canvas, "Pause", PauseIcon.Shape, UiPalette.Orange, "PauseMenu.Pause");
         pause.Rect.Anchor(new Vector2(1, 0));
         pause.Rect.AnchoredPosition = new Vector2(-24, 18);
     }
@@ -69,11 +62,11 @@ public sealed class UiDemo : ISceneBuilder
         panel.Rect.AnchoredPosition = new Vector2(0, 6);
         panel.Owner.AddScript<UiDemoSlideIn>();
 
-        var ribbon = UiFactory.Image(scene, "TitleRibbon", panel.Owner, Sprite.RoundedRect(24f, 6f), UiPalette.Red);
+        var ribbon = UiFactory.Image(scene, "TitleRibbon", panel.Owner, RoundedPlate.Of(24f, 6f), UiPalette.Red);
         ribbon.Rect.Anchor(new Vector2(0.5f, 0));
         ribbon.Rect.Size = new Vector2(440, 78);
         ribbon.Rect.AnchoredPosition = new Vector2(0, -34);
-        UiFactory.Label(scene, "Title", ribbon.Owner, "Select Level", 46f).Rect.Stretch(8f);
+        UiLabel.Build(scene, "Title", ribbon.Owner, "Select Level", 46f).Rect.Stretch(8f);
 
         var scroll = HorizontalScrollView.Build(scene, "LevelScroll", panel.Owner, new Vector2(PageWidth, 296), PageWidth * 2, "Pages");
         scroll.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0)).AnchoredPosition = new Vector2(0, 70);
@@ -83,14 +76,14 @@ public sealed class UiDemo : ISceneBuilder
         var dots = new Image[Levels / LevelsPerPage];
         for (int i = 0; i < dots.Length; i++)
         {
-            var dot = UiFactory.Image(scene, "PageDot" + (i + 1), panel.Owner, Sprite.Circle, UiPalette.Cream);
+            var dot = UiFactory.Image(scene, "PageDot" + (i + 1), panel.Owner, RoundBadge.Shape, UiPalette.Cream);
             dot.Rect.Anchor(new Vector2(0.5f, 0));
             dot.Rect.Size = new Vector2(24, 24);
             dot.Rect.AnchoredPosition = new Vector2((i - (dots.Length - 1) * 0.5f) * 36f, 376);
             dot.RaycastTarget = false;
             dots[i] = dot;
         }
-        var hint = UiFactory.Label(scene, "Hint", panel.Owner, "Drag the board to see more levels", 22f);
+        var hint = UiLabel.Build(scene, "Hint", panel.Owner, "Drag the board to see more levels", 22f);
         hint.Rect.Anchor(new Vector2(0.5f, 1));
         hint.Rect.Size = new Vector2(600, 34);
         hint.Rect.AnchoredPosition = new Vector2(0, -16);
@@ -111,7 +104,7 @@ public sealed class UiDemo : ISceneBuilder
 
         if (current)
         {
-            var finger = UiFactory.Image(scene, "FingerHint", tile, Sprite.ForIcon(IconKind.Finger), UiColor.White);
+            var finger = UiFactory.Image(scene, "FingerHint", tile, FingerIcon.Shape, Color32.White);
             finger.Rect.Anchor(new Vector2(0.75f, 1));
             finger.Rect.Pivot = new Vector2(0.5f, 0);
             finger.Rect.Size = new Vector2(64, 64);
@@ -127,15 +120,15 @@ public sealed class UiDemo : ISceneBuilder
         row.Anchor(new Vector2(0.5f, 1));
         row.Size = new Vector2(7 * RoundButton + 6 * 24f, RoundButton);
         row.AnchoredPosition = new Vector2(0, -14);
-        (string name, IconKind icon, UiColor colour, string binding)[] buttons =
+        (string name, Sprite icon, Color32 colour, string binding)[] buttons =
         {
-            ("Home", IconKind.Home, UiPalette.Orange, "PauseMenu.LoadMenu"),
-            ("Restart", IconKind.Restart, UiPalette.Orange, "PauseMenu.Restart"),
-            ("RestartFromMiddle", IconKind.RestartFromMiddle, UiPalette.Orange, "PauseMenu.RestartFromCheckpoint"),
-            ("Resume", IconKind.Resume, UiPalette.Green, "PauseMenu.Resume"),
-            ("Next", IconKind.Next, UiPalette.Green, "LevelComplete.NextLevel"),
-            ("Music", IconKind.MusicOn, UiPalette.Blue, "AudioSwitch.ToggleMusic"),
-            ("Sound", IconKind.SoundOff, UiPalette.Blue, "AudioSwitch.ToggleSound"),
+            ("Home", HomeIcon.Shape, UiPalette.Orange, "PauseMenu.LoadMenu"),
+            ("Restart", RestartIcon.Shape, UiPalette.Orange, "PauseMenu.Restart"),
+            ("RestartFromMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, "PauseMenu.RestartFromCheckpoint"),
+            ("Resume", ResumeIcon.Shape, UiPalette.Green, "PauseMenu.Resume"),
+            ("Next", NextIcon.Shape, UiPalette.Green, "LevelComplete.NextLevel"),
+            ("Music", MusicOnIcon.Shape, UiPalette.Blue, "AudioSwitch.ToggleMusic"),
+            ("Sound", SoundOffIcon.Shape, UiPalette.Blue, "AudioSwitch.ToggleSound"),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -147,25 +140,25 @@ public sealed class UiDemo : ISceneBuilder
         }
         // The next level is not reached yet in this gallery: the not-pressable look.
         row.Owner.FindChild("Next")!.GetComponent<Button>()!.Interactable = false;
-        SwapIconOnPress(row.Owner.FindChild("Music")!, IconKind.MusicOn, IconKind.MusicOff);
-        SwapIconOnPress(row.Owner.FindChild("Sound")!, IconKind.SoundOn, IconKind.SoundOff);
+        SwapIconOnPress(row.Owner.FindChild("Music")!, MusicOnIcon.Shape, MusicOffIcon.Shape);
+        SwapIconOnPress(row.Owner.FindChild("Sound")!, SoundOnIcon.Shape, SoundOffIcon.Shape);
     }
 
-    private static Image IconButton(Scene scene, SceneObject parent, string name, IconKind icon, UiColor colour, string binding)
+    private static Image IconButton(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, string binding)
     {
         var image = RoundIconButton.Build(scene, parent, name, icon, colour, RoundButton);
         image.Owner.AddScript<Button>().Bind(() => UiDemoAnnouncer.Pressed(binding), binding);
         return image;
     }
 
-    private static void SwapIconOnPress(SceneObject button, IconKind on, IconKind off)
+    private static void SwapIconOnPress(SceneObject button, Sprite on, Sprite off)
     {
         var glyph = RoundIconButton.Glyph(button);
         var b = button.GetComponent<Button>()!;
         var print = b.Operation!;
         b.Bind(() =>
         {
-            glyph.Sprite = Sprite.ForIcon(glyph.Sprite == Sprite.ForIcon(on) ? off : on);
+            glyph.Sprite = glyph.Sprite == on ? off : on;
             print();
         }, b.Binding);
     }

@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
@@ -8,7 +9,7 @@ namespace TimberTrail.Game.DevTools;
 public sealed class ShowFPS : Script
 {
     public const float Slow = 10f, Smooth = 30f;
-    public static readonly UiColor Red = new(230, 60, 50), Yellow = new(240, 210, 60), Green = new(90, 200, 80);
+    public static readonly Color32 Red = new(230, 60, 50), Yellow = new(240, 210, 60), Green = new(90, 200, 80);
 
     public float updateInterval = 0.5f;
 
@@ -17,7 +18,7 @@ public sealed class ShowFPS : Script
     private float timeleft;
     private Text? text;
 
-    public static UiColor ColorFor(float fps) => fps < Slow ? Red : fps < Smooth ? Yellow : Green;
+    public static Color32 ColorFor(float fps) => fps < Slow ? Red : fps < Smooth ? Yellow : Green;
 
     protected override void FirstFrame() => text = GetComponent<Text>();
 

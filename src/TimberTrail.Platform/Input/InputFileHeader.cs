@@ -14,4 +14,6 @@ public sealed record InputFileHeader
     /// <summary>The demo the run showed, or null for the game itself.</summary>
     public string? Demo { get; init; }
     public int Level { get; init; }
+    /// <summary>Which of the game's characters ran: another one's stride would run another race.</summary>
+    public int Character { get; init; }
 }

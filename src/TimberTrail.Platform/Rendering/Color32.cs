@@ -11,6 +11,8 @@ public readonly struct Color32(byte r, byte g, byte b, byte a = 255) : IEquatabl
     public byte A { get; } = a;
 
     public static readonly Color32 White = new(255, 255, 255);
+    public static readonly Color32 Black = new(0, 0, 0);
+    public static readonly Color32 Clear = new(0, 0, 0, 0);
 
     /// <summary>The colour on the 0..1 scale materials use.</summary>
     public Vector4 ToVector4() => new(R / 255f, G / 255f, B / 255f, A / 255f);
@@ -32,6 +34,9 @@ public readonly struct Color32(byte r, byte g, byte b, byte a = 255) : IEquatabl
     }
 
     public Color32 WithAlpha(byte alpha) => new(R, G, B, alpha);
+
+    /// <summary>Alpha scaled by <paramref name="opacity"/> (0..1), for fades on top of the colour's own alpha.</summary>
+    public Color32 Faded(float opacity) => new(R, G, B, (byte)Math.Clamp(MathF.Round(A * opacity), 0f, 255f));
 
     public bool Equals(Color32 other) => R == other.R && G == other.G && B == other.B && A == other.A;
     public override bool Equals(object? obj) => obj is Color32 c && Equals(c);

@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.UI;
@@ -7,7 +8,7 @@ public abstract class Graphic : Script
 {
     private RectTransform? _rect;
 
-    public UiColor Color { get; set; } = UiColor.White;
+    public Color32 Color { get; set; } = Color32.White;
 
     /// <summary>Opacity on top of the colour's own, for fades that must not fight colour changes.</summary>
     public float Alpha { get; set; } = 1f;

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Platform.UI;
 
 /// <summary>
-/// A text label of the screen-space UI: cream bold letters with a dark outline unless told otherwise. With
+/// A text label of the screen-space UI: bold letters with an outline, white on black until the game's kit paints them. With
 /// <see cref="ShrinkToFit"/> a text too long for its box is drawn smaller rather than spilling out.
 /// </summary>
 /// <remarks>
@@ -14,9 +15,6 @@ namespace TimberTrail.Platform.UI;
 /// </remarks>
 public sealed class Text : Graphic
 {
-    public static readonly UiColor Cream = new(255, 245, 225);
-    public static readonly UiColor DarkBrown = new(60, 35, 20);
-
     /// <summary>Longest formatted value; numbers, pairs and clocks of the HUD are far shorter.</summary>
     private const int MaxFormatted = 32;
 
@@ -31,7 +29,6 @@ public sealed class Text : Graphic
 
     public Text()
     {
-        Color = Cream;
         RaycastTarget = false;
     }
 
@@ -61,7 +58,7 @@ public sealed class Text : Graphic
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
-    public UiColor OutlineColor { get; set; } = DarkBrown;
+    public Color32 OutlineColor { get; set; } = Color32.Black;
 
     /// <summary>Outline thickness in layout units; 0 for none.</summary>
     public float OutlineWidth { get; set; } = 3f;

@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.UI;
@@ -17,7 +18,7 @@ public static class UiFactory
     public static RectTransform Element(Scene scene, string name, SceneObject parent, bool active = true) =>
         scene.Create(name, parent, active).AddScript<RectTransform>();
 
-    public static Image Image(Scene scene, string name, SceneObject parent, Sprite? sprite, UiColor color)
+    public static Image Image(Scene scene, string name, SceneObject parent, Sprite? sprite, Color32 color)
     {
         var image = Element(scene, name, parent).Owner.AddScript<Image>();
         image.Sprite = sprite;

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
@@ -22,9 +24,11 @@ internal static class CommandLine
         var dataDir = voice.Checked("--data-dir", "a folder", "Folder for saved progress and analytics (default: $XDG_DATA_HOME/timbertrail).", Accept);
         var seed = voice.WholeNumber("--seed", int.MinValue, int.MaxValue, 0, "Seed of the game's random draws, for repeatable runs.");
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
-        var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames).", Accept);
+        var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames); with --autoplay, the frame of the verdict if that comes first.", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
         var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time).");
+        var die = voice.Flag("--die", "With --autoplay and --demo road: the hand gives up its first stroke early and the runner dies in the gap.");
+        var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default 0; a replay runs as its recording's).");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
@@ -32,7 +36,7 @@ internal static class CommandLine
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput, die, character,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -43,6 +47,8 @@ internal static class CommandLine
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
             if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
+            bool isDie = parsed.GetValue(die);
+            if (isDie && (!isAutoplay || demoName == null)) return Fail("--die makes a demo that plays itself lose; add --autoplay and --demo road");
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");
@@ -64,6 +70,8 @@ internal static class CommandLine
                 Demo = demoName,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
+                Die = isDie,
+                Character = parsed.GetValue(character),
                 RecordInputPath = record,
                 PlayInputPath = play,
             };
@@ -83,6 +91,13 @@ internal static class CommandLine
         ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
+
+    private static string CharacterNames()
+    {
+        var names = new string[CharacterKit.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = $"{i} {CharacterRoster.All[i].Name}";
+        return string.Join(", ", names);
+    }
 
     private static string? AcceptDemo(string name) => DemoCatalog.TryCreate(name, out _) ? name : null;
 

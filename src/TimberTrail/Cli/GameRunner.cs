@@ -46,8 +46,11 @@ internal static class GameRunner
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
+        // Only the first load: the character select may change it later, and nothing here is saved.
+        Game.Core.LevelController.curChar = options.Character ?? 0;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
+        DemoRun.Die = options.Die;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;
@@ -80,7 +83,12 @@ internal static class GameRunner
             return 2;
         }
         int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
-        if (DemoRun.ExitCode is int verdict) return WithFaults(verdict);
+        if (DemoRun.ExitCode is int verdict)
+        {
+            // Stdout holds the verdict alone.
+            if (options.ScreenshotPath != null) Console.Error.WriteLine($"screenshot: {options.ScreenshotPath} at the verdict");
+            return WithFaults(verdict);
+        }
         if (options.ScreenshotPath == null) return exit;
         Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
         return WithFaults(exit);

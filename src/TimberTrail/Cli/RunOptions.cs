@@ -14,6 +14,9 @@ internal sealed record RunOptions
     public string? Demo { get; init; }
     public string? RecordAudioPath { get; init; }
     public bool Autoplay { get; init; }
+    public bool Die { get; init; }
+    /// <summary>The character named on the command line, or null for the first (or, replaying, the recorded one).</summary>
+    public int? Character { get; init; }
     public string? RecordInputPath { get; init; }
     public string? PlayInputPath { get; init; }
 

@@ -1,5 +1,6 @@
 using TimberTrail.Cli;
 using TimberTrail.Demos;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Platform.Input;
 
 namespace TimberTrail.Input;
@@ -23,6 +24,7 @@ internal static class InputTapes
         var header = new InputFileHeader
         {
             Seed = options.Seed, Width = options.Width, Height = options.Height, Demo = options.Demo, Level = options.Level,
+            Character = options.Character ?? 0,
         };
         try
         {
@@ -41,9 +43,14 @@ internal static class InputTapes
             throw new InputFileException(path, 1, $"was recorded on {recorded}; play it with that, or name neither --demo nor --level");
         if (header.Demo != null && !DemoCatalog.TryCreate(header.Demo, out _))
             throw new InputFileException(path, 1, $"was recorded on a demo this game does not have ({header.Demo})");
+        if ((uint)header.Character >= (uint)CharacterKit.Count)
+            throw new InputFileException(path, 1, $"was recorded with character {header.Character}; this game has characters 0 to {CharacterKit.Count - 1}");
+        if (options.Character is int named && named != header.Character)
+            throw new InputFileException(path, 1, $"was recorded with character {header.Character}; play it with that, or leave out --character");
         return options with
         {
             Seed = header.Seed, Width = header.Width, Height = header.Height, Demo = header.Demo, Level = header.Level,
+            Character = header.Character,
         };
     }
 }

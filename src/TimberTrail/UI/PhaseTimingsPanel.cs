@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.UI;
 
 namespace TimberTrail.UI;
@@ -13,7 +14,7 @@ internal sealed class PhaseTimingsPanel
 {
     private const float FontSize = 16f, RowHeight = 19f, NameWidth = 104f, ValueWidth = 56f, Padding = 8f;
     private static readonly Vector2 Corner = new(12f, 120f);
-    private static readonly UiColor Heading = new(150, 165, 175), Label = new(235, 235, 225), Figure = new(255, 225, 120);
+    private static readonly Color32 Heading = new(150, 165, 175), Label = new(235, 235, 225), Figure = new(255, 225, 120);
     private static readonly Color Backdrop = new(15, 20, 25, 190);
 
     private readonly PhaseTimings _phases;
@@ -53,7 +54,7 @@ internal sealed class PhaseTimingsPanel
         }
     }
 
-    private unsafe void Draw(Text text, Vector2 at, float width, UiColor color)
+    private unsafe void Draw(Text text, Vector2 at, float width, Color32 color)
     {
         var move = Matrix4x4.CreateTranslation(at.X, at.Y, 0f);
         Rlgl.PushMatrix();

@@ -24,7 +24,7 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
     private const int FontBaseSize = 96;
 
     private readonly UiDrawList _list = new();
-    private readonly SpritePainter _sprites = new();
+    private readonly VectorPainter _sprites = new();
     private readonly Font _font;
     private readonly bool _ownsFont;
     private readonly TextPainter _text;
@@ -80,7 +80,7 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
 
     private unsafe void Draw(in UiDrawItem item)
     {
-        var color = item.Graphic.Color.WithAlpha(item.Alpha);
+        var color = item.Graphic.Color.Faded(item.Alpha);
         if (item.Dimmed) color = UiColors.Dim(color);
         // System.Numerics' row-vector matrix has the memory layout rlgl's column-major one expects.
         var m = new Matrix4x4(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.UI;
 
 namespace TimberTrail.UI;
@@ -21,7 +22,7 @@ internal sealed class TextPainter(Font font)
     /// <summary>The measurer that matches this painter's letters, reading the same UTF-8 copies.</summary>
     public ITextMeasurer CreateMeasurer() => new RaylibTextMeasurer(font, _texts);
 
-    public unsafe void Draw(Text text, Vector2 box, UiColor color, float alpha, bool dimmed)
+    public unsafe void Draw(Text text, Vector2 box, Color32 color, float alpha, bool dimmed)
     {
         if (text.Chars.Length == 0 || color.A == 0) return;
         float size = text.FittedFontSize(box);
@@ -32,7 +33,7 @@ internal sealed class TextPainter(Font font)
         var utf8 = _texts.Get(text);
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0)
         {
-            var outline = text.OutlineColor.WithAlpha(alpha);
+            var outline = text.OutlineColor.Faded(alpha);
             if (dimmed) outline = UiColors.Dim(outline);
             var o = outline.ToRaylib();
             float width = text.OutlineWidth * (size / text.FontSize);

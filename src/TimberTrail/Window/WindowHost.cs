@@ -53,13 +53,14 @@ internal static class WindowHost
                 Raylib.BeginDrawing();
                 loop.Tick(dt);
                 frame++;
-                bool last = options.Frames is int n && frame >= n;
+                // A run that reaches its verdict before its frames are out ends here too, and its screenshot is this frame.
+                bool last = options.Frames is int n && frame >= n || finished();
                 if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                 Raylib.EndDrawing();
                 // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
                 // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
                 if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
-                if (last || finished() || loop.QuitRequested) break;
+                if (last || loop.QuitRequested) break;
             }
         }
         finally

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Ui;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Scenes;
@@ -35,7 +36,7 @@ public class LevelSelectTests
         {
             int gold = 0;
             for (int s = 1; s <= 3; s++)
-                if (t.Owner.FindChild("Star" + s)!.GetComponent<Image>()!.Sprite == Sprite.ForIcon(IconKind.StarFull)) gold++;
+                if (t.Owner.FindChild("Star" + s)!.GetComponent<Image>()!.Sprite == StarFullIcon.Shape) gold++;
             result.Add((gold, t.Owner.FindChild(LevelTile.LockName)!.ActiveSelf, t.Owner.Children[0].GetComponent<Text>()!.Value, t.Interactable));
         }
         return result;

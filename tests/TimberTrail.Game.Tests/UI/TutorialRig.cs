@@ -4,6 +4,8 @@ using TimberTrail.Game.UI;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Panels;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Tests.UI;
 
@@ -17,7 +19,7 @@ internal sealed class TutorialRig
         Input = new ScriptedInput();
         Runner.Loop.Loop.Input.Source = Input;
         var canvas = UiFactory.Canvas(scene, "GameUI").Owner;
-        var image = UiFactory.Image(scene, "Pause", canvas, Sprite.Circle, UiColor.White);
+        var image = UiFactory.Image(scene, "Pause", canvas, RoundBadge.Shape, Color32.White);
         image.Rect.Size = new Vector2(120f, 120f);
         ButtonCenter = new Vector2(640f, 360f);
         image.Owner.AddScript<Button>().Bind(() => ButtonPresses++, "Pause");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Platform.Tests.UI;
 
@@ -20,7 +21,7 @@ public class LayoutTests
     {
         foreach (var (name, anchor) in Corners)
         {
-            var box = UiFactory.Image(scene, name, canvas, Sprite.RoundedRect(16f), UiColor.White);
+            var box = UiFactory.Image(scene, name, canvas, null, Color32.White);
             box.Rect.Anchor(anchor);
             box.Rect.Size = new Vector2(220, 90);
             box.Rect.AnchoredPosition = (new Vector2(0.5f) - anchor) * 2f * Margin;

@@ -2,6 +2,7 @@ using System.Numerics;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Platform.Tests.UI;
 
@@ -16,7 +17,7 @@ public class PointerRoutingTests
     /// <summary>A 200×100 button in the middle of the screen and a game script that writes down the pointer edges it sees.</summary>
     private UiTestScene Create(bool pressable = true, Action<Scene, SceneObject>? more = null) => new((scene, canvas) =>
     {
-        var image = UiFactory.Image(scene, "Button", canvas, Sprite.RoundedRect(12f), new UiColor(200, 120, 60));
+        var image = UiFactory.Image(scene, "Button", canvas, null, new Color32(200, 120, 60));
         image.Rect.Size = new Vector2(200, 100);
         var button = image.Owner.AddScript<Button>();
         button.Interactable = pressable;
@@ -73,11 +74,11 @@ public class PointerRoutingTests
         {
             // A second canvas on top: an invisible blocker over the left half of the button, and an inactive one over the right half.
             var top = UiFactory.Canvas(scene, "Top", sortOrder: 5).Owner;
-            var blocker = UiFactory.Image(scene, "Blocker", top, null, UiColor.Clear);
+            var blocker = UiFactory.Image(scene, "Blocker", top, null, Color32.Clear);
             blocker.Rect.Size = new Vector2(100, 100);
             blocker.Rect.AnchoredPosition = new Vector2(-50, 0);
             blocker.Owner.AddScript<Button>().Bind(() => coverPresses++, "Cover");
-            var gone = UiFactory.Image(scene, "Gone", top, null, UiColor.White);
+            var gone = UiFactory.Image(scene, "Gone", top, null, Color32.White);
             gone.Rect.Size = new Vector2(100, 100);
             gone.Rect.AnchoredPosition = new Vector2(50, 0);
             gone.Owner.SetActive(false);
@@ -96,7 +97,7 @@ public class PointerRoutingTests
     {
         var ui = Create(more: (scene, canvas) =>
         {
-            var cover = UiFactory.Image(scene, "Cover", canvas, null, new UiColor(0, 0, 0, 120));
+            var cover = UiFactory.Image(scene, "Cover", canvas, null, new Color32(0, 0, 0, 120));
             cover.Rect.Stretch();
             if (fadeRect) cover.Rect.Alpha = 0f;
             if (fadeGraphic) cover.Alpha = 0f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Platform.Tests.UI;
 
@@ -14,7 +15,7 @@ public class ScrollViewTests
 
     private UiTestScene Create() => new((scene, canvas) =>
     {
-        var view = UiFactory.Image(scene, "View", canvas, null, UiColor.Clear);
+        var view = UiFactory.Image(scene, "View", canvas, null, Color32.Clear);
         view.Rect.Size = new Vector2(600, 200);
         var scroll = view.Owner.AddScript<ScrollView>();
         var content = UiFactory.Element(scene, "Content", view.Owner);
@@ -25,7 +26,7 @@ public class ScrollViewTests
         scroll.Content = content;
         for (int page = 0; page < 2; page++)
         {
-            var button = UiFactory.Image(scene, "Level" + (page + 1), content.Owner, Sprite.RoundedRect(10f), UiColor.White);
+            var button = UiFactory.Image(scene, "Level" + (page + 1), content.Owner, null, Color32.White);
             button.Rect.Anchor(new Vector2(0, 0.5f));
             button.Rect.Pivot = new Vector2(0.5f);
             button.Rect.AnchoredPosition = new Vector2(300 + 600 * page, 0);

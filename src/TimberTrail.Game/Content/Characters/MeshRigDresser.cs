@@ -29,7 +29,7 @@ public sealed class MeshRigDresser : IRigDresser
 
     private static Mesh Build(BodyPart part)
     {
-        var color = new Color32(part.Color.R, part.Color.G, part.Color.B);
+        var color = part.Color;
         var size = part.Size;
         var builder = new MeshBuilder();
         // Round shapes are built with a unit width and stretched to the part's depth.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Ui;
+using TimberTrail.Game.Content.Ui.Icons;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -19,23 +20,29 @@ public static class CoinCounter
     public static CoinManager Build(SceneObject gameUiRoot, SceneObject gameCamera)
     {
         var scene = gameUiRoot.Scene ?? throw new InvalidOperationException("The game UI must be in a scene before its coin counter is built.");
-        var plate = WoodenPanel.Plate(scene, "CoinCounter", gameUiRoot, 34f);
-        plate.Rect.Anchor(Vector2.Zero);
-        plate.Rect.Size = new Vector2(210, 72);
-        plate.Rect.AnchoredPosition = new Vector2(24, 20);
-        var icon = UiFactory.Image(scene, "CoinIcon", plate.Owner, Sprite.ForIcon(IconKind.Coin), UiPalette.Gold);
-        icon.Rect.Anchor(new Vector2(0, 0.5f));
-        icon.Rect.Size = new Vector2(58, 58);
-        icon.Rect.AnchoredPosition = new Vector2(10, 0);
-        var count = UiFactory.Label(scene, "CoinText", plate.Owner, "0/0", 40f, TextAlign.Left);
-        count.Rect.Stretch();
-        count.Rect.Size = new Vector2(-84, -10);
-        count.Rect.AnchoredPosition = new Vector2(36, 0);
-
+        var (plate, icon, count) = Plate(scene, gameUiRoot, "0/0");
         var flyTo = scene.Create("CoinTarget", gameCamera);
         flyTo.LocalPosition = new Vector3(0f, 0f, FlyToDepth);
         flyTo.AddScript(new CameraCoin { anchorRect = icon.Rect });
 
         return plate.Owner.AddScript(new CoinManager { uiCoin = flyTo, coinsText = count });
+    }
+
+    /// <summary>The plate alone, for any screen that shows a coin count in the counter's look.</summary>
+    public static (Image Plate, Image Icon, Text Count) Plate(Scene scene, SceneObject parent, string count)
+    {
+        var plate = WoodenPanel.Plate(scene, "CoinCounter", parent, 34f);
+        plate.Rect.Anchor(Vector2.Zero);
+        plate.Rect.Size = new Vector2(210, 72);
+        plate.Rect.AnchoredPosition = new Vector2(24, 20);
+        var icon = UiFactory.Image(scene, "CoinIcon", plate.Owner, CoinIcon.Shape, UiPalette.Gold);
+        icon.Rect.Anchor(new Vector2(0, 0.5f));
+        icon.Rect.Size = new Vector2(58, 58);
+        icon.Rect.AnchoredPosition = new Vector2(10, 0);
+        var text = UiLabel.Build(scene, "CoinText", plate.Owner, count, 40f, TextAlign.Left);
+        text.Rect.Stretch();
+        text.Rect.Size = new Vector2(-84, -10);
+        text.Rect.AnchoredPosition = new Vector2(36, 0);
+        return (plate, icon, text);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Ui;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -14,6 +16,8 @@ namespace TimberTrail.Game.Content.Hud;
 public static class HudBuilder
 {
     public const float SignWidth = 300f, SignHeight = 190f;
+
+    private static readonly Sprite SignBoard = PlankBoard.Of(30f, 8f), PlaqueBoard = PlankBoard.Of(18f, 5f);
 
     public static LevelHud Build(SceneObject gameUiRoot)
     {
@@ -37,8 +41,8 @@ public static class HudBuilder
         rect.Size = new Vector2(SignWidth, SignHeight);
         // Layout y grows downwards: the sign hangs a little above the middle, the hint below it.
         rect.AnchoredPosition = new Vector2(0f, -50f);
-        obj.AddScript(new Image { Sprite = Sprite.WoodPanel(30f, 8f), Color = UiPalette.Wood, RaycastTarget = false });
-        var text = obj.AddScript<Text>();
+        obj.AddScript(new Image { Sprite = SignBoard, Color = UiPalette.Wood, RaycastTarget = false });
+        var text = UiLabel.Paint(obj.AddScript<Text>());
         text.Value = "Level \n1";
         text.FontSize = 64f;
         text.OutlineWidth = 4f;
@@ -49,13 +53,13 @@ public static class HudBuilder
 
     private static Text Timer(Scene scene, SceneObject parent)
     {
-        var plaque = UiFactory.Image(scene, "TimerPlaque", parent, Sprite.WoodPanel(18f, 5f), UiPalette.Wood);
+        var plaque = UiFactory.Image(scene, "TimerPlaque", parent, PlaqueBoard, UiPalette.Wood);
         plaque.RaycastTarget = false;
         plaque.Rect.Anchor(new Vector2(0.5f, 0f));
         plaque.Rect.Pivot = new Vector2(0.5f, 0f);
         plaque.Rect.Size = new Vector2(150f, 64f);
         plaque.Rect.AnchoredPosition = new Vector2(0f, 14f);
-        var label = UiFactory.Label(scene, "Timer", plaque.Owner, "0", 40f);
+        var label = UiLabel.Build(scene, "Timer", plaque.Owner, "0", 40f);
         label.Rect.Stretch(6f);
         label.RaycastTarget = false;
         label.Owner.AddScript<LevelTimer>();
@@ -71,14 +75,14 @@ public static class HudBuilder
         rootRect.Size = new Vector2(160f, 160f);
         rootRect.AnchoredPosition = new Vector2(0f, 170f);
 
-        var ring = UiFactory.Image(scene, "Ring", fingerRoot, Sprite.Circle, Text.Cream.WithAlpha(0.7f));
+        var ring = UiFactory.Image(scene, "Ring", fingerRoot, RoundBadge.Shape, UiPalette.Cream.Faded(0.7f));
         ring.RaycastTarget = false;
         ring.Rect.Size = new Vector2(90f, 90f);
         ring.Rect.AnchoredPosition = new Vector2(-4f, -44f);
-        var hand = UiFactory.Image(scene, "Hand", fingerRoot, Sprite.ForIcon(IconKind.Finger), Text.Cream);
+        var hand = UiFactory.Image(scene, "Hand", fingerRoot, FingerIcon.Shape, UiPalette.Cream);
         hand.RaycastTarget = false;
         hand.Rect.Size = new Vector2(120f, 120f);
-        var caption = UiFactory.Label(scene, "Caption", fingerRoot, "Touch to start", 36f);
+        var caption = UiLabel.Build(scene, "Caption", fingerRoot, "Touch to start", 36f);
         caption.RaycastTarget = false;
         caption.Rect.Size = new Vector2(420f, 50f);
         caption.Rect.AnchoredPosition = new Vector2(0f, 100f);

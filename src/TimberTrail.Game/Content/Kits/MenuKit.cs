@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Ui.Panels;
 using System.Numerics;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Menu;
@@ -34,7 +35,7 @@ public static class MenuKit
         canvasObject.AddScript<RectTransform>();
         canvasObject.AddScript<Canvas>().SortOrder = CanvasOrder;
 
-        var fade = UiFactory.Image(scene, "BlackScreen", canvasObject, Sprite.Vignette, new UiColor(20, 12, 6, 235));
+        var fade = UiFactory.Image(scene, "BlackScreen", canvasObject, Vignette.Shape, new Color32(20, 12, 6, 235));
         fade.Rect.Stretch();
         fade.RaycastTarget = false;
         var fadeAnim = fade.Owner.AddScript(UiControllers.Animate(UiControllers.Fader(startOpaque: false)));
@@ -90,7 +91,7 @@ public static class MenuKit
             flow.CharacterSelectOKClicked();
         }, "SelectCharacterCircle.CharacterSet + MenuUIManager.CharacterSelectOKClicked");
 
-        var frame = UiFactory.Image(scene, "FocusFrame", canvasObject, Sprite.Frame(30f, 6f), UiPalette.Gold);
+        var frame = UiFactory.Image(scene, "FocusFrame", canvasObject, FocusFrame.Of(30f, 6f), UiPalette.Gold);
         frame.RaycastTarget = false;
         frame.Rect.Anchor(Vector2.Zero);
         frame.Rect.Pivot = new Vector2(0.5f);

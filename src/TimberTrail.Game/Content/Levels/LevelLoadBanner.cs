@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -21,11 +22,11 @@ public sealed class LevelLoadBanner : Script
         var canvas = UiFactory.Canvas(scene, "Level error canvas", SortOrder);
         canvas.Owner.SetParent(Owner, keepWorldPose: false);
         canvas.Owner.GetComponent<RectTransform>()!.Stretch();
-        var panel = UiFactory.Image(scene, "Level error", canvas.Owner, null, new UiColor(60, 35, 20, 220)).Owner.GetComponent<RectTransform>()!;
+        var panel = UiFactory.Image(scene, "Level error", canvas.Owner, null, UiPalette.Outline.WithAlpha(220)).Owner.GetComponent<RectTransform>()!;
         panel.AnchorMin = new Vector2(0.05f, 0.02f);
         panel.AnchorMax = new Vector2(0.95f, 0.3f);
         panel.Size = Vector2.Zero;
-        Label = UiFactory.Label(scene, "Level error text", panel.Owner, LevelLoadReport.ScreenText(), 18f, TextAlign.TopLeft);
+        Label = UiLabel.Build(scene, "Level error text", panel.Owner, LevelLoadReport.ScreenText(), 18f, TextAlign.TopLeft);
         Label.Owner.GetComponent<RectTransform>()!.Stretch(12f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
@@ -19,6 +20,9 @@ public static class ZoneTemplates
     private static Mesh? _arch;
 
     public static Template KillVolume(Vector3 size) => Zone<KillVolume>("Kill volume", size);
+
+    /// <summary>A kill volume that names no killer, so the body falls on along the run instead of away from the zone.</summary>
+    public static Template KillPlayer(Vector3 size) => Zone<KillPlayer>("Kill volume", size);
 
     public static Template ActivateStuff(Vector3 size) => Zone<ActivateStuff>("Activation zone", size);
 

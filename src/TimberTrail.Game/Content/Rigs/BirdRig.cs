@@ -1,8 +1,8 @@
-using System.Drawing;
 using System.Numerics;
 using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
 using static TimberTrail.Game.Content.Rigs.RigMath;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -12,10 +12,10 @@ public static class BirdRig
     public const string Body = "Body", Head = "Head", Tail = "Tail";
     public const string WingL = "Wing.L", WingTipL = "WingTip.L", WingR = "Wing.R", WingTipR = "WingTip.R";
 
-    private static readonly Color Feather = Color.FromArgb(30, 30, 36);
-    private static readonly Color Sheen = Color.FromArgb(55, 58, 72);
-    private static readonly Color Beak = Color.FromArgb(245, 150, 35);
-    private static readonly Color EyeWhite = Color.FromArgb(235, 235, 225);
+    private static readonly Color32 Feather = new Color32(30, 30, 36);
+    private static readonly Color32 Sheen = new Color32(55, 58, 72);
+    private static readonly Color32 Beak = new Color32(245, 150, 35);
+    private static readonly Color32 EyeWhite = new Color32(235, 235, 225);
 
     public static RigDefinition Definition()
     {

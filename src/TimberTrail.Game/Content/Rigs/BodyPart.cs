@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Numerics;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -9,7 +9,7 @@ namespace TimberTrail.Game.Content.Rigs;
 /// axis: a box's edges, a sphere's diameters (an ellipsoid when they differ), a capsule's or a cone's width, length
 /// and depth with its long axis along local y (a cone's tip at +y).
 /// </summary>
-public sealed record BodyPart(ShapeKind Shape, Vector3 Size, Vector3 Offset, Color Color)
+public sealed record BodyPart(ShapeKind Shape, Vector3 Size, Vector3 Offset, Color32 Color)
 {
     public Quaternion Rotation { get; init; } = Quaternion.Identity;
 }

@@ -1,8 +1,8 @@
-using System.Drawing;
 using System.Numerics;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -19,7 +19,7 @@ public static class HumanoidRig
     public const float HipHeight = 0.56f;
     public const float Height = 1.68f;
 
-    private static readonly Color Eye = Color.FromArgb(35, 25, 20);
+    private static readonly Color32 Eye = new Color32(35, 25, 20);
 
     public static RigDefinition Definition(HumanoidLook look)
     {

@@ -1,4 +1,4 @@
-using System.Drawing;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -11,7 +11,7 @@ public sealed record QuadrupedProportions(
     float LegLength, float LegThickness,
     float NeckLength, float HeadSize, float SnoutLength,
     EarKind Ears, TailKind Tail,
-    Color Coat, Color Belly, Color Snout, Color Accent)
+    Color32 Coat, Color32 Belly, Color32 Snout, Color32 Accent)
 {
     public bool Hump { get; init; }
     public bool Antlers { get; init; }
@@ -22,17 +22,17 @@ public sealed record QuadrupedProportions(
     public static QuadrupedProportions For(QuadrupedKind kind) => kind switch
     {
         QuadrupedKind.Bear => new(1.5f, 0.8f, 0.75f, 0.45f, 0.26f, 0.28f, 0.5f, 0.24f, EarKind.Round, TailKind.Stub,
-            Color.FromArgb(120, 78, 45), Color.FromArgb(150, 104, 66), Color.FromArgb(180, 140, 100), Color.FromArgb(40, 28, 20)) { Hump = true },
+            new Color32(120, 78, 45), new Color32(150, 104, 66), new Color32(180, 140, 100), new Color32(40, 28, 20)) { Hump = true },
         QuadrupedKind.Wolf => new(1.1f, 0.42f, 0.34f, 0.5f, 0.12f, 0.3f, 0.3f, 0.3f, EarKind.Pointed, TailKind.Bushy,
-            Color.FromArgb(130, 132, 138), Color.FromArgb(205, 205, 200), Color.FromArgb(175, 175, 172), Color.FromArgb(45, 45, 50)),
+            new Color32(130, 132, 138), new Color32(205, 205, 200), new Color32(175, 175, 172), new Color32(45, 45, 50)),
         QuadrupedKind.Pig => new(0.95f, 0.55f, 0.55f, 0.2f, 0.14f, 0.05f, 0.4f, 0.12f, EarKind.Floppy, TailKind.Curl,
-            Color.FromArgb(242, 160, 170), Color.FromArgb(250, 185, 192), Color.FromArgb(228, 130, 145), Color.FromArgb(120, 60, 70)),
+            new Color32(242, 160, 170), new Color32(250, 185, 192), new Color32(228, 130, 145), new Color32(120, 60, 70)),
         QuadrupedKind.Fox => new(0.7f, 0.3f, 0.26f, 0.3f, 0.08f, 0.22f, 0.24f, 0.22f, EarKind.Pointed, TailKind.Bushy,
-            Color.FromArgb(230, 120, 40), Color.FromArgb(250, 240, 230), Color.FromArgb(250, 240, 230), Color.FromArgb(250, 250, 250)),
+            new Color32(230, 120, 40), new Color32(250, 240, 230), new Color32(250, 240, 230), new Color32(250, 250, 250)),
         QuadrupedKind.Deer => new(1.0f, 0.45f, 0.36f, 0.75f, 0.08f, 0.55f, 0.24f, 0.18f, EarKind.Long, TailKind.Stub,
-            Color.FromArgb(170, 115, 70), Color.FromArgb(235, 220, 200), Color.FromArgb(120, 80, 50), Color.FromArgb(225, 205, 170)) { Antlers = true },
+            new Color32(170, 115, 70), new Color32(235, 220, 200), new Color32(120, 80, 50), new Color32(225, 205, 170)) { Antlers = true },
         QuadrupedKind.Rabbit => new(0.36f, 0.28f, 0.26f, 0.1f, 0.08f, 0.04f, 0.22f, 0.06f, EarKind.Long, TailKind.Puff,
-            Color.FromArgb(190, 170, 150), Color.FromArgb(240, 235, 228), Color.FromArgb(230, 170, 170), Color.FromArgb(250, 250, 250)),
+            new Color32(190, 170, 150), new Color32(240, 235, 228), new Color32(230, 170, 170), new Color32(250, 250, 250)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }

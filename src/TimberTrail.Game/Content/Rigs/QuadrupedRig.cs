@@ -1,8 +1,8 @@
-using System.Drawing;
 using System.Numerics;
 using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
 using static TimberTrail.Game.Content.Rigs.RigMath;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -15,8 +15,8 @@ public static class QuadrupedRig
     public const string Body = "Body", Neck = "Neck", Head = "Head", Jaw = "Jaw", Tail = "Tail";
     public const string FrontLegL = "FrontLeg.L", FrontLegR = "FrontLeg.R", BackLegL = "BackLeg.L", BackLegR = "BackLeg.R";
 
-    private static readonly Color Eye = Color.FromArgb(25, 20, 18);
-    private static readonly Color Antler = Color.FromArgb(225, 205, 170);
+    private static readonly Color32 Eye = new Color32(25, 20, 18);
+    private static readonly Color32 Antler = new Color32(225, 205, 170);
 
     public static RigDefinition Definition(QuadrupedKind kind) => Definition(kind.ToString(), QuadrupedProportions.For(kind));
 

@@ -1,8 +1,8 @@
-using System.Drawing;
 using System.Numerics;
 using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
 using static TimberTrail.Game.Content.Rigs.RigMath;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Content.Rigs;
 
@@ -14,13 +14,13 @@ public static class SwimmerRig
 {
     public const string Body = "Body", Head = "Head", Tail = "Tail", Fin = "TailFin";
 
-    private static readonly Color Belly = Color.FromArgb(235, 240, 242);
-    private static readonly Color Eye = Color.FromArgb(20, 20, 24);
+    private static readonly Color32 Belly = new Color32(235, 240, 242);
+    private static readonly Color32 Eye = new Color32(20, 20, 24);
 
     public static RigDefinition Definition(SwimmerKind kind)
     {
         bool shark = kind == SwimmerKind.Shark;
-        var skin = shark ? Color.FromArgb(92, 118, 145) : Color.FromArgb(110, 145, 180);
+        var skin = shark ? new Color32(92, 118, 145) : new Color32(110, 145, 180);
         var along = Pitch(90f);
         var body = new List<BodyPart>
         {

@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Ui.Icons;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
@@ -30,9 +31,9 @@ public static class CharacterSelectScreen
         var name = MenuButtons.Title(nameSpot.Owner, "Name", "", 46f, Vector2.Zero, NameSize - new Vector2(24f, 12f));
         name.Color = UiPalette.Gold;
 
-        var (prev, prevAnim) = MenuButtons.Round(screen, "PrevCharacter", IconKind.ArrowLeft, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"));
-        var (next, nextAnim) = MenuButtons.Round(screen, "NextCharacter", IconKind.ArrowRight, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"));
-        var (ok, okAnim) = MenuButtons.Round(screen, "OkButton", IconKind.Check, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
+        var (prev, prevAnim) = MenuButtons.Round(screen, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"));
+        var (next, nextAnim) = MenuButtons.Round(screen, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"));
+        var (ok, okAnim) = MenuButtons.Round(screen, "OkButton", CheckIcon.Shape, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
         return new CharacterSelectParts(screen, prev, prevAnim!, next, nextAnim!, ok, okAnim!, name, titleSpot, nameSpot);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -12,7 +13,7 @@ public static class HorizontalScrollView
 {
     public static ScrollView Build(Scene scene, string name, SceneObject parent, Vector2 viewSize, float contentWidth, string contentName)
     {
-        var view = UiFactory.Image(scene, name, parent, null, UiColor.Clear);
+        var view = UiFactory.Image(scene, name, parent, null, Color32.Clear);
         view.Rect.Size = viewSize;
         var scroll = view.Owner.AddScript<ScrollView>();
         var content = UiFactory.Element(scene, contentName, view.Owner);

@@ -1,3 +1,5 @@
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.Core;
@@ -27,11 +29,11 @@ public static class LevelSelectScreen
         var screen = UiFactory.Element(scene, "LevelSelect", parent).Stretch().Owner;
 
         var (titleGroup, titleAnim) = MenuButtons.Group(screen, "SelectText");
-        var ribbon = UiFactory.Image(scene, "TitleRibbon", titleGroup, Sprite.RoundedRect(24f, 6f), UiPalette.Red);
+        var ribbon = UiFactory.Image(scene, "TitleRibbon", titleGroup, RoundedPlate.Of(24f, 6f), UiPalette.Red);
         ribbon.Rect.Size = new Vector2(460, 82);
         ribbon.Rect.AnchoredPosition = new Vector2(0, -272);
         ribbon.RaycastTarget = false;
-        UiFactory.Label(scene, "Title", ribbon.Owner, "Select Level", 50f).Rect.Stretch(8f);
+        UiLabel.Build(scene, "Title", ribbon.Owner, "Select Level", 50f).Rect.Stretch(8f);
 
         var group = UiFactory.Element(scene, "LevelSelectGroup", screen).Stretch().Owner;
         var (panelGroup, panelAnim) = MenuButtons.Group(group, "LevelsPanel");
@@ -43,11 +45,11 @@ public static class LevelSelectScreen
         var tiles = new Button[LevelController.LastLevel];
         for (int level = 1; level <= tiles.Length; level++) tiles[level - 1] = Tile(view.Content!.Owner, level);
 
-        var (next, nextAnim) = PageButton(group, "NextPage", IconKind.ArrowRight, 566f);
-        var (prev, prevAnim) = PageButton(group, "PrevPage", IconKind.ArrowLeft, -566f);
+        var (next, nextAnim) = PageButton(group, "NextPage", ForwardIcon.Shape, 566f);
+        var (prev, prevAnim) = PageButton(group, "PrevPage", BackIcon.Shape, -566f);
 
         var (backGroup, backAnim) = MenuButtons.Group(group, "BackGroup");
-        var (back, _) = MenuButtons.Round(backGroup, "BackButton", IconKind.Home, UiPalette.Orange, 96f, new Vector2(0, 268));
+        var (back, _) = MenuButtons.Round(backGroup, "BackButton", HomeIcon.Shape, UiPalette.Orange, 96f, new Vector2(0, 268));
 
         var scroll = view.Owner.AddScript(new HandleLevelScroll
         {
@@ -75,7 +77,7 @@ public static class LevelSelectScreen
         return button;
     }
 
-    private static (Button button, Animator anim) PageButton(SceneObject parent, string name, IconKind icon, float x)
+    private static (Button button, Animator anim) PageButton(SceneObject parent, string name, Sprite icon, float x)
     {
         var (button, anim) = MenuButtons.Round(parent, name, icon, UiPalette.Blue, 96f, new Vector2(x, 10f), UiControllers.Panel());
         return (button, anim!);

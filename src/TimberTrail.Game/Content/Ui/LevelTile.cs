@@ -1,4 +1,6 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -12,19 +14,20 @@ namespace TimberTrail.Game.Content.Ui;
 public static class LevelTile
 {
     public static readonly Vector2 Size = new(118, 128);
+    private static readonly Sprite TileStyle = RoundedPlate.Of(22f, 5f);
 
     public const string NumberName = "Number", LockName = "Lock";
 
     /// <summary>The label comes first among the tile's children: the level select finds it there.</summary>
     public static Button Build(Scene scene, SceneObject parent, int level)
     {
-        var tile = UiFactory.Image(scene, "Level" + level, parent, Sprite.RoundedRect(22f, 5f), UiPalette.LockedTile);
+        var tile = UiFactory.Image(scene, "Level" + level, parent, TileStyle, UiPalette.LockedTile);
         tile.Rect.Anchor(new Vector2(0, 0));
         tile.Rect.Pivot = new Vector2(0.5f);
         tile.Rect.Size = Size;
         var button = tile.Owner.AddScript<Button>();
         Face(scene, tile.Owner, level);
-        var padlock = UiFactory.Image(scene, LockName, tile.Owner, Sprite.ForIcon(IconKind.Lock), UiPalette.LockMetal);
+        var padlock = UiFactory.Image(scene, LockName, tile.Owner, LockIcon.Shape, UiPalette.LockMetal);
         padlock.Rect.Size = new Vector2(74, 74);
         padlock.RaycastTarget = false;
         Paint(button, LevelTileLook.ZeroStars);
@@ -52,7 +55,7 @@ public static class LevelTile
             star.SetActive(!look.Locked);
             bool earned = s < look.Stars;
             var image = star.GetComponent<Image>()!;
-            image.Sprite = Sprite.ForIcon(earned ? IconKind.StarFull : IconKind.StarEmpty);
+            image.Sprite = earned ? StarFullIcon.Shape : StarEmptyIcon.Shape;
             image.Color = earned ? UiPalette.Gold : UiPalette.StarSlot;
         }
     }
@@ -61,7 +64,7 @@ public static class LevelTile
 
     private static void Face(Scene scene, SceneObject tile, int level)
     {
-        var number = UiFactory.Label(scene, NumberName, tile, level.ToString(), 48f);
+        var number = UiLabel.Build(scene, NumberName, tile, level.ToString(), 48f);
         number.Rect.Stretch();
         number.Rect.AnchorMin = new Vector2(0, 0);
         number.Rect.AnchorMax = new Vector2(1, 0);
@@ -71,7 +74,7 @@ public static class LevelTile
         number.RaycastTarget = false;
         for (int s = 0; s < 3; s++)
         {
-            var star = UiFactory.Image(scene, StarName(s), tile, Sprite.ForIcon(IconKind.StarEmpty), UiPalette.StarSlot);
+            var star = UiFactory.Image(scene, StarName(s), tile, StarEmptyIcon.Shape, UiPalette.StarSlot);
             star.Rect.Anchor(new Vector2(0.5f, 1));
             star.Rect.Size = new Vector2(34, 34);
             star.Rect.AnchoredPosition = new Vector2((s - 1) * 33f, s == 1 ? -14f : -10f);

@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Rendering;
 using System.Numerics;
 using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Scenes;
@@ -24,7 +25,7 @@ public static class LoadingScreens
     private static SceneObject Screen(SceneObject parent, string name)
     {
         var scene = parent.Scene!;
-        var cover = UiFactory.Image(scene, name, parent, null, new UiColor(34, 22, 14));
+        var cover = UiFactory.Image(scene, name, parent, null, new Color32(34, 22, 14));
         cover.Rect.Stretch();
         var plate = WoodenPanel.Plate(scene, "Plate", cover.Owner, 24f);
         plate.Rect.Size = new Vector2(360, 110);

@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Ui.Icons;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
@@ -36,18 +37,18 @@ public static class MainMenuScreen
         subtitle.Color = UiPalette.Gold;
 
         var playSpot = MenuButtons.Spot(group, "PlaySign", PlayAt, PlayBoardSize);
-        var (play, playAnim) = MenuButtons.Round(playSpot.Owner, "PlayButton", IconKind.Resume, UiPalette.Green, 176f, new Vector2(0f, -26f), UiControllers.Press("play"));
+        var (play, playAnim) = MenuButtons.Round(playSpot.Owner, "PlayButton", ResumeIcon.Shape, UiPalette.Green, 176f, new Vector2(0f, -26f), UiControllers.Press("play"));
         var playLabel = MenuButtons.Title(playSpot.Owner, "PlayLabel", "Play", 48f, new Vector2(0f, 102f), new Vector2(260f, 60f));
         playLabel.Rect.AnchoredPosition = new Vector2(0f, 100f);
 
         var corner = UiFactory.Element(scene, "BottomRight", group).Anchor(new Vector2(1f, 1f));
         corner.Size = Vector2.Zero;
-        var (character, characterAnim) = MenuButtons.Round(corner.Owner, "CharacterButton", IconKind.Person, UiPalette.Orange, 112f, new Vector2(-96f, -130f),
+        var (character, characterAnim) = MenuButtons.Round(corner.Owner, "CharacterButton", PersonIcon.Shape, UiPalette.Orange, 112f, new Vector2(-96f, -130f),
             UiControllers.Press("clicked"), "Hero");
 
         var topRight = UiFactory.Element(scene, "TopRight", group).Anchor(new Vector2(1f, 0f));
         topRight.Size = Vector2.Zero;
-        var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", IconKind.Power, UiPalette.Red, 84f, new Vector2(-66f, 66f));
+        var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", PowerIcon.Shape, UiPalette.Red, 84f, new Vector2(-66f, 66f));
 
         var (switches, switchesAnim) = MenuButtons.Group(screen, "SoundAndMusic", anchor: new Vector2(0f, 1f));
         switches.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(150f, -92f);

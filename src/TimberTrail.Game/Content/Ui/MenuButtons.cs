@@ -1,3 +1,4 @@
+using TimberTrail.Platform.Rendering;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Platform.Animation;
@@ -12,7 +13,7 @@ public static class MenuButtons
     public const float CaptionGap = 8f;
 
     /// <summary>A round button at <paramref name="at"/> (from its parent's centre, y down), pressable, with its animator when a controller is given.</summary>
-    public static (Button button, Animator? anim) Round(SceneObject parent, string name, IconKind icon, UiColor colour, float diameter, Vector2 at,
+    public static (Button button, Animator? anim) Round(SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 at,
         AnimatorController? controller = null, string? caption = null)
     {
         var scene = parent.Scene!;
@@ -22,7 +23,7 @@ public static class MenuButtons
         var anim = controller != null ? image.Owner.AddScript(UiControllers.Animate(controller)) : null;
         if (caption != null)
         {
-            var label = UiFactory.Label(scene, "Caption", image.Owner, caption, 30f);
+            var label = UiLabel.Build(scene, "Caption", image.Owner, caption, 30f);
             label.RaycastTarget = false;
             label.Rect.Anchor(new Vector2(0.5f, 1f));
             label.Rect.Pivot = new Vector2(0.5f, 0f);
@@ -35,7 +36,7 @@ public static class MenuButtons
     /// <summary>Cream text with the dark outline, on nothing: the board behind it is the 3D sign.</summary>
     public static Text Title(SceneObject parent, string name, string value, float size, Vector2 at, Vector2 box)
     {
-        var label = UiFactory.Label(parent.Scene!, name, parent, value, size);
+        var label = UiLabel.Build(parent.Scene!, name, parent, value, size);
         label.OutlineWidth = size * 0.06f;
         label.RaycastTarget = false;
         label.Rect.Size = box;

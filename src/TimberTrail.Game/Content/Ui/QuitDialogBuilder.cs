@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Ui.Icons;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.Menu;
@@ -13,7 +14,7 @@ public static class QuitDialogBuilder
     {
         var scene = parent.Scene!;
         var root = UiFactory.Element(scene, "QuitDialog", parent).Stretch().Owner;
-        var layer = UiFactory.Image(scene, "Dim", root, null, UiPalette.Outline.WithAlpha(0.55f));
+        var layer = UiFactory.Image(scene, "Dim", root, null, UiPalette.Outline.WithAlpha(140));
         layer.Rect.Stretch();
         layer.Owner.SetActive(false);
 
@@ -22,8 +23,8 @@ public static class QuitDialogBuilder
         var anim = board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
         var question = MenuButtons.Title(board.Owner, "Question", "Leave the forest?", 50f, new Vector2(0, -70), new Vector2(500, 70));
         question.Rect.AnchoredPosition = new Vector2(0, -70);
-        var (stay, _) = MenuButtons.Round(board.Owner, "Stay", IconKind.Resume, UiPalette.Green, 100f, new Vector2(-110, 40), caption: "Stay");
-        var (leave, _) = MenuButtons.Round(board.Owner, "Quit", IconKind.Power, UiPalette.Red, 100f, new Vector2(110, 40), caption: "Quit");
+        var (stay, _) = MenuButtons.Round(board.Owner, "Stay", ResumeIcon.Shape, UiPalette.Green, 100f, new Vector2(-110, 40), caption: "Stay");
+        var (leave, _) = MenuButtons.Round(board.Owner, "Quit", PowerIcon.Shape, UiPalette.Red, 100f, new Vector2(110, 40), caption: "Quit");
 
         var dialog = root.AddScript(new QuitDialog { layer = layer.Owner, board = anim });
         stay.Bind(dialog.Close);

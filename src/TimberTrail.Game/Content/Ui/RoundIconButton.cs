@@ -1,4 +1,6 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Panels;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
 
@@ -13,11 +15,11 @@ public static class RoundIconButton
     /// <summary>The icon keeps this share of the diameter clear on every side.</summary>
     private const float IconInset = 0.2f;
 
-    public static Image Build(Scene scene, SceneObject parent, string name, IconKind icon, UiColor colour, float diameter)
+    public static Image Build(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter)
     {
-        var image = UiFactory.Image(scene, name, parent, Sprite.Circle, colour);
+        var image = UiFactory.Image(scene, name, parent, RoundBadge.Shape, colour);
         image.Rect.Size = new Vector2(diameter, diameter);
-        var glyph = UiFactory.Image(scene, "Icon", image.Owner, Sprite.ForIcon(icon), UiPalette.Cream);
+        var glyph = UiFactory.Image(scene, "Icon", image.Owner, icon, UiPalette.Cream);
         glyph.Rect.Stretch(diameter * IconInset);
         glyph.RaycastTarget = false;
         return image;

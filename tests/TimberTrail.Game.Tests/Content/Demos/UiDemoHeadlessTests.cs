@@ -4,6 +4,7 @@ using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
 
 namespace TimberTrail.Game.Tests.Content.Demos;
 
@@ -45,7 +46,7 @@ public class UiDemoHeadlessTests : IDisposable
         Assert.Equal(new[] { "ui demo: pressed PauseMenu.Pause", "ui demo: pressed LevelSelect.LoadLevel(2)", "ui demo: pressed AudioSwitch.ToggleMusic" },
             _log.Where(l => l.Contains("pressed")).ToArray());
         var musicIcon = _loop.Scene!.FindByName("Music")!.FindChild("Icon")!.GetComponent<Image>()!;
-        Assert.Same(Sprite.ForIcon(IconKind.MusicOff), musicIcon.Sprite);
+        Assert.Same(MusicOffIcon.Shape, musicIcon.Sprite);
     }
 
     [Fact]

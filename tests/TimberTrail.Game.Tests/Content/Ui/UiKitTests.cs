@@ -2,6 +2,8 @@ using System.Numerics;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
+using TimberTrail.Game.Content.Ui.Icons;
+using TimberTrail.Game.Content.Ui.Panels;
 
 namespace TimberTrail.Game.Tests.Content.Ui;
 
@@ -38,7 +40,7 @@ public class UiKitTests
         {
             var star = tile.FindChild("Star" + s)!.GetComponent<Image>()!;
             bool earned = s <= stars;
-            Assert.Equal(Sprite.ForIcon(earned ? IconKind.StarFull : IconKind.StarEmpty), star.Sprite);
+            Assert.Equal((earned ? StarFullIcon.Shape : StarEmptyIcon.Shape), star.Sprite);
             Assert.False(star.RaycastTarget);
         }
     }
@@ -46,11 +48,11 @@ public class UiKitTests
     [Fact]
     public void ARoundIconButtonsGlyphIsCreamInsetAndLetsThePressThrough()
     {
-        var image = Built((scene, canvas) => RoundIconButton.Build(scene, canvas, "Pause", IconKind.Pause, UiPalette.Orange, 80f));
-        Assert.Same(Sprite.Circle, image.Sprite);
+        var image = Built((scene, canvas) => RoundIconButton.Build(scene, canvas, "Pause", PauseIcon.Shape, UiPalette.Orange, 80f));
+        Assert.Same(RoundBadge.Shape, image.Sprite);
         Assert.Equal(new Vector2(80f), image.Rect.RectSize);
         var glyph = RoundIconButton.Glyph(image.Owner);
-        Assert.Equal(Sprite.ForIcon(IconKind.Pause), glyph.Sprite);
+        Assert.Equal(PauseIcon.Shape, glyph.Sprite);
         Assert.Equal(UiPalette.Cream, glyph.Color);
         Assert.False(glyph.RaycastTarget);
         Assert.Equal(new Vector2(48f), glyph.Rect.RectSize);
