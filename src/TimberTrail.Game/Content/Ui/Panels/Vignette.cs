@@ -9,8 +9,8 @@ namespace TimberTrail.Game.Content.Ui.Panels;
 /// </summary>
 public static class Vignette
 {
-    private const int Bands = 12;
-    private const float BandWidth = 22f, Veil = 0.22f;
+    private const int Bands = 48;
+    private const float BandWidth = 6f, Veil = 0.25f;
 
     public static readonly Sprite Shape = new SizedSprite(Build);
 
@@ -20,7 +20,7 @@ public static class Vignette
         for (int i = 0; i < Bands; i++)
         {
             float inset = (i + 0.5f) * BandWidth, fade = 1f - i / (float)Bands;
-            b.BoxOutline(inset, inset, size.X - inset, size.Y - inset, 0f, BandWidth, VectorPaint.Tint(opacity: (1f - Veil) * fade * fade));
+            b.BoxOutline(inset, inset, size.X - inset, size.Y - inset, 0f, BandWidth, VectorPaint.Tint(opacity: (1f - Veil) * fade));
         }
         return b.Build();
     }
