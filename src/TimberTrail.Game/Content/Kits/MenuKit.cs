@@ -115,6 +115,6 @@ public static class MenuKit
         var music = scene.Create("MenuMusic", ui.MenuUI);
         music.AddScript(new MenuMusic { source = music.AddScript(new AudioSource { OutputGroup = AudioGroup.Music, Loop = true }), tune = GameSounds.Instance.MenuTune });
 
-        return new MenuParts(flow, main.SoundSwitchesSpot, ring);
+        return new MenuParts(main.SoundSwitchesSpot);
     }
 }
