@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Maths;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 
@@ -9,7 +10,8 @@ namespace TimberTrail.Game.Menu;
 
 /// <summary>
 /// A group of 3D wooden signs that waits out of view above its place and slides down into it (or back up) on real
-/// time, settling like a weight on a damped spring. Each sign first lines up behind its flat button.
+/// time, settling like a weight on a damped spring. Each sign first lines up behind its flat button, and lines up
+/// again when the window changes shape (F11), wherever the group is in its slide.
 /// </summary>
 public abstract class WoodUIMove : Script
 {
@@ -25,16 +27,35 @@ public abstract class WoodUIMove : Script
     public float velocity;
 
     private readonly WaitForRealSeconds step = new(Step);
+    private int alignedWidth, alignedHeight;
 
     /// <summary>How far above its place the group waits.</summary>
     protected abstract float Offset { get; }
 
     protected override void FirstFrame()
     {
-        for (int i = 0; i < woodObjects.Length; i++) woodObjects[i].GetComponent<AlignWithUiElement>()?.AlignElement();
+        Align(0f);
         woodOgbejctContainer = Owner;
         origPos = Owner.Position.Y;
         Owner.Translate(Owner.Up * Offset);
+    }
+
+    protected override void LateFrame()
+    {
+        if (Screen.Width != alignedWidth || Screen.Height != alignedHeight) Align(Owner.Position.Y - origPos);
+    }
+
+    /// <summary>Puts every sign behind its button, then lifts it by the group's <paramref name="lift"/> above its rest.</summary>
+    private void Align(float lift)
+    {
+        alignedWidth = Screen.Width;
+        alignedHeight = Screen.Height;
+        for (int i = 0; i < woodObjects.Length; i++)
+        {
+            var sign = woodObjects[i];
+            sign.GetComponent<AlignWithUiElement>()?.AlignElement();
+            sign.Position += Vector3.UnitY * lift;
+        }
     }
 
     protected void Slide(bool show)

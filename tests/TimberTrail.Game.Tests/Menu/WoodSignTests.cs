@@ -57,3 +57,26 @@ public class WoodSignTests
         Assert.InRange(move.Owner.Position.Y, RestY + CharSelectWoodUIMove.Lift - WoodUIMove.Tolerance - 1e-4f, RestY + CharSelectWoodUIMove.Lift);
     }
 }
+
+public class WoodSignAlignmentTests
+{
+    [Fact]
+    public void TheMainSignsStayBehindTheirButtonsWhenTheWindowChangesShape()
+    {
+        var rig = new MenuRig();
+        rig.Wait(2f);
+        var signs = rig.Scene.FindFirst<MainMenuWoodUIMove>()!;
+        var cam = TimberTrail.Platform.Rendering.Camera.First!;
+        TimberTrail.Platform.Rendering.Screen.SetSize(1280, 960);
+        rig.Game.Tick(2);
+        foreach (var board in signs.woodObjects)
+        {
+            var spot = board.GetComponent<TimberTrail.Game.UI.AlignWithUiElement>()!.rect!;
+            var onScreen = cam.WorldToScreenPoint(board.Position);
+            // The slide settles up to its tolerance above the rest, which is a few pixels this close to the camera.
+            float depth = onScreen.Z, slack = WoodUIMove.Tolerance / (2f * depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f)) * 960f;
+            Assert.InRange(onScreen.X - spot.ScreenCenter.X, -1f, 1f);
+            Assert.InRange(spot.ScreenCenter.Y - onScreen.Y, -1f, slack + 1f);
+        }
+    }
+}
