@@ -52,6 +52,10 @@ public static class LevelKinds
             LevelField.Number("radius", 6f, 0.5f, 100f, "of the circle round the entry's position"),
             LevelField.Number("speed", 20f, -360f, 360f, "degrees per second; negative circles the other way"),
         ], MenuKinds.Crow))
+        .Add(new("cloud", "cloud", [
+            LevelField.Number("size", 6f, 0.5f, 100f, "width of the cloud"),
+            LevelField.Integer("seed", 1, 0, 1000000, "which of the cloud shapes"),
+        ], MenuKinds.Cloud))
         .Add(new("leaves", "drifting leaves", [
             LevelField.Vector("size", new Vector3(12f, 4f, 4f), 0.1f, 200f, "edge lengths of the box around the entry's position they drift in"),
             LevelField.Integer("count", 12, 1, 200, "how many"),

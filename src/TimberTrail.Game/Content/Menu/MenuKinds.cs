@@ -114,6 +114,13 @@ public static class MenuKinds
         bird.AddScript(new FloatingObj { amp = 0.3f, freq = 0.8f, randomize = true });
     }
 
+    /// <summary>A cloud far over the clearing, drifting a little to and fro.</summary>
+    public static void Cloud(SceneObject root, LevelEntry entry, LevelBuildContext context)
+    {
+        root.AddScript(new MeshRenderer(SkyModels.Cloud(entry.Integer("seed"), entry.Number("size")), SkyModels.CloudMaterial));
+        root.AddScript(new FloatingObj { amp = 0.4f, freq = 0.15f, randomize = true, horizontal = true, horizontalWorld = true });
+    }
+
     /// <summary>Leaves drifting in the air over a box of the given size: each bobs, sways and turns at its own pace.</summary>
     public static void Leaves(SceneObject root, LevelEntry entry, LevelBuildContext context)
     {
