@@ -29,6 +29,9 @@ public abstract class WoodUIMove : Script
     private readonly WaitForRealSeconds step = new(Step);
     private int alignedWidth, alignedHeight;
 
+    /// <summary>Whether the last slide asked was down into place.</summary>
+    public bool Showing { get; private set; }
+
     /// <summary>How far above its place the group waits.</summary>
     protected abstract float Offset { get; }
 
@@ -60,6 +63,7 @@ public abstract class WoodUIMove : Script
 
     protected void Slide(bool show)
     {
+        Showing = show;
         StopAllRoutines();
         StartRoutine(SlideRoutine(show));
     }

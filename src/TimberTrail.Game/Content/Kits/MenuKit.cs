@@ -53,7 +53,8 @@ public static class MenuKit
 
         var charSigns = WoodSigns.Group(camera, "CharacterSelectSigns", active: false);
         var charBoards = WoodSigns.Boards(charSigns, cam, WoodSigns.DistanceFor(CharSelectWoodUIMove.Lift), (chars.TitleSpot, CharacterSelectScreen.TitleSize, true), (chars.NameSpot, CharacterSelectScreen.NameSize, false));
-        charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards });
+        var charMove = charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards });
+        chars.Screen.AddScript(new FollowSignSlide { signs = charMove, anim = chars.ContentAnim });
 
         var ringSet = CharacterRing.Build(camera, out var ring);
         ring.okGO = chars.Ok.Owner;

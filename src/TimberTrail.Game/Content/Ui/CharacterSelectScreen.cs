@@ -8,7 +8,7 @@ using TimberTrail.Platform.UI;
 namespace TimberTrail.Game.Content.Ui;
 
 /// <summary>What the character select's builder hands the menu kit.</summary>
-public sealed record CharacterSelectParts(SceneObject Screen, Button Prev, Animator PrevAnim, Button Next, Animator NextAnim, Button Ok, Animator OkAnim,
+public sealed record CharacterSelectParts(SceneObject Screen, Animator ContentAnim, Button Prev, Animator PrevAnim, Button Next, Animator NextAnim, Button Ok, Animator OkAnim,
     Text Name, RectTransform TitleSpot, RectTransform NameSpot);
 
 /// <summary>
@@ -25,15 +25,17 @@ public static class CharacterSelectScreen
         var scene = parent.Scene!;
         var screen = UiFactory.Element(scene, "CharacterSelect", parent).Stretch().Owner;
 
+        // The signs line up behind these still spots; what stands on the signs slides in and out with them.
         var titleSpot = MenuButtons.Spot(screen, "TitleSign", TitleAt, TitleSize);
-        MenuButtons.Title(titleSpot.Owner, "Title", "Choose your hero", 60f, Vector2.Zero, TitleSize - new Vector2(30f, 16f));
         var nameSpot = MenuButtons.Spot(screen, "NameSign", NameAt, NameSize);
-        var name = MenuButtons.Title(nameSpot.Owner, "Name", "", 46f, Vector2.Zero, NameSize - new Vector2(24f, 12f));
+        var (content, contentAnim) = MenuButtons.Group(screen, "Content");
+        MenuButtons.Title(content, "Title", "Choose your hero", 60f, TitleAt, TitleSize - new Vector2(30f, 16f));
+        var name = MenuButtons.Title(content, "Name", "", 46f, NameAt, NameSize - new Vector2(24f, 12f));
         name.Color = UiPalette.Gold;
 
-        var (prev, prevAnim) = MenuButtons.Round(screen, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"));
-        var (next, nextAnim) = MenuButtons.Round(screen, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"));
-        var (ok, okAnim) = MenuButtons.Round(screen, "OkButton", CheckIcon.Shape, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
-        return new CharacterSelectParts(screen, prev, prevAnim!, next, nextAnim!, ok, okAnim!, name, titleSpot, nameSpot);
+        var (prev, prevAnim) = MenuButtons.Round(content, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"));
+        var (next, nextAnim) = MenuButtons.Round(content, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"));
+        var (ok, okAnim) = MenuButtons.Round(content, "OkButton", CheckIcon.Shape, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
+        return new CharacterSelectParts(screen, contentAnim, prev, prevAnim!, next, nextAnim!, ok, okAnim!, name, titleSpot, nameSpot);
     }
 }
