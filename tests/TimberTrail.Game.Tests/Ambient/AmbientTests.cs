@@ -94,4 +94,62 @@ public class AmbientTests
         loop.Tick(60);
         Assert.Equal(settled, camera.Position.Z);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGroundStripFollowsItsPlayersXAndStaysWithoutOne(bool withPlayer)
+    {
+        SceneObject strip = null!, runner = null!;
+        var loop = new TestLoop(scene =>
+        {
+            runner = scene.Create("Runner");
+            strip = scene.Create("Strip");
+            strip.LocalPosition = new Vector3(1f, -2f, 5f);
+            strip.AddScript(new groundMove { player = withPlayer ? runner : null });
+        });
+        runner.Position = new Vector3(12f, 3f, 0f);
+        loop.Tick(2);
+        Assert.Equal(withPlayer ? new Vector3(12f, -2f, 5f) : new Vector3(1f, -2f, 5f), strip.Position);
+    }
+
+    [Fact]
+    public void TheRealTimeFloaterKeepsMovingWhileTheGameIsPausedAndTheScaledOneStops()
+    {
+        SceneObject real = null!, scaled = null!;
+        var loop = new TestLoop(scene =>
+        {
+            real = scene.Create("Real");
+            real.AddScript(new FloatingObjUnscaledTime { amp = 1f, freq = 2f });
+            scaled = scene.Create("Scaled");
+            scaled.AddScript(new FloatingObj { amp = 1f, freq = 2f });
+        });
+        loop.Tick(2);
+        GameTime.TimeScale = 0f;
+        var (r, s) = (real.Position.Y, scaled.Position.Y);
+        loop.Tick(30);
+        GameTime.TimeScale = 1f;
+        Assert.NotEqual(r, real.Position.Y);
+        Assert.Equal(s, scaled.Position.Y);
+    }
+
+    [Fact]
+    public void ASwayStartsAgainFromItsBuiltRotationAtEveryActivation()
+    {
+        SceneObject leaf = null!;
+        var built = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        var loop = new TestLoop(scene =>
+        {
+            leaf = scene.Create("Leaf");
+            leaf.LocalRotation = built;
+            leaf.AddScript(new RotateFloat { amp = 90f, freq = 1f });
+        });
+        loop.Tick(20);
+        Assert.NotEqual(built, leaf.LocalRotation);
+        leaf.SetActive(false);
+        leaf.SetActive(true);
+        // The sway's first step happens as it starts: the same small turn as on the very first activation.
+        var firstStep = built * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 90f * RotateFloat.Step * MathF.PI / 180f);
+        Assert.True(MathF.Abs(Quaternion.Dot(firstStep, leaf.LocalRotation)) > 0.99999f);
+    }
 }
