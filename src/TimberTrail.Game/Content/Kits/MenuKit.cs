@@ -113,6 +113,8 @@ public static class MenuKit
             frame = frame.Rect,
         });
 
+        canvasObject.AddScript(new MenuClicks { source = canvasObject.AddScript<AudioSource>(), click = GameSounds.Instance.ButtonClick });
+
         var music = scene.Create("MenuMusic", ui.MenuUI);
         music.AddScript(new MenuMusic { source = music.AddScript(new AudioSource { OutputGroup = AudioGroup.Music, Loop = true }), tune = GameSounds.Instance.MenuTune });
 
