@@ -120,16 +120,28 @@ public sealed class MenuFocus : Script
 
     private void Unfocus() => focused = null;
 
-    /// <summary>The first arrow shows the frame on the screen's first button; later ones move it.</summary>
+    /// <summary>The first arrow shows the frame on the screen's first button (on the level select, the newest open level); later ones move it.</summary>
     private void Move(Vector2 direction)
     {
         var candidates = Candidates();
         if (focused == null || !Usable(focused) || Array.IndexOf(candidates, focused) < 0)
         {
-            focused = First(candidates);
+            focused = (candidates == levelButtons ? NewestOpenTile() : null) ?? First(candidates);
             return;
         }
         var from = Centre(focused);
+        var best = Nearest(candidates, from, direction, coneOnly: true) ?? Nearest(candidates, from, direction, coneOnly: false);
+        if (best == null) return;
+        if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
+        focused = best;
+    }
+
+    /// <summary>
+    /// The usable button nearest ahead in <paramref name="direction"/>, sideways distance counting double; with
+    /// <paramref name="coneOnly"/> only those within 45° of the direction, so a row is walked before a jump to another.
+    /// </summary>
+    private Button? Nearest(Button[] candidates, Vector2 from, Vector2 direction, bool coneOnly)
+    {
         Button? best = null;
         float bestScore = float.PositiveInfinity;
         for (int i = 0; i < candidates.Length; i++)
@@ -138,8 +150,8 @@ public sealed class MenuFocus : Script
             if (c == focused || !Usable(c)) continue;
             var d = Centre(c) - from;
             float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
             float sideways = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
+            if (along <= 1f || (coneOnly && sideways > along)) continue;
             float score = along + SidewaysWeight * sideways;
             if (score < bestScore)
             {
@@ -147,9 +159,7 @@ public sealed class MenuFocus : Script
                 best = c;
             }
         }
-        if (best == null) return;
-        if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
-        focused = best;
+        return best;
     }
 
     /// <summary>Focus crossing to the other page turns the page, as the page buttons do.</summary>
@@ -159,6 +169,16 @@ public sealed class MenuFocus : Script
         bool toSecond = to >= secondPageFrom, fromSecond = from >= secondPageFrom;
         if (toSecond && !fromSecond) levelScroll.PressNext();
         else if (!toSecond && fromSecond) levelScroll.PressPrev();
+    }
+
+    /// <summary>The last open tile of the page on view: the level to play next, or the best one reached on that page.</summary>
+    private Button? NewestOpenTile()
+    {
+        bool second = levelScroll?.sr != null && levelScroll.sr.NormalizedPosition >= 0.5f;
+        int from = second ? secondPageFrom : 0, to = second ? levelTileCount : Math.Min(secondPageFrom, levelTileCount);
+        for (int i = to - 1; i >= from; i--)
+            if (Usable(levelButtons[i])) return levelButtons[i];
+        return null;
     }
 
     private static Button? First(Button[] candidates)

@@ -127,14 +127,29 @@ public class MenuFlowTests
         rig.Wait(1.5f);
         Assert.True(rig.Active(rig.Flow.levelSelectMenu));
 
+        // The frame starts on the level to play next; to its right the locked tiles are passed over.
         rig.Key(GameKey.Right);
-        Assert.Same(rig.Tile(1), rig.Focus.Focused);
-        rig.Key(GameKey.Right);
-        rig.Key(GameKey.Right);
-        // Locked tiles are passed over: level 3 is the next to play, level 4 is locked.
         Assert.Same(rig.Tile(3), rig.Focus.Focused);
+        rig.Key(GameKey.Left);
+        Assert.Same(rig.Tile(2), rig.Focus.Focused);
         rig.Key(GameKey.Right);
-        Assert.NotSame(rig.Tile(4), rig.Focus.Focused);
+        rig.Key(GameKey.Right);
+        Assert.Same(rig.Next, rig.Focus.Focused);
+        rig.Key(GameKey.Left);
+        rig.Key(GameKey.Left);
+        Assert.Same(rig.Tile(2), rig.Focus.Focused);
+        rig.Key(GameKey.Return);
+        rig.Game.Tick(2);
+        Assert.Equal(2, LevelController.CurLevel);
+    }
+
+    [Fact]
+    public void EscOnTheLevelSelectGoesBackToTheMainMenu()
+    {
+        var rig = new MenuRig(Returning(levelsCompleted: 2));
+        rig.Wait(1f);
+        rig.Click(rig.Play);
+        rig.Wait(1.5f);
 
         rig.Key(GameKey.Escape);
         rig.Wait(1.2f);
