@@ -5,10 +5,10 @@ using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Menu;
 
-/// <summary>Breathes the keyboard focus frame a little, on real time, so the eye finds it.</summary>
+/// <summary>Breathes an element a little, on real time, so the eye finds it: the keyboard focus frame, the glow round the play button.</summary>
 public sealed class FocusPulse : Script
 {
-    public const float Depth = 0.05f, Speed = 5f;
+    public float depth = 0.05f, speed = 5f;
 
     private RectTransform? rect;
 
@@ -17,7 +17,7 @@ public sealed class FocusPulse : Script
     protected override void LateFrame()
     {
         if (rect == null) return;
-        float s = 1f + Depth * MathF.Sin(GameTime.RealTime * Speed);
+        float s = 1f + depth * MathF.Sin(GameTime.RealTime * speed);
         rect.Scale = new Vector2(s);
     }
 }

@@ -1,6 +1,8 @@
 using TimberTrail.Game.Content.Ui.Icons;
 using System.Numerics;
+using TimberTrail.Game.Content.Ui.Panels;
 using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -37,6 +39,11 @@ public static class MainMenuScreen
         subtitle.Color = UiPalette.Gold;
 
         var playSpot = MenuButtons.Spot(group, "PlaySign", PlayAt, PlayBoardSize);
+        var glow = UiFactory.Image(scene, "PlayGlow", playSpot.Owner, GlowDisc.Shape, UiPalette.Gold);
+        glow.Rect.Size = new Vector2(230f, 230f);
+        glow.Rect.AnchoredPosition = new Vector2(0f, -26f);
+        glow.RaycastTarget = false;
+        glow.Owner.AddScript(new FocusPulse { depth = 0.06f, speed = 3f });
         var (play, playAnim) = MenuButtons.Round(playSpot.Owner, "PlayButton", ResumeIcon.Shape, UiPalette.Green, 176f, new Vector2(0f, -26f), UiControllers.Press("play"));
         var playLabel = MenuButtons.Title(playSpot.Owner, "PlayLabel", "Play", 48f, new Vector2(0f, 102f), new Vector2(260f, 60f));
         playLabel.Rect.AnchoredPosition = new Vector2(0f, 100f);

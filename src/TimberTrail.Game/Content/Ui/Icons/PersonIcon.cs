@@ -9,6 +9,5 @@ public static class PersonIcon
     public static readonly VectorShape Shape = New()
         .Disc(0.5f, 0.31f, 0.17f, Tone)
         .Box(0.24f, 0.53f, 0.76f, 0.9f, 0.8f, Tone)
-        .Box(0.31f, 0.2f, 0.69f, 0.26f, 0.5f, VectorPaint.Tint(0.75f))
         .Build();
 }
