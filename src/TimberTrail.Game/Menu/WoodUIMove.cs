@@ -5,6 +5,7 @@ using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Menu;
 
@@ -48,14 +49,20 @@ public abstract class WoodUIMove : Script
         if (Screen.Width != alignedWidth || Screen.Height != alignedHeight) Align(Owner.Position.Y - origPos);
     }
 
-    /// <summary>Puts every sign behind its button, then lifts it by the group's <paramref name="lift"/> above its rest.</summary>
+    /// <summary>
+    /// Puts every sign behind its button, then lifts it by the group's <paramref name="lift"/> above its rest. The signs
+    /// are made to fit their buttons on a 16:9 screen; on a squarer one the flat pieces come out smaller than the 3D
+    /// view shows things, so the signs shrink by as much.
+    /// </summary>
     private void Align(float lift)
     {
         alignedWidth = Screen.Width;
         alignedHeight = Screen.Height;
+        float fit = Canvas.ScaleFactor * Canvas.ReferenceResolution.Y / Screen.Height;
         for (int i = 0; i < woodObjects.Length; i++)
         {
             var sign = woodObjects[i];
+            sign.LocalScale = new Vector3(fit);
             sign.GetComponent<AlignWithUiElement>()?.AlignElement();
             sign.Position += Vector3.UnitY * lift;
         }
