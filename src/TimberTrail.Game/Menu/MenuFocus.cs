@@ -24,6 +24,8 @@ public sealed class MenuFocus : Script
     public MenuUIManager? menu;
     public QuitDialog? quit;
     public HandleLevelScroll? levelScroll;
+    /// <summary>Every button under it is on the main menu's list, the sound switches too, whoever built them.</summary>
+    public SceneObject? mainScreen;
     public Button[] mainButtons = Array.Empty<Button>();
     public Button[] levelButtons = Array.Empty<Button>();
     public Button[] characterButtons = Array.Empty<Button>();
@@ -39,6 +41,11 @@ public sealed class MenuFocus : Script
     private float waitUntil;
 
     public Button? Focused => focused;
+
+    protected override void Created()
+    {
+        if (mainScreen != null) mainButtons = mainScreen.GetComponentsInChildren<Button>(includeInactive: true);
+    }
 
     protected override void Frame()
     {

@@ -103,7 +103,7 @@ public static class MenuKit
             menu = flow,
             quit = quit,
             levelScroll = levels.Scroll,
-            mainButtons = [main.Play, main.Character, main.Quit],
+            mainScreen = main.Screen,
             levelButtons = [.. levels.Tiles, levels.Next, levels.Prev, levels.Back],
             levelTileCount = levels.Tiles.Length,
             secondPageFrom = LevelSelectScreen.LevelsPerPage,
