@@ -11,6 +11,7 @@ internal static class SteadyStateMeasures
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["panels"] = UI.PanelsSteadyState.Run,
         ["menu"] = Menu.MenuSteadyState.Run,
         ["menu-window"] = Menu.MenuWindowFps.Run,
     };

@@ -37,6 +37,8 @@ public sealed class GameHarness
         CoinManager.CoinsAll = 0;
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;
         GameRandom.Reseed(0);
+        TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
+        TimberTrail.Platform.Services.RatePrompt.Presenter = null;
     }
 
     public void Tick(int frames = 1)

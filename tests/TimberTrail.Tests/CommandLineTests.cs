@@ -24,7 +24,7 @@ public class CommandLineTests
     [InlineData("--autoplay", "--autoplay plays a demo (--demo NAME) or a level's solution (--level N)")]
     [InlineData("--character 4", "--character expects a whole number from 0 to 3, got \"4\"")]
     [InlineData("--character -1", "--character expects a whole number from 0 to 3, got \"-1\"")]
-    [InlineData("--demo road --die", "--die makes a demo that plays itself lose; add --autoplay and --demo road")]
+    [InlineData("--demo road --die", "--die makes a run that plays itself lose; add --autoplay (with --demo road or --level N)")]
     [InlineData("--screenshot x.png", "--screenshot needs a window; leave out --headless")]
     public void ABadCommandLineSaysWhatIsWrongInOneLineAndExits2(string args, string line)
     {

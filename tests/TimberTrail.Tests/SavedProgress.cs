@@ -3,7 +3,8 @@ namespace TimberTrail.Tests;
 /// <summary>A data folder holding a player's progress, to prove that a run which was refused left it exactly as it was.</summary>
 public sealed class SavedProgress
 {
-    private const string Prefs = "{\n  \"1level\": 3,\n  \"levelsCompleted\": 1\n}";
+    // As a player's file holds it after any earlier run: progress and both sound switches.
+    private const string Prefs = "{\n  \"1level\": 3,\n  \"levelsCompleted\": 1,\n  \"musicOn\": 1,\n  \"soundsOn\": 1\n}";
 
     public SavedProgress()
     {

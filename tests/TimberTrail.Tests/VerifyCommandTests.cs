@@ -75,7 +75,6 @@ public class VerifyCommandTests
     [InlineData(new[] { "verify" }, "exactly one of")]
     [InlineData(new[] { "verify", "--check", "--levels", "/nonexistent/levels" }, "no such folder")]
     [InlineData(new[] { "verify", "--level", "7" }, "no solution file")]
-    [InlineData(new[] { "--level", "1", "--autoplay", "--headless" }, "verify --level 1")]
     public void AMistakenVerifyOrAutoplaySaysWhatToDo(string[] args, string hint)
     {
         var result = GameProcess.Run(args);

@@ -23,9 +23,10 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);
-        MenuKit.Build(scene, ui, cameras);
+        var panels = PanelsKit.Build(scene, ui);
+        MenuKit.Build(scene, ui, cameras, panels.AudioSettings);
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
-        LevelControllerKit.Build(scene, levels, characters, cameras, ui);
+        LevelControllerKit.Build(scene, levels, characters, cameras, ui, panels);
     }
 }

@@ -74,17 +74,6 @@ public sealed class LevelController : Script
         _ => 1f,
     };
 
-    public static int StarsFor(int collected, int all)
-    {
-        float r = collected / (float)all;
-        // An exact equality on purpose: anything short of every coin is at most two stars.
-        if (r == 1f) return 3;
-        if (r >= 0.75f) return 2;
-        return 1;
-    }
-
-    public static string BestStarsKey(int level) => level.ToString(CultureInfo.InvariantCulture) + "level";
-
     protected override void Created()
     {
         // A restart from the pause menu arrives with time scale 0.
@@ -106,7 +95,7 @@ public sealed class LevelController : Script
         if (CurLevel == 1 && !Prefs.HasKey(SaveKeys.TutorialCompleted))
         {
             IsTutorial = true;
-            SendEvent("TutorialStarted", ("level", CurLevel));
+            LevelAnalytics.TutorialStarted(CurLevel);
         }
 
         isMenu = false;
@@ -171,37 +160,16 @@ public sealed class LevelController : Script
     public void LevelCompleted(SceneObject? obj)
     {
         int level = CurLevel;
-        int stars = StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
-
-        var key = BestStarsKey(level);
-        if (Prefs.HasKey(key))
-        {
-            if (Prefs.GetInt(key) < stars) Prefs.SetInt(key, stars);
-        }
-        else
-        {
-            Prefs.SetInt(key, stars);
-            SendEvent("LevelCompleted", ("level", level), ("stars", stars));
-        }
-
-        if (level is >= 1 and <= 5) SendEvent("LevelCompleted" + level.ToString(CultureInfo.InvariantCulture), ("stars", stars));
-
-        if (!Prefs.HasKey(SaveKeys.LevelsCompleted) || Prefs.GetInt(SaveKeys.LevelsCompleted) < level)
-            Prefs.SetInt(SaveKeys.LevelsCompleted, level);
-
+        int stars = LevelProgress.StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
+        bool first = LevelProgress.Save(level, stars);
+        LevelAnalytics.Completed(level, stars, first);
         ExecuteWithDelay.DelayExecution(this, () => levelCompletedMenu?.LevelCompleted(stars), CompletedMenuDelay, false);
     }
 
     public void GameOver(SceneObject? obj)
     {
         gameOverMenu?.GameOver();
-        int level = CurLevel;
-        if (level is >= 1 and <= 5)
-        {
-            float distance = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-            SendEvent("GameOverLevel" + level.ToString(CultureInfo.InvariantCulture), ("distance", distance));
-        }
-        SendEvent("GameOver", ("level", level));
+        LevelAnalytics.GameOver(CurLevel, PlayerControl.Instance?.Owner.Position.X ?? 0f);
     }
 
     public void Restart() => ChangeScene(EventTypes.Restarted);
@@ -244,11 +212,4 @@ public sealed class LevelController : Script
     }
 
     public bool SceneChangePending => sceneChangePending;
-
-    private static void SendEvent(string name, params (string key, object value)[] parameters)
-    {
-        var map = new Dictionary<string, object>(parameters.Length);
-        foreach (var (key, value) in parameters) map[key] = value;
-        Analytics.CustomEvent(name, map);
-    }
 }

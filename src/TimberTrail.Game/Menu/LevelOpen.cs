@@ -24,7 +24,7 @@ public sealed class LevelOpen : Script
         button = GetComponent<Button>();
         label = Owner.Children.Count > 0 ? Owner.Children[0].GetComponent<Text>() : null;
 
-        var key = LevelController.BestStarsKey(indx);
+        var key = LevelProgress.BestStarsKey(indx);
         if (Prefs.HasKey(key))
         {
             switch (Prefs.GetInt(key))

@@ -52,6 +52,8 @@ public sealed class Draw : Script
 
     public void Paused(bool isPaused) => paused = isPaused;
 
+    public bool IsPaused => paused;
+
     public void GameEnded(SceneObject? obj) => ended = true;
 
     protected override void Frame()

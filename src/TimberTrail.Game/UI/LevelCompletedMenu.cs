@@ -1,11 +1,139 @@
+using System.Collections;
+using TimberTrail.Game.Audio;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Services;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.UI;
 
-/// <summary>The level completed panel; for now it only remembers the stars it was opened with.</summary>
+/// <summary>
+/// The panel over a finished level: the win tune, the panel dropping in, the earned stars landing one by one
+/// with their chimes, perhaps the rate prompt, then the buttons. The first beat counts real seconds; the stars
+/// count game seconds, which run at full speed by then.
+/// </summary>
 public sealed class LevelCompletedMenu : Script
 {
-    public List<int> OpenedWithStars { get; } = new();
+    public const float PanelDelay = 0.3f;
+    public const float StarInterval = 0.5f;
+    public const float ButtonsPause = 0.25f;
+    public const float SlideStep = 0.015f;
+    public const float BoardSmoothTime = 0.2f;
+    public const float ButtonsSmoothTime = 0.3f;
 
-    public void LevelCompleted(int stars) => OpenedWithStars.Add(stars);
+    // Authored with the scene, in this order.
+    public float velocity;
+    public SceneObject? levelCompletedMenuGOStuff;
+    public SceneObject? darkScreenGO;
+    public SceneObject? blackPanelGO;
+    public SceneObject? buttonsGO;
+    public PauseButton? pauseButton;
+    public Animator? homeButtonAnim;
+    public Animator? restartButtonAnim;
+    public Animator? nextButtonAnim;
+    public Animator[] stars = Array.Empty<Animator>();
+
+    private readonly WaitForRealSeconds panelWait = new(PanelDelay);
+    private readonly WaitForSeconds starWait = new(StarInterval);
+    private readonly WaitForSeconds buttonsWait = new(ButtonsPause);
+    private readonly WaitForRealSeconds slideWait = new(SlideStep);
+    private PanelShow? panel;
+
+    public PanelShow Panel => panel ??= new PanelShow(Owner, levelCompletedMenuGOStuff, darkScreenGO);
+
+    /// <summary>The stars of the last reveal; 0 before the level was completed.</summary>
+    public int Stars { get; private set; }
+
+    // Where the board and the button row stand once in: the slides bring them there.
+    private float boardRestY, buttonsRestY;
+
+    protected override void Created()
+    {
+        boardRestY = blackPanelGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
+        buttonsRestY = buttonsGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
+        Panel.Conceal();
+        if (LevelController.CurLevel == LevelController.LastLevel) nextButtonAnim?.Owner.SetActive(false);
+    }
+
+    public void LevelCompleted(int stars)
+    {
+        Stars = stars;
+        Draw.Instance?.Paused(true);
+        Panel.Open();
+        StopAllRoutines();
+        Panel.Darken(null);
+        pauseButton?.GetComponent<Animator>()?.SetTrigger("hide");
+        var camera = Scene?.FindFirst<CameraControl>();
+        if (camera != null) camera.enabled = false;
+        StartRoutine(ShowLevelCompleted(stars));
+    }
+
+    public IEnumerator ShowLevelCompleted(int s)
+    {
+        AudioManager.Instance?.PlayWinTune();
+        yield return panelWait;
+        Panel.Show("show1");
+        yield return starWait;
+        stars[0].SetTrigger("show");
+        yield return starWait;
+        if (s >= 2)
+        {
+            stars[1].SetTrigger("show");
+            yield return starWait;
+            if (s == 3)
+            {
+                stars[2].SetTrigger("show");
+                yield return starWait;
+            }
+        }
+        yield return buttonsWait;
+        if (LevelController.CurLevel >= 2) RatePrompt.Current.Ask();
+        Panel.Show("show2");
+    }
+
+    public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);
+
+    public void NextLevel() => LevelChoices.NextLevel(nextButtonAnim);
+
+    public void Menu() => LevelChoices.Menu(homeButtonAnim);
+
+    /// <summary>
+    /// The sliding alternative to the animated entrance: the board drops into its place, then the buttons rise into
+    /// theirs. The running value is the height above the place (layout y grows downwards).
+    /// </summary>
+    public IEnumerator ShowBlackPanelLerp()
+    {
+        var board = blackPanelGO?.GetComponent<RectTransform>();
+        if (board == null) yield break;
+        float height = boardRestY - board.AnchoredPosition.Y;
+        yield return panelWait;
+        Panel.Present();
+        while (height > 0.01f)
+        {
+            height = SmoothDamp.Float(height, 0f, ref velocity, BoardSmoothTime, SlideStep);
+            board.AnchoredPosition = new(board.AnchoredPosition.X, boardRestY - height);
+            yield return slideWait;
+        }
+        StartRoutine(ShowButtonsLerp());
+    }
+
+    public IEnumerator ShowButtonsLerp()
+    {
+        var row = buttonsGO?.GetComponent<RectTransform>();
+        if (row == null) yield break;
+        float height = buttonsRestY - row.AnchoredPosition.Y;
+        velocity = 0f;
+        yield return panelWait;
+        while (height < -0.01f)
+        {
+            height = SmoothDamp.Float(height, 0f, ref velocity, ButtonsSmoothTime, SlideStep);
+            row.AnchoredPosition = new(row.AnchoredPosition.X, buttonsRestY - height);
+            yield return slideWait;
+        }
+    }
 }

@@ -20,6 +20,12 @@ internal sealed class ClipBinding
     public AnimationClip Clip { get; }
     public ReadOnlySpan<int> Slots => _slots;
 
+    /// <summary>Every event's call resolved now, for an owner whose scripts are all attached already.</summary>
+    public void ResolveEvents()
+    {
+        for (int i = 0; i < _calls.Length; i++) _calls[i] ??= AnimationEventCaller.Resolve(_owner, Clip.Events[i].Method);
+    }
+
     /// <summary>Resolved at the first firing, when every script of the object is attached.</summary>
     public void Fire(int eventIndex) =>
         (_calls[eventIndex] ??= AnimationEventCaller.Resolve(_owner, Clip.Events[eventIndex].Method))();

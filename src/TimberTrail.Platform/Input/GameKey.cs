@@ -19,4 +19,5 @@ public enum GameKey : uint
     F3 = 1 << 11,
     F11 = 1 << 12,
     P = 1 << 13,
+    R = 1 << 14,
 }

@@ -165,38 +165,7 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         if (Persists) Save();
     }
 
-    private void Save()
-    {
-        // A name of its own per write: no two writes ever share a temporary file.
-        var temp = $"{_path}.{Environment.ProcessId}-{++_writes}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, _values, StorageJsonContext.Default.DictionaryStringInt32);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The value stays in memory for this run; a lost disk must not crash the game mid-level.
-            GameLog.Error($"Could not save progress to '{_path}': {e.Message}");
-            TryDelete(temp);
-        }
-    }
-
-    private static void TryDelete(string temp)
-    {
-        try
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Warning($"The unfinished save '{temp}' could not be removed: {e.Message}");
-        }
-    }
+    private void Save() => AtomicJsonFile.Write(_path, _values, ++_writes, "progress");
 
     public void Dispose() => _lock?.Dispose();
 }

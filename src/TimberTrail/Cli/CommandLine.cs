@@ -26,8 +26,8 @@ internal static class CommandLine
         var size = voice.Checked("--size", SizeParser.Expects, "Window or virtual screen size as WIDTHxHEIGHT (default 1280x720).", SizeParser.Parse);
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames); with --autoplay, the frame of the verdict if that comes first.", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
-        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution in the window (uses a fixed 1/60 s frame time).");
-        var die = voice.Flag("--die", "With --autoplay and --demo road: the hand gives up its first stroke early and the runner dies in the gap.");
+        var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution and run on to the panel at its end (uses a fixed 1/60 s frame time).");
+        var die = voice.Flag("--die", "With --autoplay: the road demo's hand gives up its first stroke early and the runner dies in the gap; a level's solution stops drawing halfway, so the run ends on the game over panel.");
         var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default 0; a replay runs as its recording's).");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
@@ -46,9 +46,9 @@ internal static class CommandLine
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
-            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), parsed.GetValue(headless)) is string why) return Fail(why);
             bool isDie = parsed.GetValue(die);
-            if (isDie && (!isAutoplay || demoName == null)) return Fail("--die makes a demo that plays itself lose; add --autoplay and --demo road");
+            if (isDie && !isAutoplay) return Fail("--die makes a run that plays itself lose; add --autoplay (with --demo road or --level N)");
+            if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), isDie) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
             if (shot != null && isHeadless) return Fail("--screenshot needs a window; leave out --headless");

@@ -4,9 +4,11 @@ using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Game.UI;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Services;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Window;
 
@@ -42,8 +44,10 @@ internal static class GameRunner
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
         GameSounds.Preload(options.FixedFrameTime ? null : folder);
-        Prefs.Store = KeyValueStore.Open(folder);
+        var store = KeyValueStore.Open(folder);
+        Prefs.Store = store;
         Analytics.Sink = new JsonlAnalyticsSink(folder);
+        RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         // Only the first load: the character select may change it later, and nothing here is saved.
@@ -74,7 +78,7 @@ internal static class GameRunner
     private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape)
     {
         if (options.Headless && tape != null) return RunTape(loop, options, tape);
-        if (options.Headless) return options.Autoplay ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
+        if (options.Headless) return options.Autoplay && options.Demo != null ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
 
         if (!DisplayProbe.CanOpenWindow())
         {
@@ -82,7 +86,9 @@ internal static class GameRunner
                                     "Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/TimberTrail -c Release");
             return 2;
         }
-        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null, tape);
+        // A level playing itself for a screenshot, without a frame count, is taken once the panel at its end has come in.
+        bool toThePanel = options.Autoplay && options.Demo == null && options.Frames == null && options.ScreenshotPath != null;
+        int exit = WindowHost.Run(loop, options, () => Load(loop, tape), () => DemoRun.ExitCode != null || toThePanel && EndOfRunPanel.Shown != null, tape);
         if (DemoRun.ExitCode is int verdict)
         {
             // Stdout holds the verdict alone.
@@ -90,7 +96,7 @@ internal static class GameRunner
             return WithFaults(verdict);
         }
         if (options.ScreenshotPath == null) return exit;
-        Console.WriteLine($"screenshot: {options.ScreenshotPath} after {options.Frames} frames{ScriptFaults.SummarySuffix}");
+        Console.WriteLine($"screenshot: {options.ScreenshotPath} after {WindowHost.Frames} frames{PanelOnScreen()}{ScriptFaults.SummarySuffix}");
         return WithFaults(exit);
     }
 
@@ -124,15 +130,22 @@ internal static class GameRunner
         return 1;
     }
 
+    /// <summary>
+    /// Runs the frames asked for; a level playing its solution without a frame count runs until the panel at its end
+    /// has come in. The line names that panel when it is on screen.
+    /// </summary>
     internal static int RunHeadless(GameLoop loop, RunOptions options, TextWriter output)
     {
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
-        loop.Load(0);
-        var result = HeadlessRunner.Run(loop, options.Frames ?? 600);
+        Load(loop);
+        bool toThePanel = options.Autoplay && options.Frames == null;
+        var result = HeadlessRunner.Run(loop, options.Frames ?? (toThePanel ? AutoplayFramesAllowed : 600), until: toThePanel ? () => EndOfRunPanel.Shown != null : null);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{ScriptFaults.SummarySuffix}"));
+            $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{PanelOnScreen()}{ScriptFaults.SummarySuffix}"));
         return WithFaults(0);
     }
+
+    private static string PanelOnScreen() => EndOfRunPanel.Shown is string name ? ", on the " + name + " panel" : "";
 
     private static string What(RunOptions options) =>
         options.Demo != null ? $"demo {options.Demo}" : options.Level == 0 ? "the menu" : $"level {options.Level}";

@@ -18,7 +18,7 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         (GameKey.W, KeyboardKey.W), (GameKey.S, KeyboardKey.S),
         (GameKey.Space, KeyboardKey.Space), (GameKey.Return, KeyboardKey.Enter),
         (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
-        (GameKey.P, KeyboardKey.P),
+        (GameKey.P, KeyboardKey.P), (GameKey.R, KeyboardKey.R),
     };
 
     // Raylib presses the raw events have not matched before we stop trusting them: some server that never sends them.

@@ -18,6 +18,9 @@ namespace TimberTrail.Window;
 /// <summary>The real window: runs the loop once per displayed frame and saves a screenshot when asked.</summary>
 internal static class WindowHost
 {
+    /// <summary>The frames the last run played.</summary>
+    public static int Frames { get; private set; }
+
     public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished, IInputTape? tape = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,6 +63,7 @@ internal static class WindowHost
                 // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
                 // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
                 if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
+                Frames = frame;
                 if (last || loop.QuitRequested) break;
             }
         }

@@ -28,7 +28,7 @@ public class CoinTests
         Assert.All(s.Coins, c => Assert.True(c.IsDestroyed, "every taken coin is gone"));
 
         EventManager.Instance!.FireEvent(EventTypes.LevelCompleted);
-        Assert.Equal(3, Prefs.Store.GetInt(LevelController.BestStarsKey(8)));
+        Assert.Equal(3, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class CoinTests
         Assert.Equal(4, CoinManager.CoinsAll);
         Assert.Equal("5/4", s.Label.Value);
         EventManager.Instance!.FireEvent(EventTypes.LevelCompleted);
-        Assert.Equal(2, Prefs.Store.GetInt(LevelController.BestStarsKey(8)));
+        Assert.Equal(2, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
     }
 
     [Fact]

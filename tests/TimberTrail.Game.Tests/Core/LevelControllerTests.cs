@@ -27,7 +27,7 @@ public class LevelControllerTests
     [InlineData(0, 5, 1)]
     [InlineData(0, 0, 1)] // no coins in the level: the ratio is not a number and both tests fail
     public void StarsComeFromTheShareOfCoins(int collected, int all, int stars) =>
-        Assert.Equal(stars, LevelController.StarsFor(collected, all));
+        Assert.Equal(stars, LevelProgress.StarsFor(collected, all));
 
     public static TheoryData<int, int, int, (string key, int value)[], (string key, int value)[], string[]> Completions => new()
     {
@@ -58,9 +58,9 @@ public class LevelControllerTests
 
         var menu = h.Controller.levelCompletedMenu!;
         h.RunFor(1.9f);
-        Assert.Empty(menu.OpenedWithStars);
+        Assert.Equal(0, menu.Stars);
         h.RunFor(0.2f);
-        Assert.Equal(new[] { stars }, menu.OpenedWithStars);
+        Assert.Equal(stars, menu.Stars);
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class LevelControllerTests
         var h = StartLevel(level);
         PlayerControl.Instance!.Owner.Position = new System.Numerics.Vector3(12.5f, 1f, LevelController.zPos);
         EventManager.Instance!.FireEvent(EventTypes.GameOver);
-        Assert.Equal(1, h.Controller.gameOverMenu!.GameOverCalls);
+        Assert.True(h.Controller.gameOverMenu!.Owner.ActiveSelf);
         Assert.Equal(events, h.EventLines());
     }
 

@@ -16,7 +16,7 @@ public class LevelSelectTests
     {
         var store = new MemoryKeyValueStore();
         if (levelsCompleted is int done) store.SetInt(SaveKeys.LevelsCompleted, done);
-        for (int i = 0; i < stars.Length; i++) store.SetInt(LevelController.BestStarsKey(i + 1), stars[i]);
+        for (int i = 0; i < stars.Length; i++) store.SetInt(LevelProgress.BestStarsKey(i + 1), stars[i]);
         var tiles = new List<Button>();
         var loop = new TestLoop(scene =>
         {

@@ -13,7 +13,7 @@ public class MenuFlowTests
         var store = new MemoryKeyValueStore();
         store.SetInt(SaveKeys.TutorialCompleted, 1);
         store.SetInt(SaveKeys.LevelsCompleted, levelsCompleted);
-        for (int level = 1; level <= levelsCompleted; level++) store.SetInt(LevelController.BestStarsKey(level), 1 + level % 3);
+        for (int level = 1; level <= levelsCompleted; level++) store.SetInt(LevelProgress.BestStarsKey(level), 1 + level % 3);
         return store;
     }
 

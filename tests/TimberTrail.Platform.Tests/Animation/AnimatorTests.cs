@@ -130,6 +130,29 @@ public sealed class AnimatorTests
         Assert.Equal(2, recorder.FlightSteps);
     }
 
+    [Fact]
+    public void A_prepared_animator_kept_off_fires_its_first_event_without_allocating()
+    {
+        var clip = Swing("loop", 30f);
+        clip.WithEvent(0.5f, "Step");
+        var recorder = new EventRecorder();
+        Animator anim = null!;
+        var test = new TestScene(s =>
+        {
+            anim = Body(s, Controller("loop", [clip]), recorder);
+            anim.Owner.SetActive(false);
+        });
+        anim.Prepare();
+        anim.Owner.SetActive(true);
+        test.Tick(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        test.Tick(20);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, recorder.Steps);
+        Assert.Equal(0, bytes);
+    }
+
     [Theory]
     [InlineData(AnimationUpdateMode.RealTime, true)]
     [InlineData(AnimationUpdateMode.Scaled, false)]

@@ -6,7 +6,7 @@ namespace TimberTrail.Game.Content.Kits;
 /// <summary>The level controller, wired to the worlds, characters, cameras and UI the other kits built.</summary>
 public static class LevelControllerKit
 {
-    public static LevelController Build(Scene scene, SceneObject[] levels, SceneObject[] characters, GameCameras cameras, UiRoots ui) =>
+    public static LevelController Build(Scene scene, SceneObject[] levels, SceneObject[] characters, GameCameras cameras, UiRoots ui, LevelPanels panels) =>
         scene.Create("LevelController").AddScript(new LevelController
         {
             levels = levels,
@@ -16,7 +16,7 @@ public static class LevelControllerKit
             camGame = cameras.Game,
             gameUI = ui.GameUI,
             menuUI = ui.MenuUI,
-            gameOverMenu = ui.GameOverMenu,
-            levelCompletedMenu = ui.LevelCompletedMenu,
+            gameOverMenu = panels.GameOver,
+            levelCompletedMenu = panels.LevelCompleted,
         });
 }

@@ -1,5 +1,6 @@
 using TimberTrail.Game.Content.Ui.Panels;
 using System.Numerics;
+using TimberTrail.Game.Audio;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Menu;
 using TimberTrail.Game.Content.Sounds;
@@ -15,13 +16,14 @@ namespace TimberTrail.Game.Content.Kits;
 
 /// <summary>
 /// The main menu and its two other screens on the menu UI, the hanging 3D signs and the character ring riding with
-/// the menu camera, the slow zoom, the menu's tune, and the loading screens and tile looks that both modes share.
+/// the menu camera, the slow zoom, the menu's tune and its sound switches (on the one sound settings), and the loading
+/// screens and tile looks that both modes share.
 /// </summary>
 public static class MenuKit
 {
     public const int CanvasOrder = 20;
 
-    public static MenuParts Build(Scene scene, UiRoots ui, GameCameras cameras)
+    public static void Build(Scene scene, UiRoots ui, GameCameras cameras, AudioSettings audioSettings)
     {
         scene.Create("UIManager").AddScript<UIManager>();
         scene.Create("CharacterHandler").AddScript<CharacterHandler>();
@@ -42,6 +44,7 @@ public static class MenuKit
 
         var signsFollow = new MenuSignsFollow();
         var main = MainMenuScreen.Build(canvasObject, signsFollow);
+        SoundSwitches.Build(main.SoundSwitchesSpot, audioSettings, menu: true, Vector2.Zero);
         var levels = LevelSelectScreen.Build(canvasObject);
         var chars = CharacterSelectScreen.Build(canvasObject);
         var (quit, stay, leave) = QuitDialogBuilder.Build(canvasObject);
@@ -118,6 +121,5 @@ public static class MenuKit
         var music = scene.Create("MenuMusic", ui.MenuUI);
         music.AddScript(new MenuMusic { source = music.AddScript(new AudioSource { OutputGroup = AudioGroup.Music, Loop = true }), tune = GameSounds.Instance.MenuTune });
 
-        return new MenuParts(main.SoundSwitchesSpot);
     }
 }

@@ -1,11 +1,10 @@
 using TimberTrail.Game.Content.Hud;
 using TimberTrail.Game.Content.Levels;
-using TimberTrail.Game.UI;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Kits;
 
-/// <summary>The two UI roots, both off until the level controller shows one, with the HUD and the two end-of-run menus on the game one.</summary>
+/// <summary>The two UI roots, both off until the level controller shows one, with the HUD on the game one.</summary>
 public static class UiRootsKit
 {
     public static UiRoots Build(Scene scene)
@@ -15,8 +14,6 @@ public static class UiRootsKit
         scene.Create("LevelLoadBanner", menuUI).AddScript<LevelLoadBanner>();
         var gameUI = scene.Create("GameUI", active: false);
         var hud = HudBuilder.Build(gameUI);
-        var gameOverMenu = scene.Create("GameOverMenu", gameUI, active: false).AddScript<GameOverMenu>();
-        var levelCompletedMenu = scene.Create("LevelCompletedMenu", gameUI, active: false).AddScript<LevelCompletedMenu>();
-        return new UiRoots(menuUI, gameUI, hud, gameOverMenu, levelCompletedMenu);
+        return new UiRoots(menuUI, gameUI, hud);
     }
 }

@@ -57,7 +57,7 @@ public static class LevelRun
         double wallSeconds = wall.Elapsed.TotalSeconds;
 
         if (completed)
-            return new LevelRunResult(level, LevelOutcome.Completed, LevelController.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
+            return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
         if (!died && !fell)
         {
             bool neverStarted = PlayerControl.Instance is { } runner && MathF.Abs(runner.Owner.Position.X - startX) < 0.5f;

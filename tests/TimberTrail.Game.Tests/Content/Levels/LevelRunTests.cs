@@ -54,7 +54,7 @@ public class LevelRunTests
             var result = Play(1, LevelOneSolution(), KeyValueStore.Open(folder), new JsonlAnalyticsSink(folder));
             var prefs = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)))!;
             // Three stars once level 1 has its coins; without coins the game gives one.
-            Assert.Equal(result.Stars, prefs[LevelController.BestStarsKey(1)]);
+            Assert.Equal(result.Stars, prefs[LevelProgress.BestStarsKey(1)]);
             Assert.Equal(result.CoinsAll == 0 ? 1 : 3, result.Stars);
             Assert.Equal(1, prefs[SaveKeys.LevelsCompleted]);
             Assert.True(prefs.ContainsKey(SaveKeys.TutorialCompleted));

@@ -1,0 +1,52 @@
+using TimberTrail.Game.Audio;
+using TimberTrail.Game.Content.Ui;
+using TimberTrail.Game.UI;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Content.Kits;
+
+/// <summary>
+/// The pause button and the pause, game over and level completed panels on canvases of their own over the HUD,
+/// the rate card over those, the keyboard's way into them, and the sound settings (which the menu uses too).
+/// The pause button's canvas lies over the panels', so it stays pressable on the pause panel's dark layer.
+/// </summary>
+public static class PanelsKit
+{
+    public const int PanelsSortOrder = 30;
+    public const int PauseButtonSortOrder = 35;
+    public const int RateCardSortOrder = 40;
+
+    public static LevelPanels Build(Scene scene, UiRoots ui)
+    {
+        var settings = scene.Create("AudioSettings").AddScript<AudioSettings>();
+
+        var panels = Layer(scene, ui, "Panels", PanelsSortOrder);
+        var (face, press) = PauseButtonBuilder.Build(scene, Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder));
+        var pause = PausePanelBuilder.Build(scene, panels, face, ui.Hud.LevelSign.Owner, settings);
+        var gameOver = GameOverPanelBuilder.Build(scene, panels, face, press);
+        var completed = LevelCompletedPanelBuilder.Build(scene, panels, face);
+        press.Bind(pause.Pause);
+        var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
+
+        panels.AddScript(new PanelKeys { pauseMenu = pause, gameOverMenu = gameOver, levelCompletedMenu = completed, rateCard = rateCard });
+        PrepareAnimators(ui.GameUI);
+        return new LevelPanels(pause, gameOver, completed, rateCard, settings);
+    }
+
+    /// <summary>The panels wait switched off; their animators are bound now, so the moment one comes in allocates nothing.</summary>
+    private static void PrepareAnimators(SceneObject root)
+    {
+        root.GetComponent<Animator>()?.Prepare();
+        foreach (var child in root.Children) PrepareAnimators(child);
+    }
+
+    private static SceneObject Layer(Scene scene, UiRoots ui, string name, int sortOrder)
+    {
+        var layer = scene.Create(name, ui.GameUI);
+        layer.AddScript<RectTransform>();
+        layer.AddScript<Canvas>().SortOrder = sortOrder;
+        return layer;
+    }
+}

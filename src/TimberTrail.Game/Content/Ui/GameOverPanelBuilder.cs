@@ -1,0 +1,30 @@
+using System.Numerics;
+using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.UI;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Content.Ui;
+
+/// <summary>The game over panel: a board with restart (the big green one), restart from the middle and home.</summary>
+public static class GameOverPanelBuilder
+{
+    public static readonly Vector2 BoardSize = new(640f, 340f);
+
+    public static GameOverMenu Build(Scene scene, SceneObject parent, PauseButton pauseButton, Button pauseButtonUI)
+    {
+        var root = PanelParts.Root(scene, parent, "GameOverMenu");
+        var menu = new GameOverMenu { pauseButton = pauseButton, pauseButtonUI = pauseButtonUI };
+        var dark = PanelParts.DarkLayer(scene, root, startOpaque: true);
+        var board = PanelParts.Board(scene, root, "GameOverMenuStuff", "Game Over", BoardSize);
+        board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
+
+        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, 40f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
+
+        menu.gameOverMenuGOStuff = board.Owner;
+        menu.darkScreenGO = dark;
+        menu.restartButtonAnim = restarts;
+        menu.homeButtonAnim = home;
+        return root.AddScript(menu);
+    }
+}

@@ -1,0 +1,80 @@
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.UI;
+
+/// <summary>
+/// The one show and hide path the pause, game over and level completed panels share: the panel's own object, its
+/// content and its darkening layer, moved by their animators' triggers. A panel is shown once its content's
+/// animator has settled in "shown", so the keyboard and the tests ask the same question the player sees answered.
+/// </summary>
+public sealed class PanelShow
+{
+    public const string ShownState = "shown";
+
+    private readonly SceneObject _root;
+    private readonly SceneObject? _content;
+    private readonly SceneObject? _dark;
+    private PanelState _state;
+
+    public PanelShow(SceneObject root, SceneObject? content, SceneObject? darkScreen)
+    {
+        _root = root;
+        _content = content;
+        _dark = darkScreen;
+    }
+
+    public PanelState State
+    {
+        get
+        {
+            if (_state == PanelState.Showing && ContentAnimator?.CurrentState == ShownState) _state = PanelState.Shown;
+            return _state;
+        }
+    }
+
+    /// <summary>True from the first trigger that brings the panel in until it has been closed again.</summary>
+    public bool IsUp => State is PanelState.Showing or PanelState.Shown;
+
+    public Animator? ContentAnimator => _content?.GetComponent<Animator>();
+
+    /// <summary>Everything off, as at scene load.</summary>
+    public void Conceal()
+    {
+        _content?.SetActive(false);
+        _dark?.SetActive(false);
+        _root.SetActive(false);
+        _state = PanelState.Hidden;
+    }
+
+    public void Open() => _root.SetActive(true);
+
+    /// <summary>The darkening layer on, with its fade when <paramref name="trigger"/> is given, at once otherwise.</summary>
+    public void Darken(string? trigger)
+    {
+        if (_dark == null) return;
+        _dark.SetActive(true);
+        if (trigger != null) _dark.GetComponent<Animator>()?.SetTrigger(trigger);
+    }
+
+    /// <summary>The content on, waiting out of sight for its first trigger.</summary>
+    public void Present() => _content?.SetActive(true);
+
+    /// <summary>A stage of the content's entrance ("show", "show1", "show2").</summary>
+    public void Show(string trigger)
+    {
+        Present();
+        ContentAnimator?.SetTrigger(trigger);
+        _state = PanelState.Showing;
+    }
+
+    public void Hide(string contentTrigger, string darkTrigger)
+    {
+        ContentAnimator?.SetTrigger(contentTrigger);
+        _dark?.GetComponent<Animator>()?.SetTrigger(darkTrigger);
+        _state = PanelState.Hiding;
+    }
+
+    /// <summary>The end of a hide: the panel, its content and its layer off.</summary>
+    public void Close() => Conceal();
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Services;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.UI;
+
+/// <summary>
+/// The in-game card of the rate prompt: "Enjoying TimberTrail?" with five stars to press, "Later" and "Never".
+/// A rating is thanked and kept; the card is the prompt's presenter while the level's UI lives.
+/// </summary>
+public sealed class RateCard : Script, IRatePromptPresenter
+{
+    public const string Question = "Enjoying TimberTrail?";
+    public const string Thanks = "Thank you!";
+    public const float ThanksSeconds = 1.2f;
+
+    public SceneObject? card;
+    public Animator? boardAnim;
+    public Text? caption;
+    public Image[] stars = Array.Empty<Image>();
+    public Sprite? litStar, unlitStar;
+    public Color32 litColour = Color32.White;
+    public Color32 unlitColour = Color32.White;
+
+    private readonly WaitForRealSeconds thanksWait = new(ThanksSeconds);
+    private RatePrompt? prompt;
+
+    public bool IsShowing => card != null && card.ActiveSelf;
+
+    protected override void Created()
+    {
+        RatePrompt.Presenter = this;
+        card?.SetActive(false);
+    }
+
+    protected override void Destroyed()
+    {
+        if (RatePrompt.Presenter == this) RatePrompt.Presenter = null;
+    }
+
+    public void Present(RatePrompt asking)
+    {
+        prompt = asking;
+        if (caption != null) caption.Value = Question;
+        Light(0);
+        card?.SetActive(true);
+        boardAnim?.SetTrigger("show");
+    }
+
+    public void Rate(int count)
+    {
+        if (prompt == null || !IsShowing) return;
+        prompt.Rate(count);
+        prompt = null;
+        Light(count);
+        if (caption != null) caption.Value = Thanks;
+        StartRoutine(CloseAfterThanks());
+    }
+
+    public void Later() => Close();
+
+    public void Never()
+    {
+        prompt?.Never();
+        Close();
+    }
+
+    private IEnumerator CloseAfterThanks()
+    {
+        yield return thanksWait;
+        Close();
+    }
+
+    private void Close()
+    {
+        prompt = null;
+        card?.SetActive(false);
+    }
+
+    private void Light(int count)
+    {
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool lit = i < count;
+            stars[i].Sprite = lit ? litStar : unlitStar;
+            stars[i].Color = lit ? litColour : unlitColour;
+        }
+    }
+}

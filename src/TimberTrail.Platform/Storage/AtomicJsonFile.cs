@@ -1,0 +1,44 @@
+using System.Text.Json;
+using TimberTrail.Platform.Host;
+
+namespace TimberTrail.Platform.Storage;
+
+/// <summary>
+/// Replaces a small JSON file of integers atomically: a temporary file of its own, flushed to disk, renamed over
+/// the old one, so a crash or a power cut leaves either the old file or the new one.
+/// </summary>
+internal static class AtomicJsonFile
+{
+    public static void Write(string path, Dictionary<string, int> values, int sequence, string what)
+    {
+        // A name of its own per write: no two writes ever share a temporary file.
+        var temp = $"{path}.{Environment.ProcessId}-{sequence}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, values, StorageJsonContext.Default.DictionaryStringInt32);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The value stays in memory for this run; a lost disk must not crash the game mid-level.
+            GameLog.Error($"Could not save {what} to '{path}': {e.Message}");
+            TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"The unfinished save '{temp}' could not be removed: {e.Message}");
+        }
+    }
+}
