@@ -27,6 +27,8 @@ public static class LoadingScreens
         var scene = parent.Scene!;
         var cover = UiFactory.Image(scene, name, parent, null, new Color32(34, 22, 14));
         cover.Rect.Stretch();
+        // Only a cover: a level's first quarter second under it still takes the pointer, as it would without it.
+        cover.RaycastTarget = false;
         var plate = WoodenPanel.Plate(scene, "Plate", cover.Owner, 24f);
         plate.Rect.Size = new Vector2(360, 110);
         plate.RaycastTarget = false;
