@@ -9,16 +9,28 @@ internal static class SteadyStateMeasures
         ["audio"] = Audio.MixerSteadyState.Run,
         ["road"] = Road.RoadDemoSteadyState.Run,
         ["road-window"] = Road.RoadWindowPhases.Run,
+        ["stretch"] = World.StretchSteadyState.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
+        ["hazards"] = Hazards.HazardsSteadyState.Run,
         ["panels"] = UI.PanelsSteadyState.Run,
         ["menu"] = Menu.MenuSteadyState.Run,
         ["menu-window"] = Menu.MenuWindowFps.Run,
+        ["speed"] = Speed.SpeedReport.Run,
+        ["window-fps"] = Speed.WindowFrameRates.Run,
+    };
+
+    /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>
+    private static readonly Dictionary<string, Action> OnlyWhenNamed = new()
+    {
+        ["speed-cold"] = Speed.SpeedReport.RunCold,
     };
 
     public static void RunAll(string[] only)
     {
         foreach (var (name, run) in Measures)
             if (only.Length == 0 || only.Contains(name)) run();
+        foreach (var (name, run) in OnlyWhenNamed)
+            if (only.Contains(name)) run();
     }
 }

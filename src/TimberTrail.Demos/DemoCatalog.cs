@@ -1,8 +1,10 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
 using TimberTrail.Demos.Characters;
+using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
+using TimberTrail.Demos.Stretch;
 using TimberTrail.Demos.Ui;
 using TimberTrail.Platform.Host;
 
@@ -19,6 +21,8 @@ public static class DemoCatalog
         ["render-stress"] = () => new RenderDemoStress(),
         ["audio"] = () => new AudioDemo(),
         ["road"] = () => new RoadDemo(),
+        ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
+        ["stretch"] = () => new StretchDemo(),
         ["characters"] = () => new CharactersDemo(),
     };
 

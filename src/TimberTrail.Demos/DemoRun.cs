@@ -19,6 +19,16 @@ public static class DemoRun
     /// <summary>The pointer an autoplaying demo wants in place of the window's.</summary>
     public static IInputSource? Input { get; set; }
 
+    /// <summary>The one hazard the hazard gallery shows, or all of them.</summary>
+    public static string? Hazard { get; set; }
+
+    /// <summary>Frames a demo that plays itself may take to reach its verdict; a long demo asks for more.</summary>
+    public static int FramesAllowed { get; set; } = DefaultFramesAllowed;
+
+    public const int DefaultFramesAllowed = 60 * 120;
+    /// <summary>The frames the command line asked for, if it did: how long a demo that can go on for ever should last.</summary>
+    public static int? Frames { get; set; }
+
     public static int? ExitCode { get; private set; }
 
     public static void Exit(int code) => ExitCode ??= code;
@@ -29,6 +39,9 @@ public static class DemoRun
         Report = false;
         Die = false;
         Input = null;
+        Hazard = null;
+        FramesAllowed = DefaultFramesAllowed;
+        Frames = null;
         ExitCode = null;
     }
 }

@@ -36,6 +36,8 @@ public sealed class GameHarness
         CoinManager.CoinsCollected = 0;
         CoinManager.CoinsAll = 0;
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;
+        TimberTrail.Game.Hazards.BirdEnemy.soundTime = 0f;
+        TimberTrail.Game.World.Spawner.ResetStatics();
         GameRandom.Reseed(0);
         TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Presenter = null;

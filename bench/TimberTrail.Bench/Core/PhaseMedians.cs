@@ -19,16 +19,22 @@ internal sealed class PhaseMedians(int capacity)
         Count++;
     }
 
+    /// <summary>The median of one step over the frames sampled, in microseconds.</summary>
+    public double Median(LoopPhase phase)
+    {
+        var sorted = _samples[(int)phase][..Count];
+        Array.Sort(sorted);
+        return Count == 0 ? 0 : sorted[Count / 2] * 1000;
+    }
+
     /// <summary>"input 0.001, UI 0.002, ..." in microseconds, median over the frames sampled.</summary>
     public string Report()
     {
         var line = new StringBuilder();
         for (int i = 0; i < PhaseTimings.Count; i++)
         {
-            var sorted = _samples[i][..Count];
-            Array.Sort(sorted);
             if (i > 0) line.Append(", ");
-            line.Append(CultureInfo.InvariantCulture, $"{PhaseTimings.Name((LoopPhase)i)} {sorted[Count / 2] * 1000:F1}");
+            line.Append(CultureInfo.InvariantCulture, $"{PhaseTimings.Name((LoopPhase)i)} {Median((LoopPhase)i):F1}");
         }
         return line.Append(" (us, median per frame)").ToString();
     }

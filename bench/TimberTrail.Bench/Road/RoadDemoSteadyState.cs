@@ -22,7 +22,7 @@ namespace TimberTrail.Bench.Road;
 /// </summary>
 internal static class RoadDemoSteadyState
 {
-    private const float Dt = 1f / 60f;
+    private const float Dt = RoadAutoplay.Dt;
 
     public static void Run()
     {
@@ -65,51 +65,14 @@ internal static class RoadDemoSteadyState
     private static void Autoplay()
     {
         // One run to warm the code paths, then the measured one.
-        Play();
-        var r = Play();
-        int measured = r.Frames - 60;
-        Console.WriteLine($"road autoplay: {r.Frames} frames, {r.Frames * Dt / r.WallSeconds:F0} game s per wall s, " +
-                          $"{(double)r.Bytes / measured:F1} bytes per frame after the first second, worst frame {r.WorstMicroseconds:F0} us; " +
+        RoadAutoplay.Play();
+        var r = RoadAutoplay.Play();
+        int measured = r.MeasuredFrames;
+        Console.WriteLine($"road autoplay: {r.Frames} frames, {r.GameSeconds / r.TickSeconds:F0} game s per wall s, " +
+                          $"{(double)r.Bytes / measured:F1} bytes per frame after the first second, worst frame {r.WorstTickMicroseconds:F0} us; " +
                           $"the pool grew {r.GrowthFrames} times (to {r.PoolSize} logs), the other {measured - r.GrowthFrames} frames " +
-                          $"allocated {(double)r.BytesWithoutGrowth / (measured - r.GrowthFrames):F1} bytes each");
+                          $"allocated {(double)r.BytesWithoutGrowth / Math.Max(1, measured - r.GrowthFrames):F1} bytes each");
         Console.WriteLine("road autoplay steps: " + r.Phases.Report());
-    }
-
-    private readonly record struct PlayResult(int Frames, double WallSeconds, long Bytes, long BytesWithoutGrowth, int GrowthFrames, int PoolSize, double WorstMicroseconds, PhaseMedians Phases);
-
-    private static PlayResult Play()
-    {
-        GameTime.Reset();
-        DemoRun.Reset();
-        var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = true, Report = false }));
-        loop.Load(0);
-        loop.Input.Source = DemoRun.Input!;
-        var director = loop.Scene!.FindFirst<RoadDemoDirector>()!;
-        var pool = Pooler.Instance!.Owner.Children;
-        var total = Stopwatch.StartNew();
-        var frame = new Stopwatch();
-        double worst = 0;
-        long bytes = 0, quiet = 0;
-        int frames = 0, growths = 0;
-        var phases = new PhaseMedians(60 * 60);
-        while (!director.Over && frames < 60 * 60)
-        {
-            int size = pool.Count;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            frame.Restart();
-            loop.Tick(Dt);
-            frame.Stop();
-            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (++frames <= 60) continue;
-            phases.Sample(loop.Phases);
-            worst = Math.Max(worst, frame.Elapsed.TotalMicroseconds);
-            bytes += spent;
-            if (pool.Count != size) growths++;
-            else quiet += spent;
-        }
-        var result = new PlayResult(frames, total.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, worst, phases);
-        DemoRun.Reset();
-        return result;
     }
 
     /// <summary>Sends every log out of view, so the next stroke takes copies that have been out before.</summary>

@@ -37,13 +37,7 @@ public sealed class RoadDemoDirector : Script
         bus.AddListener(EventTypes.GameOver, GameOver);
     }
 
-    protected override void FirstFrame()
-    {
-        EventManager.Instance!.FireEvent(EventTypes.LevelStarted);
-        runner.SetAnimSpeed(1f);
-        // The proving ground is no tutorial: the camera follows at its full rate from the start.
-        if (!Prefs.HasKey(SaveKeys.TutorialCompleted)) CameraControl.Instance?.SetResetSpeed();
-    }
+    protected override void FirstFrame() => DemoRunStart.Begin(runner);
 
     protected override void LateFrame()
     {

@@ -20,6 +20,8 @@ public sealed class GameSceneBuilder : ISceneBuilder
         AudioKit.Build(scene);
         RoadKit.Build(scene);
         PrefabKit.Build(scene);
+        HazardsKit.Build(scene);
+        SpawnerKit.Build(scene);
         var cameras = CameraKit.Build(scene);
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);

@@ -48,6 +48,8 @@ public sealed class LevelGroup : Script
         }
 
         LevelLoadReport.Clear();
+        // Whatever a level spawns as it runs comes from the game's random source: its own seed makes every run alike.
+        if (result.Level.Seed is int seed) GameRandom.Reseed(seed);
         // A level from a file brings its own ground; the shared stand-in would fill its gaps.
         Owner.Parent?.FindChild(SharedGroundName)?.SetActive(false);
         LevelBuilder.Build(result.Level, Owner);

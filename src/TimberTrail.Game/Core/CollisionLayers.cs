@@ -23,6 +23,8 @@ public static class CollisionLayers
     public const int FreeSpace = 17;
     /// <summary>Things whose knocks on a solid detector make no sound; they meet like the default layer.</summary>
     public const int SilentContact = 19;
+    /// <summary>Creatures and obstacles whose bodies and detectors decide for themselves what a touch does.</summary>
+    public const int Hazards = 20;
     public const int Water = 21;
 
     private static readonly int Everything = Layers.All;
@@ -37,24 +39,32 @@ public static class CollisionLayers
             "the drawing plane is a query target only: it must never hold up the capsule or a ragdoll"),
         (Logs, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "road logs carry the character and the falling ragdoll; the limb triggers pass through them"),
-        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Water),
-            "the living character stands on terrain and logs and is what coins, zones and water volumes see"),
+        (Character, Layers.Mask(Logs, Terrain, Coins, Zones, Hazards, Water),
+            "the living character stands on terrain and logs and is what coins, zones, hazards and water volumes see"),
         (Limbs, Everything & ~Layers.Mask(Drawable, Logs, Character, Limbs, Terrain, Coins, Ragdoll, Zones, Water),
             "living limbs kill on any meeting, so they meet only hazards: never the ground, the road, the plane, "
             + "the body itself or the exempt layers that must pass through them"),
         (Terrain, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
-            "terrain holds up everything solid; limbs brushing it must not kill"),
+            "terrain holds up everything solid; limbs brushing it must not kill, which is why a plank bridge and a "
+            + "loose small stone are terrain too: the runner crosses the one and kicks the other without harm"),
         (Coins, Layers.Mask(Character),
             "a coin takes no notice of who enters it, so the living capsule is the only thing that can reach it: "
             + "no falling log piece, ragdoll or hazard collects one"),
         (Ragdoll, Everything & ~Layers.Mask(Drawable, Character, Limbs, Coins, Ragdoll),
-            "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin"),
+            "ragdoll parts fall onto terrain and logs, never onto each other, the capsule or a coin; a hazard figure's "
+            + "parts and a shattered plank's boards are such falling debris as well"),
         (Zones, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
-            "zones switch things on and end the level for whatever enters; limbs pass through"),
+            "zones switch things on and end the level for whatever enters; limbs pass through, which is also why the "
+            + "triggers that must never kill through a limb sit here: the body of an animal that only breaks logs, the "
+            + "figure that falls at any touch, a crate, a small stone's feeler and a plank bridge's breaker"),
         (FreeSpace, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "what the spawner counts for free space includes its birds and sharks, which must still kill"),
         (SilentContact, Everything & ~Layers.Mask(Drawable, Character, Coins),
             "silent-contact objects are hazards like any other, only their knocks stay quiet"),
+        (Hazards, Everything & ~Layers.Mask(Drawable, Coins),
+            "a hazard's body or detector (predators, birds, sharks, the walking figure, rocks, stakes) meets the "
+            + "capsule, the limbs and the road, so its own script decides between a death, a broken log and a thud, "
+            + "and a limb meeting it dies as it would of anything; it stands on terrain and never collects a coin"),
         (Water, Everything & ~Layers.Mask(Drawable, Limbs, Coins),
             "water volumes splash for whatever falls in; a limb dipping in is not a death"),
     ];

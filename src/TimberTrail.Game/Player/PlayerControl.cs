@@ -31,6 +31,9 @@ public sealed class PlayerControl : Script
     /// <summary>This character's own factor on the level's animation speed.</summary>
     public float animMulti = 1f;
 
+    /// <summary>Nothing kills the character: for proving grounds that watch what comes at it rather than the drawing.</summary>
+    public bool immune;
+
     private CharacterCapsule? cc;
     private Animator? anim;
     private float startZ;
@@ -81,7 +84,7 @@ public sealed class PlayerControl : Script
 
     public void Died(SceneObject? source)
     {
-        if (killed) return;
+        if (killed || immune) return;
         killed = true;
         if (cc != null) cc.enabled = false;
         if (anim != null) anim.enabled = false;

@@ -38,6 +38,9 @@ public sealed class Draw : Script
 
     public Template? RoadHelp => roadHelp;
 
+    /// <summary>A stroke is under way: the pointer went down and has not come up.</summary>
+    public bool IsDrawing => pressed && !ended && !paused;
+
     protected override void Created()
     {
         aManager = AudioManager.Instance;

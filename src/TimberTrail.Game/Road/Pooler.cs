@@ -5,7 +5,9 @@ namespace TimberTrail.Game.Road;
 
 /// <summary>
 /// Keeps ready-made, inactive logs so that drawing never creates objects mid-stroke. Every copy is a child of
-/// the pooler for its whole life; the pool only grows, by 15 at a time, and never destroys a log.
+/// the pooler for its whole life; the pool only grows, by 15 at a time, and never destroys a log. It is made at its
+/// level's load at the size the road kit asks for, and topped up between strokes whenever fewer logs than a
+/// stroke's worth wait; only a stroke that outlasts the top-up grows it mid-stroke.
 /// </summary>
 public sealed class Pooler : Script
 {
@@ -14,6 +16,16 @@ public sealed class Pooler : Script
     public const int InitialHelper = 80;
     public const int GrowthStep = 15;
     private const int TypedGrowthStep = 20;
+
+    /// <summary>
+    /// Basic logs a screen of road can hold at once: a slow stroke lays one a frame, close together, and a log only
+    /// comes back once it has left the view. The proving ground and level 1 both peak at about 204; every level is
+    /// framed by the same camera.
+    /// </summary>
+    public const int ScreenOfBasicLogs = 240;
+
+    /// <summary>Idle logs of each kind kept ready between strokes: about half a second of drawing, and two of the longest gap fills.</summary>
+    public const int ReadyBasic = 30, ReadyFirst = 2, ReadyHelper = 2 * RoadFill.MaxFillers;
 
     /// <summary>One authored entry of the typed pools.</summary>
     public sealed record Pool(PoolType type, Template pref, int amount);
@@ -27,6 +39,9 @@ public sealed class Pooler : Script
     public Template logHelper = null!;
     public List<Pool> poolPrefs = new();
 
+    /// <summary>How many copies of each kind the pool makes when its level loads.</summary>
+    public int startBasic = InitialBasic, startFirst = InitialFirst, startHelper = InitialHelper;
+
     public readonly Queue<SceneObject> logs = new();
     public readonly Queue<SceneObject> logsFirst = new();
     public readonly Queue<SceneObject> logsHelp = new();
@@ -36,9 +51,18 @@ public sealed class Pooler : Script
 
     protected override void FirstFrame()
     {
-        GrowLogs(logBasic, logs, InitialBasic);
-        GrowLogs(logFirst, logsFirst, InitialFirst);
-        GrowLogs(logHelper, logsHelp, InitialHelper);
+        GrowLogs(logBasic, logs, startBasic);
+        GrowLogs(logFirst, logsFirst, startFirst);
+        GrowLogs(logHelper, logsHelp, startHelper);
+    }
+
+    /// <summary>Between strokes: one growth of the first kind that has fewer idle logs than a stroke may take.</summary>
+    protected override void Frame()
+    {
+        if (Draw.Instance is { IsDrawing: true }) return;
+        if (logs.Count < ReadyBasic) GrowLogs(logBasic, logs, GrowthStep);
+        else if (logsFirst.Count < ReadyFirst) GrowLogs(logFirst, logsFirst, GrowthStep);
+        else if (logsHelp.Count < ReadyHelper) GrowLogs(logHelper, logsHelp, GrowthStep);
     }
 
     public SceneObject GetLogBasic(Vector3 v, Quaternion q) => Take(logBasic, logs, v, q);
@@ -61,6 +85,9 @@ public sealed class Pooler : Script
             Scene!.Physics.Prepare(copy);
             queue.Enqueue(copy);
         }
+        // Any queue may one day hold every copy, and the scene may run them all at once: room for both now, not mid-stroke.
+        queue.EnsureCapacity(Owner.Children.Count);
+        Scene!.ReserveRoomFor(Owner);
     }
 
     private SceneObject Take(Template pref, Queue<SceneObject> queue, Vector3 v, Quaternion q)

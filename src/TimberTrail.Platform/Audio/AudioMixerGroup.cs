@@ -28,12 +28,18 @@ public sealed class AudioMixerGroup
     internal void Ramp(Span<float> gains)
     {
         float g = CurrentGain, target = TargetGain;
-        for (int i = 0; i < gains.Length; i++)
-        {
-            if (g < target) g = MathF.Min(g + RampPerFrame, target);
-            else if (g > target) g = MathF.Max(g - RampPerFrame, target);
-            gains[i] = g;
-        }
+        for (int i = 0; i < gains.Length; i++) gains[i] = g = RampStep(g, target);
         CurrentGain = g;
     }
+
+    /// <summary>Advances the ramp by <paramref name="frames"/> frames, as <see cref="Ramp"/> would, without the gains.</summary>
+    internal void Advance(int frames)
+    {
+        float g = CurrentGain, target = TargetGain;
+        for (int i = 0; i < frames && g != target; i++) g = RampStep(g, target);
+        CurrentGain = g;
+    }
+
+    private static float RampStep(float g, float target) =>
+        g < target ? MathF.Min(g + RampPerFrame, target) : g > target ? MathF.Max(g - RampPerFrame, target) : g;
 }

@@ -39,6 +39,9 @@ public sealed class AudioSystem : IDisposable
         _recorder = new WavRecorder(path);
     }
 
+    /// <summary>A recording is being made, so every frame must really be mixed even when no device plays it.</summary>
+    public bool IsRecording => _recorder != null;
+
     public void StopRecording()
     {
         _recorder?.Dispose();
@@ -53,6 +56,12 @@ public sealed class AudioSystem : IDisposable
         Mixer.Mix(stereo);
         _recorder?.Write(stereo);
     }
+
+    /// <summary>
+    /// Moves the sound on by <paramref name="frames"/> frames that nobody will hear: every voice ends, loops and fades
+    /// as if mixed, but no sample is made.
+    /// </summary>
+    public void Pass(int frames) => Mixer.Advance(frames);
 
     public void Dispose()
     {

@@ -1,8 +1,8 @@
 namespace TimberTrail.Platform.Audio;
 
 /// <summary>
-/// No sound device: the mix is still made at the pace of real time, so sources finish, loops go round and a
-/// recording sounds exactly as the game would have.
+/// No sound device: the sound still moves on at the pace of real time, so sources finish and loops go round. Only a
+/// recording needs samples; without one the voices are moved on unmixed, to the same state.
 /// </summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
@@ -15,7 +15,8 @@ public sealed class NullAudioOutput : IAudioOutput
         while (_owedFrames >= 1.0)
         {
             int frames = (int)Math.Min(_owedFrames, SoftwareMixer.BlockFrames);
-            system.Render(_buffer.AsSpan(0, frames * 2));
+            if (system.IsRecording) system.Render(_buffer.AsSpan(0, frames * 2));
+            else system.Pass(frames);
             _owedFrames -= frames;
         }
     }

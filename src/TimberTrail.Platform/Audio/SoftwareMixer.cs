@@ -42,6 +42,9 @@ public sealed class SoftwareMixer
         }
     }
 
+    /// <summary>Every voice, free or playing, in pool order.</summary>
+    internal ReadOnlySpan<MixerVoice> Voices => _voices;
+
     internal MixerVoice Start(AudioSource source, AudioClip clip, bool loop, bool oneShot, float scale)
     {
         var voice = FreeOrOldest();
@@ -88,6 +91,29 @@ public sealed class SoftwareMixer
         }
     }
 
+    /// <summary>
+    /// Moves every voice and group ramp on by <paramref name="frames"/> frames exactly as <see cref="Mix"/> would, without
+    /// making a sample: loops go round, one-shots end and fades finish on the same frame, for when nobody listens.
+    /// </summary>
+    public void Advance(int frames)
+    {
+        while (frames > 0)
+        {
+            int block = Math.Min(frames, BlockFrames);
+            Groups.Music.Advance(block);
+            Groups.Sounds.Advance(block);
+            for (int i = 0; i < _voices.Length; i++)
+            {
+                var v = _voices[i];
+                if (v.IsActive) AdvanceVoice(v, block);
+            }
+            frames -= block;
+        }
+    }
+
+    private static PlayHead HeadOf(MixerVoice v) =>
+        new(v.Position, Math.Clamp(v.Source!.Pitch, MinPitch, MaxPitch), v.Clip!.Frames, v.Loop);
+
     private static void MixVoice(MixerVoice v, Span<float> block, float[] groupGains)
     {
         var clip = v.Clip!;
@@ -95,15 +121,15 @@ public sealed class SoftwareMixer
         int length = clip.Frames;
         bool stereo = clip.Channels == 2;
         int frames = block.Length / 2;
-        double step = Math.Clamp(v.Source!.Pitch, MinPitch, MaxPitch);
-        double pos = v.Position;
+        var head = HeadOf(v);
         // Volume changes glide across the block instead of stepping at its start.
-        float gain = v.LastGain, target = v.Source.Volume * v.Scale;
+        float gain = v.LastGain, target = v.Source!.Volume * v.Scale;
         float gainStep = (target - gain) / frames;
         float fade = v.Fade;
 
         for (int i = 0; i < frames; i++)
         {
+            double pos = head.Position;
             int i0 = (int)pos;
             float frac = (float)(pos - i0);
             int i1 = i0 + 1;
@@ -126,30 +152,51 @@ public sealed class SoftwareMixer
                 block[i * 2 + 1] += s;
             }
             gain += gainStep;
-            if (v.Stopping)
+            if (!StepFade(v, ref fade) || !head.Next())
             {
-                fade -= FadeOutStep;
-                if (fade <= 0f)
-                {
-                    v.Release();
-                    return;
-                }
-            }
-            else if (fade < 1f) fade = MathF.Min(1f, fade + FadeInStep);
-            pos += step;
-            if (pos >= length)
-            {
-                if (!v.Loop)
-                {
-                    v.Release();
-                    return;
-                }
-                pos %= length;
+                v.Release();
+                return;
             }
         }
-        v.Position = pos;
+        v.Position = head.Position;
         v.LastGain = target;
         v.Fade = fade;
+    }
+
+    private static void AdvanceVoice(MixerVoice v, int frames)
+    {
+        var head = HeadOf(v);
+        float fade = v.Fade;
+        // The fade only changes while a voice starts or stops; once it is still, whole stretches go in one skip.
+        int i = 0;
+        for (; i < frames && (v.Stopping || fade < 1f); i++)
+        {
+            if (!StepFade(v, ref fade) || !head.Next())
+            {
+                v.Release();
+                return;
+            }
+        }
+        if (!head.Skip(frames - i))
+        {
+            v.Release();
+            return;
+        }
+        v.Position = head.Position;
+        v.LastGain = v.Source!.Volume * v.Scale;
+        v.Fade = fade;
+    }
+
+    /// <summary>One frame of a voice's fade; false when a stopping voice has faded out.</summary>
+    private static bool StepFade(MixerVoice v, ref float fade)
+    {
+        if (v.Stopping)
+        {
+            fade -= FadeOutStep;
+            return fade > 0f;
+        }
+        if (fade < 1f) fade = MathF.Min(1f, fade + FadeInStep);
+        return true;
     }
 
     private MixerVoice FreeOrOldest()

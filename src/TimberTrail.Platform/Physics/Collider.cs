@@ -28,6 +28,8 @@ public abstract class Collider : Script
     internal int Id;
     internal int WorldIndex = -1;
     internal int Depth;
+    internal bool IsMover;
+    private bool _awakeAtLastWrite = true;
     internal RigidBody? Body;
     internal PhysicsWorld? World;
     internal BodyMotion Motion;
@@ -140,12 +142,28 @@ public abstract class Collider : Script
         body.MotionType = MotionType.Static;
     }
 
+    /// <summary>Puts the shapes into the broad phase at <paramref name="spot"/> or takes them out, with nothing else of entering or leaving.</summary>
+    internal void PassThroughBroadPhase(bool enter, Vector3 spot)
+    {
+        var body = Body!;
+        if (enter) body.Position = spot;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            if (enter) body.AddShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+            else body.RemoveShape(_shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+        // Adding shapes woke it; a body out of the world has nothing to do in a step.
+        if (!enter) body.SetActivationState(false);
+    }
+
     /// <summary>Before the solver runs: bring the body to where the scene put the object.</summary>
     internal void BeforeStep(float dt)
     {
         if (Motion == BodyMotion.Kinematic)
         {
-            FollowTransform(dt);
+            if (Owner.PoseVersion != _syncedPose) FollowTransform(dt);
+            // Its object stood still since the last step: the body has arrived and stops there.
+            else if (IsMoving(Body!)) StopMoving(Body!);
             return;
         }
         if (Owner.PoseVersion != _syncedPose)
@@ -157,16 +175,28 @@ public abstract class Collider : Script
 
     internal bool SolverMoves => Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
 
-    /// <summary>How many ancestors the object has, for writing poses back parents first.</summary>
-    internal void MeasureDepth()
+    /// <summary>How many ancestors the object has, for writing poses back parents first; true when that changed.</summary>
+    internal bool MeasureDepth()
     {
         int depth = 0;
         for (var o = Owner.Parent; o != null; o = o.Parent) depth++;
+        if (depth == Depth) return false;
         Depth = depth;
+        return true;
     }
 
-    /// <summary>After the solver: a body the solver moves writes its pose back to the object.</summary>
-    internal void WritePoseBack()
+    /// <summary>
+    /// After the solver: a body the solver moves writes its pose back to the object. A body asleep since the last
+    /// step has not moved, so it is skipped, unless its object was carried off by a parent written back before it.
+    /// </summary>
+    internal void WritePoseBackIfMoved()
+    {
+        bool awake = Body!.IsActive;
+        if (awake || _awakeAtLastWrite || Owner.PoseVersion != _syncedPose) WritePoseBack();
+        _awakeAtLastWrite = awake;
+    }
+
+    private void WritePoseBack()
     {
         var body = Body!;
         Quaternion rotation = body.Orientation;
@@ -187,8 +217,9 @@ public abstract class Collider : Script
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
-        body.Position = position;
-        body.Orientation = rotation;
+        // Each setter refits the body in the broad phase; a spinning coin or a sliding detector changes only one.
+        if ((Vector3)body.Position != position) body.Position = position;
+        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
         _syncedPose = Owner.PoseVersion;
     }
 
@@ -223,7 +254,11 @@ public abstract class Collider : Script
                 body.MotionType = MotionType.Dynamic;
                 break;
         }
-        if (Motion == BodyMotion.Static) return;
+        if (Motion == BodyMotion.Static)
+        {
+            World!.MotionChanged(this);
+            return;
+        }
         body.AllowedMotion = Motion == BodyMotion.TriggerFollow ? MotionAxes.None : MotionAxes.All;
         body.AffectedByGravity = solverMoves && gravity;
         body.DeactivationTime = _isTrigger ? NeverSleep : DefaultSleepDelay;
@@ -233,7 +268,11 @@ public abstract class Collider : Script
         // A kinematic body switched to dynamic keeps the velocity it was following with; the game expects a clean start.
         if (zeroVelocity || previous != Motion || !solverMoves) StopMoving(body);
         body.SetActivationState(true);
+        World!.MotionChanged(this);
     }
+
+    private static bool IsMoving(RigidBody body) =>
+        body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero;
 
     private static void StopMoving(RigidBody body)
     {

@@ -21,6 +21,7 @@ internal sealed class ContactTracker
     private readonly List<Arbiter> _newArbiters = new();
     private readonly List<float> _newImpulses = new();
     private readonly List<(Collider a, Collider b, long key)> _began = new();
+    private readonly List<float> _beganImpulses = new();
     private readonly List<Arbiter> _scratch = new();
     private readonly List<long> _keyScratch = new();
 
@@ -90,20 +91,30 @@ internal sealed class ContactTracker
 
     public void Dispatch()
     {
+        // Every impulse is summed before anyone hears of a contact: a handler may destroy a collider (a log broken
+        // on contact leaves the road), and the arbiters of a destroyed collider no longer name it.
+        _beganImpulses.Clear();
         for (int i = 0; i < _began.Count; i++)
         {
-            var (a, b, key) = _began[i];
-            // Kinematic and static bodies touching each other push nothing: no contact to tell about.
-            if (a.Motion != BodyMotion.Dynamic && b.Motion != BodyMotion.Dynamic) continue;
-            if (a.IsDestroyed || b.IsDestroyed) continue;
             float impulse = 0f;
             for (int j = 0; j < _newArbiters.Count; j++)
             {
                 var arb = _newArbiters[j];
-                if (PairKey.Of((Collider)arb.Body1.Tag!, (Collider)arb.Body2.Tag!) == key) impulse += _newImpulses[j];
+                // A trigger's handler, told before any contact, may already have destroyed one of the two.
+                if (arb.Body1.Tag is not Collider one || arb.Body2.Tag is not Collider two) continue;
+                if (PairKey.Of(one, two) == _began[i].key) impulse += _newImpulses[j];
             }
-            a.Owner.SendContactBegan(new Contact(b, impulse));
-            b.Owner.SendContactBegan(new Contact(a, impulse));
+            _beganImpulses.Add(impulse);
+        }
+        for (int i = 0; i < _began.Count; i++)
+        {
+            var (a, b, _) = _began[i];
+            // Kinematic and static bodies touching each other push nothing: no contact to tell about.
+            if (a.Motion != BodyMotion.Dynamic && b.Motion != BodyMotion.Dynamic) continue;
+            if (a.IsDestroyed || b.IsDestroyed) continue;
+            a.Owner.SendContactBegan(new Contact(b, _beganImpulses[i]));
+            if (a.IsDestroyed || b.IsDestroyed) continue;
+            b.Owner.SendContactBegan(new Contact(a, _beganImpulses[i]));
         }
         _began.Clear();
         _newArbiters.Clear();

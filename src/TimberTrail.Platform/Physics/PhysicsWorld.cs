@@ -19,8 +19,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
+    private readonly PairSetSizer _pairSet;
     private readonly DebugDrawerAdapter _debugDrawer = new();
     private int _nextId = 1;
+    private bool _moversDirty;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -39,6 +41,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.NarrowPhaseFilter = _triggers;
         _world.PostSubStep += _contacts.OnSubStep;
         _queries = new PhysicsQueries(_world);
+        _pairSet = new PairSetSizer(_world.DynamicTree);
     }
 
     public Scene Scene { get; }
@@ -64,33 +67,72 @@ public sealed class PhysicsWorld : IDisposable
 
     internal World Native => _world;
 
+    /// <summary>Slots of the broad phase's pair table, which the narrow phase walks every step, and the pairs in it.</summary>
+    public (int Slots, int Pairs) PairTable => (_pairSet.Slots, _pairSet.Pairs);
+
+    internal bool PairTableSized => _pairSet.CanResize;
+
+    /// <summary>
+    /// Room for <paramref name="waiting"/> to join the world all at once: in our lists, and in Jitter2's broad phase,
+    /// whose tree and free lists grow while the shapes go in and out together once, now rather than mid-play.
+    /// </summary>
+    internal void Reserve(List<Collider> waiting)
+    {
+        _inWorld.EnsureCapacity(_inWorld.Count + waiting.Count);
+        _movers.EnsureCapacity(_movers.Count + waiting.Count);
+        if (_world.IsDisposed) return;
+        for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true, RehearsalSpot(i));
+        for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false, RehearsalSpot(i));
+        _pairSet.Fit();
+    }
+
+    /// <summary>
+    /// Far below the world and apart from each other, so the shapes passing through the broad phase meet nothing and
+    /// no pair is made; a body's place before it enters does not matter, entering puts it where its object is.
+    /// </summary>
+    private static Vector3 RehearsalSpot(int i) => new(i * 50f, -1e5f, 0f);
+
     /// <summary>One fixed step: bodies catch up with their transforms, the solver runs, then what began is reported.</summary>
     internal void Step(float dt)
     {
         if (_world.IsDisposed || dt <= 0f) return;
         for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
+        // Each collider answers "nothing moved" from one comparison; only moved or following ones do real work.
         for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].BeforeStep(dt);
         _triggers.BeginStep();
         _contacts.BeginStep();
         _world.Step(dt, false);
+        _pairSet.AfterStep();
         WritePosesBack();
         _triggers.Dispatch();
         _contacts.Dispatch();
     }
 
+    /// <summary>
+    /// Only bodies the solver moves write back, and of those only the ones that moved: static and kinematic bodies
+    /// follow their objects rather than lead them, and a sleeping body sits where its object already is.
+    /// </summary>
     private void WritePosesBack()
     {
-        _movers.Clear();
-        for (int i = 0; i < _inWorld.Count; i++)
-        {
-            var c = _inWorld[i];
-            if (!c.SolverMoves) continue;
-            c.MeasureDepth();
-            _movers.Add(c);
-        }
-        SortByDepth(_movers);
-        for (int i = 0; i < _movers.Count; i++) _movers[i].WritePoseBack();
-        _movers.Clear();
+        bool reorder = _moversDirty;
+        for (int i = 0; i < _movers.Count; i++)
+            if (_movers[i].MeasureDepth()) reorder = true;
+        if (reorder) SortByDepth(_movers);
+        _moversDirty = false;
+        for (int i = 0; i < _movers.Count; i++) _movers[i].WritePoseBackIfMoved();
+    }
+
+    /// <summary>A collider's way of moving changed, or it came or went: keep the list of solver-moved ones in step.</summary>
+    internal void MotionChanged(Collider c)
+    {
+        bool moves = c.SolverMoves && c.IsInWorld;
+        if (moves == c.IsMover) return;
+        if (moves) _movers.Add(c);
+        else _movers.Remove(c);
+        c.IsMover = moves;
+        c.MeasureDepth();
+        _moversDirty = true;
     }
 
     /// <summary>
@@ -210,6 +252,7 @@ public sealed class PhysicsWorld : IDisposable
         _inWorld[index].WorldIndex = index;
         _inWorld.RemoveAt(last);
         c.WorldIndex = -1;
+        MotionChanged(c);
         if (_world.IsDisposed) return;
         ForgetContacts(c);
         _triggers.Forget(c);

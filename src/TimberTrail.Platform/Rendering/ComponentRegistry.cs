@@ -14,6 +14,9 @@ public sealed class ComponentRegistry<T> where T : class
 
     public T? this[int index] => _items[index];
 
+    /// <summary>Room for <paramref name="more"/> components beyond the slots in use.</summary>
+    internal void Reserve(int more) => _items.EnsureCapacity(_items.Count + more);
+
     internal void Add(T item)
     {
         var reg = (IRegistered)item;

@@ -198,6 +198,41 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// Grows the scene's running lists (live scripts, registered renderers, colliders in the physics world) so that
+    /// everything in <paramref name="tree"/> may be active at once while the rest stays as it is, without a list
+    /// growing: a pool made at load then hands its copies out mid-play without allocating.
+    /// </summary>
+    public void ReserveRoomFor(SceneObject tree)
+    {
+        var waiting = new RoomCount();
+        waiting.Add(tree);
+        Lifecycle.Reserve(waiting.Scripts);
+        Visibility.Renderers.Reserve(waiting.Renderers);
+        Physics.Reserve(waiting.Colliders);
+    }
+
+    /// <summary>The scripts, renderers and colliders of a tree that are not running yet.</summary>
+    private sealed class RoomCount
+    {
+        public int Scripts, Renderers;
+        public readonly List<Collider> Colliders = new();
+
+        public void Add(SceneObject obj)
+        {
+            var scripts = obj.Scripts;
+            for (int i = 0; i < scripts.Count; i++)
+            {
+                var s = scripts[i];
+                if (!s.IsLive) Scripts++;
+                if (s is IRegistered { RegistryIndex: < 0 } and MeshRenderer) Renderers++;
+                if (s is Collider { IsInWorld: false } c) Colliders.Add(c);
+            }
+            var children = obj.Children;
+            for (int i = 0; i < children.Count; i++) Add(children[i]);
+        }
+    }
+
     /// <summary>The first script of type T on an object active in the hierarchy.</summary>
     public T? FindFirst<T>() where T : class
     {

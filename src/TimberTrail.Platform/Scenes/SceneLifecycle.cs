@@ -17,6 +17,13 @@ public sealed class SceneLifecycle
 
     internal IReadOnlyList<Script?> Live => _live;
 
+    /// <summary>Room for <paramref name="scripts"/> more live scripts, and as many starting in one frame.</summary>
+    internal void Reserve(int scripts)
+    {
+        _live.EnsureCapacity(_live.Count + scripts);
+        _pendingStart.EnsureCapacity(scripts);
+    }
+
     /// <summary>While a scene is being built nothing runs; <see cref="Resume"/> starts what is active.</summary>
     internal void Suspend() => _suspended = true;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using TimberTrail.Demos;
+using TimberTrail.Demos.Hazards;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Core;
@@ -32,11 +33,13 @@ internal static class CommandLine
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
+        var msaa = voice.Checked("--msaa", "on or off", "4x multisampled edges in the window: on or off (default: on, but off when OpenGL runs in software).", text => text is "on" or "off" ? text : null);
+        var hazard = voice.Checked("--hazard", "one of " + string.Join(", ", HazardDemoCases.Names), "With --demo hazards: show this one hazard only: " + string.Join(", ", HazardDemoCases.Names) + ".", AcceptHazard);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, recordAudio, autoplay, levels, recordInput, playInput, die, character,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa,
         };
         root.Subcommands.Add(VerifyCommand.Create());
 
@@ -46,6 +49,8 @@ internal static class CommandLine
             var demoName = parsed.GetValue(demo);
             bool isAutoplay = parsed.GetValue(autoplay);
             if (parsed.GetValue(levels) is string levelFolder && !VerifyCommand.UseLevelFolder(levelFolder)) return BadCommandLine;
+            var oneHazard = parsed.GetValue(hazard);
+            if (oneHazard != null && demoName != HazardsDemo) return Fail($"--hazard picks one stop of --demo {HazardsDemo}; add --demo {HazardsDemo}");
             bool isDie = parsed.GetValue(die);
             if (isDie && !isAutoplay) return Fail("--die makes a run that plays itself lose; add --autoplay (with --demo road or --level N)");
             if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), isDie) is string why) return Fail(why);
@@ -68,12 +73,14 @@ internal static class CommandLine
                 Height = h,
                 ScreenshotPath = shot,
                 Demo = demoName,
+                Hazard = oneHazard,
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
                 Die = isDie,
                 Character = parsed.GetValue(character),
                 RecordInputPath = record,
                 PlayInputPath = play,
+                Msaa = parsed.GetValue(msaa) is string m ? m == "on" : null,
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
@@ -91,6 +98,10 @@ internal static class CommandLine
         ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
+
+    private const string HazardsDemo = "hazards";
+
+    private static string? AcceptHazard(string name) => HazardDemoCases.Find(name) != null ? name : null;
 
     private static string CharacterNames()
     {

@@ -20,9 +20,6 @@ internal static class GameRunner
     /// <summary>The exit code of a run that went well except that scripts faulted; a failed result keeps its own code.</summary>
     public const int ScriptFaultsExit = 3;
 
-    /// <summary>How long a demo that plays itself may take to reach its verdict.</summary>
-    private const int AutoplayFramesAllowed = 60 * 120;
-
     public static int Run(RunOptions options)
     {
         IInputTape? tape;
@@ -54,6 +51,8 @@ internal static class GameRunner
         Game.Core.LevelController.curChar = options.Character ?? 0;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
+        DemoRun.Hazard = options.Hazard;
+        DemoRun.Frames = options.Frames;
         DemoRun.Die = options.Die;
         // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
         RigBuilder.Dresser = MeshRigDresser.Instance;
@@ -122,11 +121,11 @@ internal static class GameRunner
     {
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         Load(loop);
-        int frames = options.Frames ?? AutoplayFramesAllowed;
+        int frames = options.Frames ?? DemoRun.FramesAllowed;
         for (int i = 0; i < frames && DemoRun.ExitCode == null; i++) loop.Tick(1f / 60f);
         if (DemoRun.ExitCode is int code) return WithFaults(code);
         if (options.Frames != null) return WithFaults(0);
-        Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {AutoplayFramesAllowed} frames.");
+        Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {DemoRun.FramesAllowed} frames.");
         return 1;
     }
 
@@ -139,7 +138,7 @@ internal static class GameRunner
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         Load(loop);
         bool toThePanel = options.Autoplay && options.Frames == null;
-        var result = HeadlessRunner.Run(loop, options.Frames ?? (toThePanel ? AutoplayFramesAllowed : 600), until: toThePanel ? () => EndOfRunPanel.Shown != null : null);
+        var result = HeadlessRunner.Run(loop, options.Frames ?? (toThePanel ? DemoRun.FramesAllowed : 600), until: toThePanel ? () => EndOfRunPanel.Shown != null : null);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {result.Frames} frames of {What(options)} in {result.WallSeconds:F2} s wall ({result.Frames / Math.Max(result.WallSeconds, 1e-9):F0} fps), {result.GameSeconds:F2} s game, scene {result.SceneName}{PanelOnScreen()}{ScriptFaults.SummarySuffix}"));
         return WithFaults(0);
@@ -160,7 +159,7 @@ internal static class GameRunner
         Load(loop, tape);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         float start = Platform.Timing.GameTime.Time;
-        int frame = 0, frames = options.Frames ?? (options.Autoplay ? AutoplayFramesAllowed : int.MaxValue);
+        int frame = 0, frames = options.Frames ?? (options.Autoplay ? DemoRun.FramesAllowed : int.MaxValue);
         while (frame < frames && DemoRun.ExitCode == null && !loop.QuitRequested)
         {
             float dt = 1f / 60f;

@@ -12,6 +12,7 @@ internal sealed record RunOptions
     public int Height { get; init; } = 720;
     public string? ScreenshotPath { get; init; }
     public string? Demo { get; init; }
+    public string? Hazard { get; init; }
     public string? RecordAudioPath { get; init; }
     public bool Autoplay { get; init; }
     public bool Die { get; init; }
@@ -19,6 +20,9 @@ internal sealed record RunOptions
     public int? Character { get; init; }
     public string? RecordInputPath { get; init; }
     public string? PlayInputPath { get; init; }
+
+    /// <summary>4x multisampling on or off; unset, it is on unless the GL renderer turns out to be a software one.</summary>
+    public bool? Msaa { get; init; }
 
     /// <summary>Runs that must be repeatable step with a fixed frame time of 1/60 s.</summary>
     public bool FixedFrameTime => Headless || ScreenshotPath != null || Autoplay;

@@ -67,7 +67,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         var horizon = ToRaylib(s.SkyHorizon);
         Raylib.ClearBackground(horizon);
+        // The sky is opaque: without blending a software renderer writes its pixels without reading them first,
+        // about half the cost of the largest thing drawn in a frame.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, w, (int)(h * 0.62f), ToRaylib(s.SkyTop), horizon);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)

@@ -24,8 +24,7 @@ internal static class WindowHost
     public static int Run(GameLoop loop, RunOptions options, Action load, Func<bool> finished, IInputTape? tape = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer(loop.Phases);
@@ -77,6 +76,36 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Opens the window with 4x multisampling as asked. Left to the game, the window opens hidden without it, and
+    /// only when the driver turns out to be a real GPU does it open again with it; a software renderer, where it
+    /// would halve the frame rate, keeps the first window.
+    /// </summary>
+    private static void OpenWindow(RunOptions options)
+    {
+        if (options.Msaa != null)
+        {
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa == true ? ConfigFlags.Msaa4xHint : 0));
+            Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+            return;
+        }
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        string renderer = GlRenderer.Name();
+        if (GlRenderer.IsSoftware(renderer))
+            GameLog.Info($"window: OpenGL draws in software ({renderer}), so edges are not multisampled; --msaa on asks for it anyway.");
+        else
+        {
+            // Our own connection keeps an X server from resetting between the two windows, which would refuse the second.
+            DisplayProbe.CanOpenWindow();
+            Raylib.CloseWindow();
+            // Raylib adds flags to those of the first window, which stays hidden until shown below.
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, "TimberTrail");
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>What the run's own ending would finish, for a lost display that allows no orderly ending.</summary>

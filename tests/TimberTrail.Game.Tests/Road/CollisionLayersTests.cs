@@ -52,6 +52,16 @@ public class CollisionLayersTests
     [InlineData(Character, Zones, true)]
     [InlineData(Drawable, Layers.Default, false)]
     [InlineData(Drawable, Drawable, false)]
+    [InlineData(CollisionLayers.Hazards, Character, true)]
+    [InlineData(CollisionLayers.Hazards, Limbs, true)]
+    [InlineData(CollisionLayers.Hazards, Logs, true)]
+    [InlineData(CollisionLayers.Hazards, Terrain, true)]
+    [InlineData(CollisionLayers.Hazards, Water, true)]
+    [InlineData(CollisionLayers.Hazards, Ragdoll, true)]
+    [InlineData(CollisionLayers.Hazards, Coins, false)]
+    [InlineData(CollisionLayers.Hazards, Drawable, false)]
+    [InlineData(Zones, Logs, true)]
+    [InlineData(Zones, Ragdoll, true)]
     public void ThePairsMeetAsTheGameNeeds(int a, int b, bool meet)
     {
         var loop = new TestLoop(scene => CollisionLayers.Apply(scene.Physics.Layers));

@@ -79,4 +79,19 @@ public class PoolerTests
         Assert.Equal(95, pooler.Owner.Children.Count(c => c.Name == "LogBasic"));
         Assert.True(log81.ActiveSelf);
     }
+
+    [Fact]
+    public void BetweenStrokesThePoolIsToppedUpBeforeItRunsDry()
+    {
+        var (loop, pooler) = RoadScene();
+        Draw.prevPoint = new Vector3(1000, 0, 0); // far away: no fillers
+        for (int i = 0; i < 60; i++) pooler.GetLogBasic(new Vector3(0, i * 100, 0), Quaternion.Identity);
+        Assert.Equal(20, pooler.logs.Count);
+        // One growth a frame, until a stroke's worth waits again.
+        loop.Tick();
+        Assert.Equal(20 + Pooler.GrowthStep, pooler.logs.Count);
+        loop.Tick(3);
+        Assert.Equal(20 + Pooler.GrowthStep, pooler.logs.Count);
+        Assert.True(pooler.logs.Count >= Pooler.ReadyBasic);
+    }
 }

@@ -23,7 +23,10 @@ public static class RagdollBody
     private const float ElbowMin = -125f, ElbowMax = 8f;
     private const float KneeMin = -8f, KneeMax = 135f;
 
-    public static ToRagdoll Add(SceneObject root)
+    public static ToRagdoll Add(SceneObject root) => root.AddScript(new ToRagdoll { hitDetectorBodyParts = AddParts(root) });
+
+    /// <summary>The jointed, kinematic body parts alone, for figures that fall without being the character; returns the limbs.</summary>
+    public static SceneObject[] AddParts(SceneObject root)
     {
         var hips = Bone(root, Hips);
         var spine = Bone(root, $"{Hips}/{Spine}");
@@ -64,7 +67,7 @@ public static class RagdollBody
             detectors.Add(lowerLeg);
         }
 
-        return root.AddScript(new ToRagdoll { hitDetectorBodyParts = detectors.ToArray() });
+        return detectors.ToArray();
     }
 
     private static CapsuleCollider Limb(float radius, float length, float centre) =>

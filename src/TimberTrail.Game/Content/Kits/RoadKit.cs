@@ -9,7 +9,11 @@ public static class RoadKit
 {
     public static Draw Build(Scene scene)
     {
-        scene.Create("Pooler").AddScript(new Pooler { logBasic = LogTemplates.Basic(), logFirst = LogTemplates.First(), logHelper = LogTemplates.Helper() });
+        scene.Create("Pooler").AddScript(new Pooler
+        {
+            logBasic = LogTemplates.Basic(), logFirst = LogTemplates.First(), logHelper = LogTemplates.Helper(),
+            startBasic = Pooler.ScreenOfBasicLogs,
+        });
         scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
         // Finger-drawn logs take this object's rotation: none, so a log lies across the run and its up is world up.
         var road = scene.Create("road");

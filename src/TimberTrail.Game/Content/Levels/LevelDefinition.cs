@@ -15,5 +15,11 @@ public sealed class LevelDefinition
     public required Vector3 Start { get; init; }
     public required Vector3 Middle { get; init; }
 
+    /// <summary>
+    /// The seed of the game's random draws while this level plays, so a level that spawns as it runs plays the same
+    /// every time; without one the level keeps the run's own seed.
+    /// </summary>
+    public int? Seed { get; init; }
+
     public required IReadOnlyList<LevelEntry> Entries { get; init; }
 }

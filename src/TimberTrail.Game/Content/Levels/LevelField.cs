@@ -14,6 +14,9 @@ public sealed record LevelField(string Name, LevelFieldType Type, LevelValue? De
 
     public bool Required => Default == null;
 
+    /// <summary>A text field's own test beyond its type: the problem in an error message's words, or null when sound.</summary>
+    public Func<string, string?>? Check { get; init; }
+
     public static LevelField Number(string name, float? @default, float min, float max, string help) =>
         new(name, LevelFieldType.Number, @default is float d ? LevelValue.Of(d) : null, min, max, help);
 
@@ -23,8 +26,8 @@ public sealed record LevelField(string Name, LevelFieldType Type, LevelValue? De
     public static LevelField Flag(string name, bool @default, string help) =>
         new(name, LevelFieldType.Flag, LevelValue.Of(@default), 0f, 0f, help);
 
-    public static LevelField Text(string name, string? @default, string help) =>
-        new(name, LevelFieldType.Text, @default != null ? LevelValue.Of(@default) : null, 0f, 0f, help);
+    public static LevelField Text(string name, string? @default, string help, Func<string, string?>? check = null) =>
+        new(name, LevelFieldType.Text, @default != null ? LevelValue.Of(@default) : null, 0f, 0f, help) { Check = check };
 
     public static LevelField Vector(string name, Vector3? @default, float min, float max, string help) =>
         new(name, LevelFieldType.Vector, @default is Vector3 d ? LevelValue.Of(d) : null, min, max, help);

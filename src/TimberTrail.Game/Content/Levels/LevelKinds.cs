@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Menu;
+using TimberTrail.Game.Content.Prefabs;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -27,6 +28,10 @@ public static class LevelKinds
         .Add(new("levelEnd", "level end", [
             LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
         ], ZoneKinds.LevelEnd))
+        .Add(new("levelEvent", "level event", [
+            LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check),
+            LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
+        ], ZoneKinds.LevelEvent))
         .Add(new("pine", "pine", [
             LevelField.Flag("small", false, "the smaller pine"),
         ], DecorationKinds.Pine))
@@ -46,9 +51,9 @@ public static class LevelKinds
         .Add(new("cabin", "log cabin", [], MenuKinds.Cabin))
         .Add(new("lantern", "lantern", [], MenuKinds.Lantern))
         .Add(new("cart", "cart", [LevelField.Number("roll", 0.3f, 0f, 5f, "how briskly it rocks back and forth, units per second at most")], MenuKinds.Cart))
-        .Add(new("deer", "deer", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Deer))
-        .Add(new("rabbit", "rabbit", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Rabbit))
-        .Add(new("crow", "circling crow", [
+        .Add(new("grazingDeer", "grazing deer", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Deer))
+        .Add(new("grazingRabbit", "grazing rabbit", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Rabbit))
+        .Add(new("circlingCrow", "circling crow", [
             LevelField.Number("radius", 6f, 0.5f, 100f, "of the circle round the entry's position"),
             LevelField.Number("speed", 20f, -360f, 360f, "degrees per second; negative circles the other way"),
         ], MenuKinds.Crow))
@@ -59,5 +64,26 @@ public static class LevelKinds
         .Add(new("leaves", "drifting leaves", [
             LevelField.Vector("size", new Vector3(12f, 4f, 4f), 0.1f, 200f, "edge lengths of the box around the entry's position they drift in"),
             LevelField.Integer("count", 12, 1, 200, "how many"),
-        ], MenuKinds.Leaves));
+        ], MenuKinds.Leaves))
+        .Add(HazardKinds.Bear)
+        .Add(HazardKinds.Wolf)
+        .Add(HazardKinds.Pig)
+        .Add(HazardKinds.Fox)
+        .Add(HazardKinds.Rabbit)
+        .Add(HazardKinds.Deer)
+        .Add(HazardKinds.Crow)
+        .Add(HazardKinds.WaypointBird)
+        .Add(HazardKinds.Waypoint)
+        .Add(HazardKinds.SkyBird)
+        .Add(HazardKinds.SharkLeap)
+        .Add(HazardKinds.SharkSwim)
+        .Add(HazardKinds.DolphinSwim)
+        .Add(HazardKinds.DolphinJump)
+        .Add(HazardKinds.WalkingFigure)
+        .Add(HazardKinds.StandingFigure)
+        .Add(HazardKinds.RollingRock)
+        .Add(HazardKinds.SmallStone)
+        .Add(HazardKinds.Crate)
+        .Add(HazardKinds.PlankBridge)
+        .Add(HazardKinds.KillBlock);
 }

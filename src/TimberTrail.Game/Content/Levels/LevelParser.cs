@@ -16,7 +16,11 @@ public sealed class LevelParser
     public const float MaxLength = 5000f;
     public const float MinScale = 0.001f, MaxScale = 1000f;
 
-    private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "entries"];
+    private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "entries"];
+
+    public const int MaxSeed = 1000000000;
+
+    private const string SeedExpected = "a whole number from 0 to 1000000000";
 
     private readonly string file;
     private readonly LinePositions lines;
@@ -55,6 +59,13 @@ public sealed class LevelParser
             if (b.X <= a.X || b.X >= length) Error(root.Find("middle")!.Value.Value, "middle", $"expected the middle start between the start (x = {a.X}) and the end (x = {length}), found x = {b.X}");
         }
 
+        int? seed = null;
+        if (root.Find("seed") is { } seedProperty && NumberOf(seedProperty.Value, "seed", 0, MaxSeed, SeedExpected) is float s2)
+        {
+            if (s2 != MathF.Floor(s2)) Error(seedProperty.Value, "seed", $"expected {SeedExpected}, found {seedProperty.Value.Describe()}");
+            else seed = (int)seedProperty.Value.Number;
+        }
+
         var entries = new List<LevelEntry>();
         if (Required(root, "entries") is JsonAt list)
         {
@@ -63,7 +74,7 @@ public sealed class LevelParser
         }
 
         if (errors.Count > 0) return null;
-        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Entries = entries };
+        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Seed = seed, Entries = entries };
     }
 
     private void ReadEntries(JsonAt list, List<LevelEntry> entries)
@@ -158,7 +169,9 @@ public sealed class LevelParser
                 Error(at, field.Name, $"expected true or false, found {at.Describe()}");
                 return null;
             case LevelFieldType.Text:
-                return TextOf(at, field.Name) is string t ? LevelValue.Of(t) : null;
+                if (TextOf(at, field.Name) is not string t) return null;
+                if (field.Check?.Invoke(t) is string problem) { Error(at, field.Name, problem); return null; }
+                return LevelValue.Of(t);
             case LevelFieldType.Vector:
                 if (at.Kind != JsonValueKind.Array || at.Items.Count != 3) { Error(at, field.Name, $"expected {field.Expected}, found {at.Describe()}"); return null; }
                 var c = Numbers(at, field.Name, field.Min, field.Max, field.Expected);

@@ -35,6 +35,12 @@ public static class LevelSchema
             w.WriteEndObject();
             Ref(w, "start", "position", "Where \"STARTPOS\" stands, the active start marker.");
             Ref(w, "middle", "position", "Where \"STARTPOS (1)\" stands, the inactive marker a restart at the middle uses.");
+            w.WriteStartObject("seed");
+            w.WriteString("type", "integer");
+            w.WriteNumber("minimum", 0);
+            w.WriteNumber("maximum", LevelParser.MaxSeed);
+            w.WriteString("description", "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
+            w.WriteEndObject();
             w.WriteStartObject("entries");
             w.WriteString("type", "array");
             w.WriteStartObject("items");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>
 /// A stretch of water: the see-through surface, the front wall that shows its depth, the bed below and a trigger
-/// volume on the water layer for whatever reacts to things in the water. It does not kill by itself; put a kill
+/// volume on the water layer that splashes for whatever falls in. It does not kill by itself; put a kill
 /// volume in it where the deep should.
 /// </summary>
 public static class WaterKind
@@ -34,5 +35,6 @@ public static class WaterKind
         volume.Layer = CollisionLayers.Water;
         volume.LocalPosition = new Vector3(width * 0.5f, -depth * 0.5f, centreZ);
         volume.AddScript(new BoxCollider { Size = new Vector3(width, depth, across), isTrigger = true });
+        volume.AddScript<WaterSplash>();
     }
 }

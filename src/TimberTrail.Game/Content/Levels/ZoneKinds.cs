@@ -4,7 +4,7 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Levels;
 
-/// <summary>Invisible trigger boxes: the kill volume and the level end.</summary>
+/// <summary>Invisible trigger boxes: the kill volume, the level end and the level events.</summary>
 public static class ZoneKinds
 {
     public static void KillVolume(SceneObject root, LevelEntry entry, LevelBuildContext context)
@@ -17,6 +17,12 @@ public static class ZoneKinds
     {
         Zone(root, entry);
         root.AddScript<LevelEndZone>();
+    }
+
+    public static void LevelEvent(SceneObject root, LevelEntry entry, LevelBuildContext context)
+    {
+        Zone(root, entry);
+        root.AddScript(new LevelEventZone { call = LevelEventCalls.Parse(entry.Text("call")) });
     }
 
     private static void Zone(SceneObject root, LevelEntry entry)

@@ -19,7 +19,7 @@ public static class PrefabCatalog
         PrefabId.roof => CliffTemplates.Roof(),
         PrefabId.bear => AnimalTemplates.Animal(QuadrupedKind.Bear),
         PrefabId.wolf => AnimalTemplates.Animal(QuadrupedKind.Wolf),
-        PrefabId.crow => AnimalTemplates.Crow(),
+        PrefabId.crow => BirdTemplates.Crow(),
         PrefabId.pig => AnimalTemplates.Animal(QuadrupedKind.Pig),
         PrefabId.fox => AnimalTemplates.Animal(QuadrupedKind.Fox),
         PrefabId.rabbit => AnimalTemplates.Animal(QuadrupedKind.Rabbit),

@@ -12,6 +12,12 @@ public static class PrefabParts
     /// <summary>Where grass tufts stand in depth: in front of the running plane, where the camera sees them against the face.</summary>
     private const float TuftFront = -1.25f, TuftBack = -0.2f;
 
+    /// <summary>
+    /// How far a trigger that reacts to whatever enters it floats over the ground it stands on: a box that touches the
+    /// ground counts as entered by it the moment the level starts.
+    /// </summary>
+    public const float AboveGround = 0.06f;
+
     public static SceneObject Root<THandler>(string name, int layer = 0) where THandler : Script, IAssignPrefabSettings, new()
     {
         var root = new SceneObject(name) { Layer = layer };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
@@ -32,6 +33,7 @@ public static class WaterTemplates
         }
         var root = PrefabParts.Root<PrefabOnlyTRANSFORM>("Water", CollisionLayers.Water);
         root.AddScript(new BoxCollider { Size = new Vector3(width, Deep, ProfileCollider.HalfDepth * 2f), Center = new Vector3(width * 0.5f, -Deep * 0.5f, 0f), isTrigger = true });
+        root.AddScript<WaterSplash>();
         PrefabParts.Model(root, "Surface", m.surface, WaterModels.SurfaceMaterial, new Vector3(width * 0.5f, -0.05f, (Terrain.Front + SurfaceBack) * 0.5f));
         PrefabParts.Model(root, "Front", m.wall, WaterModels.BodyMaterial, new Vector3(width * 0.5f, -0.05f, Terrain.Front));
         PrefabParts.Model(root, "Bed", m.bed, TerrainModels.GrassMaterial, new Vector3(0f, -Deep, 0f));

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Globalization;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Game.World;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Demos.Stretch;
+
+/// <summary>
+/// Runs the stretch in place of the level flow: starts the run, lays out each cycle's level events ahead of the runner,
+/// counts how many spawned objects are alive at once, and at the finish prints the one summary line (when it
+/// reports) or starts again two seconds later.
+/// </summary>
+public sealed class StretchDemoDirector : Script
+{
+    public const float RestartDelay = 2f;
+    public const float MinuteMark = 60f;
+    /// <summary>An immune runner that drops into the sea is lifted back onto the road from here.</summary>
+    public const float LostBelowY = -6f;
+    /// <summary>An immune runner held up this long by a rock it ran into is put back on the drawn road, this far short of its end.</summary>
+    public const float StuckSeconds = 1.5f, ShortOfRoadEnd = 1f;
+
+    public PlayerControl runner = null!;
+    public Spawner spawner = null!;
+    public StretchDemoProgram program = null!;
+    public bool report;
+    public bool immune;
+    public StretchDemoHand? hand;
+
+    private SceneObject? previousEvents, currentEvents;
+    private int placedCycle;
+    private int baseline;
+    private int maxAlive;
+    private int lifts;
+    private long peakAtMinute;
+    private float lastX, stuckSince;
+    private bool over;
+
+    public int MaxAlive => maxAlive;
+    public bool Over => over;
+
+    protected override void FirstFrame()
+    {
+        runner.immune = immune;
+        var bus = EventManager.Instance!;
+        bus.AddListener(EventTypes.LevelCompleted, Finished);
+        bus.FireEvent(EventTypes.LevelStarted);
+        runner.SetAnimSpeed(1f);
+        if (!Prefs.HasKey(SaveKeys.TutorialCompleted)) CameraControl.Instance?.SetResetSpeed();
+        currentEvents = Scene!.Create("Level events 0");
+        program.PlaceCycle(Scene, currentEvents, 0, runner.Owner.Position.Z);
+        baseline = Scene.Roots.Count;
+    }
+
+    protected override void LateFrame()
+    {
+        if (over) return;
+        int alive = Scene!.Roots.Count - baseline;
+        if (alive > maxAlive) maxAlive = alive;
+        var p = runner.Owner.Position;
+        if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);
+        if (peakAtMinute == 0 && GameTime.TimeSinceSceneLoad >= MinuteMark) peakAtMinute = PeakWorkingSet();
+        if (hand != null) KeepGoing(p, hand);
+    }
+
+    /// <summary>The demo watches the stretch, not the drawing: a runner the hand's road failed is put back on its way.</summary>
+    private void KeepGoing(System.Numerics.Vector3 p, StretchDemoHand hand)
+    {
+        float now = GameTime.TimeSinceSceneLoad;
+        if (p.X > lastX + 0.3f)
+        {
+            lastX = p.X;
+            stuckSince = now;
+        }
+        bool lost = p.Y < LostBelowY, stuck = now - stuckSince > StuckSeconds;
+        if (!lost && !stuck) return;
+        var end = hand.RoadEnd;
+        runner.Owner.Position = new System.Numerics.Vector3(end.X - ShortOfRoadEnd, end.Y + 0.3f, p.Z);
+        stuckSince = now;
+        lifts++;
+    }
+
+    private void PlaceNextCycle(float z)
+    {
+        if (previousEvents != null) Scene!.Destroy(previousEvents);
+        previousEvents = currentEvents;
+        placedCycle++;
+        currentEvents = Scene!.Create("Level events " + placedCycle);
+        program.PlaceCycle(Scene, currentEvents, placedCycle, z);
+        baseline++;
+        if (previousEvents != null) baseline--;
+    }
+
+    private void Finished(SceneObject? obj)
+    {
+        if (over) return;
+        over = true;
+        var t = spawner.Tally;
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"stretch demo: {GameTime.TimeSinceSceneLoad:F1} s game, {t.Platforms} platforms, {t.Birds} birds, {t.Sharks} sharks, {spawner.SpawnedItems} coins, {t.CaveSections} cave sections; at most {maxAlive} spawned objects alive");
+        if (!report)
+        {
+            GameLog.Info(line);
+            Invoke(nameof(Restart), RestartDelay);
+            return;
+        }
+        Console.WriteLine(line + ScriptFaults.SummarySuffix);
+        long peakAtEnd = PeakWorkingSet();
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"stretch demo: peak working set {Megabytes(peakAtMinute)} MB at 1 min, {Megabytes(peakAtEnd)} MB at the end; {lifts} times put back on the drawn road"));
+        DemoRun.Exit(0);
+    }
+
+    public void Restart() => SceneManager.LoadScene(SceneManager.ActiveSceneIndex);
+
+    private static long PeakWorkingSet()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
+    }
+
+    private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", CultureInfo.InvariantCulture);
+}

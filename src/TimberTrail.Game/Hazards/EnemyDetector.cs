@@ -1,0 +1,40 @@
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Hazards;
+
+/// <summary>A hazard's trigger volume: kills the character that reaches into it and breaks the logs it touches.</summary>
+public sealed class EnemyDetector : Script
+{
+    public bool destroyLogs = true;
+    public bool killPlayer = true;
+
+    private AudioSource? aSource;
+    private LogPartManager? logManager;
+    private float hitTime;
+
+    /// <summary>Logs this detector has broken.</summary>
+    public int LogsBroken { get; private set; }
+
+    protected override void FirstFrame()
+    {
+        aSource = GetComponentInParent<AudioSource>();
+        logManager = LogPartManager.Instance;
+    }
+
+    protected override void TriggerEntered(Collider other)
+    {
+        int layer = other.Owner.Layer;
+        if (killPlayer && (layer == CollisionLayers.Character || layer == CollisionLayers.Limbs))
+            other.Owner.GetComponentInParent<PlayerControl>()?.Died(Owner);
+        if (destroyLogs && layer == CollisionLayers.Logs)
+        {
+            LogBreaking.Break(ref hitTime, aSource, logManager, other.Owner);
+            LogsBroken++;
+        }
+    }
+}

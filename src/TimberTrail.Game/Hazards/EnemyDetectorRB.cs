@@ -1,0 +1,50 @@
+using TimberTrail.Game.Audio;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Hazards;
+
+/// <summary>
+/// A solid hazard's body: the character's capsule striking it dies, logs striking it break, and any other knock
+/// thuds, except from things on the silent layer.
+/// </summary>
+public sealed class EnemyDetectorRB : Script
+{
+    public bool destroyLogs = true;
+    public bool killPlayer = true;
+
+    private AudioSource? aSource;
+    private LogPartManager? logManager;
+    private float hitTime;
+
+    public int LogsBroken { get; private set; }
+
+    /// <summary>Hit sounds played.</summary>
+    public int Thuds { get; private set; }
+
+    protected override void FirstFrame()
+    {
+        aSource = GetComponentInParent<AudioSource>();
+        logManager = LogPartManager.Instance;
+    }
+
+    protected override void ContactBegan(Contact contact)
+    {
+        var other = contact.Other.Owner;
+        int layer = other.Layer;
+        if (killPlayer && layer == CollisionLayers.Character) other.GetComponent<PlayerControl>()?.Died(Owner);
+        else if (destroyLogs && layer == CollisionLayers.Logs)
+        {
+            LogBreaking.Break(ref hitTime, aSource, logManager, other);
+            LogsBroken++;
+        }
+        if (layer == CollisionLayers.SilentContact) return;
+        float before = hitTime;
+        LogBreaking.Sound(ref hitTime, aSource, AudioManager.Instance?.PlayerHits);
+        if (hitTime != before) Thuds++;
+    }
+}

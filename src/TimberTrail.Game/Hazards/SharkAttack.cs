@@ -1,0 +1,83 @@
+using System.Collections;
+using TimberTrail.Game.Core;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Hazards;
+
+/// <summary>
+/// A shark waiting still under the road until the character comes within reach along the run, then leaping out
+/// of the water on one impulse, pitching as it goes; gravity does the rest.
+/// </summary>
+public sealed class SharkAttack : Script
+{
+    public const float Reach = 13f;
+    public const float WaitInterval = 0.4f;
+    public const float PitchMin = 0.85f, PitchMax = 1.15f;
+    public const string LeapClip = "leap";
+
+    private static readonly WaitForSeconds Wait = new(WaitInterval);
+
+    /// <summary>Size of the leap impulse along the shark's facing.</summary>
+    public float force;
+
+    /// <summary>Size of the angular impulse about the shark's right axis.</summary>
+    public float torque;
+
+    /// <summary>Leap at once when created instead of waiting for the character.</summary>
+    public bool jumpAtStart;
+
+    private Rigidbody? rb;
+    private SceneObject? player;
+
+    public bool Leapt { get; private set; }
+
+    protected override void Created()
+    {
+        EventManager.Instance?.AddListener(EventTypes.PlayerActivated, PlayerActivated);
+        rb = GetComponent<Rigidbody>();
+        if (jumpAtStart) Jump();
+    }
+
+    public void PlayerActivated(SceneObject? obj)
+    {
+        player = obj;
+        StartRoutine(WaitPlayer());
+    }
+
+    private IEnumerator WaitPlayer()
+    {
+        while (true)
+        {
+            yield return Wait;
+            if (player != null && Owner.Position.X - player.Position.X < Reach)
+            {
+                Jump();
+                StopAllRoutines();
+                yield break;
+            }
+        }
+    }
+
+    private void Jump()
+    {
+        Leapt = true;
+        var aSource = GetComponent<AudioSource>();
+        if (aSource != null)
+        {
+            aSource.Pitch = GameRandom.Range(PitchMin, PitchMax);
+            aSource.Play();
+        }
+        // Out of the water the tail kicks and the body arches.
+        GetComponentInChildren<ClipPlayer>()?.Play(LeapClip);
+        if (rb == null) return;
+        var facing = CreatureFacing.Of(Owner);
+        rb.isKinematic = false;
+        rb.AddForce(facing.Forward * force, ForceMode.Impulse);
+        rb.AddTorque(facing.Right * torque, ForceMode.Impulse);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Numerics;
+using TimberTrail.Game.Core;
+using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
+using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.Hazards;
+
+/// <summary>
+/// A standing or walking figure: the character running into it dies, a log drawn into it breaks, and either way
+/// the figure itself collapses, thrown away from whatever hit it, and threatens nothing more.
+/// </summary>
+public sealed class SpugeDetector : Script
+{
+    public const float ArrivedSqr = 0.5f;
+    public const float CheckInterval = 0.5f;
+    public const float ThrowMin = 3f, ThrowMax = 10f;
+    public static readonly Vector3 OriginLift = new(0f, 1f, 0f);
+    public static readonly Vector3 TargetLift = new(0f, 1.3f, 0f);
+
+    private static readonly WaitForSeconds CheckWait = new(CheckInterval);
+
+    public bool walk;
+    public SceneObject? wp;
+    public SceneObject? shadow;
+
+    private Animator? anim;
+    private AudioSource? aSource;
+    private LogPartManager? logManager;
+    private float hitTime;
+    private Rigidbody[] rigidbodies = [];
+
+    public bool Collapsed { get; private set; }
+
+    /// <summary>Logs this figure has broken.</summary>
+    public int LogsBroken { get; private set; }
+
+    protected override void FirstFrame()
+    {
+        aSource = GetComponent<AudioSource>();
+        anim = GetComponentInChildren<Animator>();
+        logManager = LogPartManager.Instance;
+        if (!walk) return;
+        if (anim != null)
+        {
+            anim.SetBool("walk", true);
+            anim.ApplyRootMotion = true;
+        }
+        StartRoutine(CheckDist());
+    }
+
+    private IEnumerator CheckDist()
+    {
+        while (wp == null || Vector3.DistanceSquared(Owner.Position, wp.Position) > ArrivedSqr) yield return CheckWait;
+        walk = false;
+        anim?.SetBool("walk", false);
+    }
+
+    protected override void TriggerEntered(Collider other)
+    {
+        int layer = other.Owner.Layer;
+        if (layer == CollisionLayers.Character || layer == CollisionLayers.Limbs)
+        {
+            other.Owner.GetComponentInParent<PlayerControl>()?.Died(null);
+            RagdollSpuge(other.Owner);
+        }
+        else if (layer == CollisionLayers.Logs)
+        {
+            LogBreaking.Break(ref hitTime, aSource, logManager, other.Owner);
+            LogsBroken++;
+            RagdollSpuge(other.Owner);
+        }
+    }
+
+    private void RagdollSpuge(SceneObject node)
+    {
+        if (Collapsed) return;
+        Collapsed = true;
+        StopAllRoutines();
+        shadow?.SetActive(false);
+        Owner.SetParent(null);
+        if (anim != null) anim.enabled = false;
+        var ownBody = GetComponent<Rigidbody>();
+        if (ownBody != null) Scene!.Destroy(ownBody);
+        var ownCollider = GetComponent<Collider>();
+        if (ownCollider != null)
+        {
+            ownCollider.enabled = false;
+            Scene!.Destroy(ownCollider);
+        }
+        var top = node;
+        while (top.Parent != null) top = top.Parent;
+        var origin = top.Position + OriginLift;
+
+        var all = Owner.GetComponentsInChildren<Rigidbody>();
+        int n = 0;
+        for (int i = 0; i < all.Length; i++) if (all[i] != ownBody) all[n++] = all[i];
+        rigidbodies = all[..n];
+        for (int i = 0; i < rigidbodies.Length; i++)
+        {
+            rigidbodies[i].isKinematic = false;
+            var c = rigidbodies[i].GetComponent<Collider>();
+            if (c != null) c.enabled = true;
+        }
+        ThrowRagdoll(origin);
+    }
+
+    private void ThrowRagdoll(Vector3 origin)
+    {
+        var p = Owner.Position;
+        var from = new Vector3(origin.X, origin.Y, p.Z);
+        var offset = p + TargetLift - from;
+        var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Vector3.UnitX;
+        for (int i = 0; i < rigidbodies.Length; i++)
+            rigidbodies[i].AddForce(direction * GameRandom.Range(ThrowMin, ThrowMax), ForceMode.Impulse);
+    }
+}

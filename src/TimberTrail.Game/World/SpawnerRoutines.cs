@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Numerics;
+using TimberTrail.Game.World.Stretch;
+using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+
+namespace TimberTrail.Game.World;
+
+/// <summary>
+/// The spawner's five routines. They step every 0.03 s of scaled time, not every frame, and each spawns only once the
+/// runner has passed its distance gate; the wait distances are the throttle.
+/// </summary>
+public sealed partial class Spawner
+{
+    public const float StepPeriod = 0.03f;
+    public const float AheadOfRunner = 15f;
+    public const float FishQuietTime = 2f;
+    public const float BirdAhead = 12f, BirdBehind = 5f;
+    /// <summary>Height where a crow's second companion would have no room on either side.</summary>
+    public const float BirdSplitHeight = 2.75f;
+    public const float CaveStep = 15f;
+    public const float FirstCaveHeight = 4f;
+    public const float SharkDepth = -1.8f, SharkAttackDepth = -3.5f;
+
+    private static readonly WaitForSeconds StepWait = new(StepPeriod);
+    private static readonly WaitForSeconds FishQuietWait = new(FishQuietTime);
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    private IEnumerator SpawnObject()
+    {
+        float dist = -9999f;
+        bool firstStep = true;
+        while (true)
+        {
+            if (!firstStep && GetPlayer() is { } p && p.Position.X > dist)
+            {
+                var at = p.Position;
+                dist = at.X + cliffWaitDist;
+                PlatformStep(at);
+            }
+            firstStep = false;
+            RaiseSpawned();
+            yield return StepWait;
+        }
+    }
+
+    private void PlatformStep(Vector3 at)
+    {
+        float y = at.Y + GameRandom.Range(-0.33f * platformYOffset, platformYOffset);
+        if (y < bottomY + 1f) y = bottomY + 1f;
+        else if (y > topY - 1f) y = topY - 1f;
+        var list = useBigs ? rocksBig : rocks;
+        PlacePlatform(list[GameRandom.Range(0, list.Count)], new Vector3(at.X + AheadOfRunner, y, at.Z));
+        if (onePlatformOnly) return;
+
+        float mid = (bottomY + topY) * 0.5f;
+        if (y == mid) return;
+        float y2 = y > mid ? GameRandom.Range(bottomY, y - distFromCliff) : GameRandom.Range(y + distFromCliff, topY);
+        var second = list[GameRandom.Range(0, list.Count)];
+        PlacePlatform(second, new Vector3(at.X + AheadOfRunner + GameRandom.Range(0f, offset), y2, at.Z));
+    }
+
+    private void PlacePlatform(Template template, Vector3 at)
+    {
+        Place(template, at, template.Rotation);
+        Tally.Platforms++;
+    }
+
+    private IEnumerator SpawnCave(int rot, int difY, float closer, int density)
+    {
+        var road = RoadManager.Instance;
+        if (road != null) road.deActivated = true;
+        float oldposY = FirstCaveHeight;
+        float dist = -9999f;
+        caveRotation = rot;
+        cavedifY = difY;
+        yield return StepWait;
+        while (true)
+        {
+            if (GetPlayer() is { } p && p.Position.X > dist)
+            {
+                var at = p.Position;
+                dist = at.X + CaveStep;
+                var b = new Vector3(at.X, oldposY + cavedifY, at.Z);
+                CaveSection(b, closer, density);
+                oldposY += cavedifY;
+            }
+            yield return StepWait;
+        }
+    }
+
+    private void CaveSection(Vector3 b, float closer, int density)
+    {
+        if (cave != null)
+        {
+            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Range(-1f, 1f)), cave.Rotation)!;
+            section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
+            section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
+            Tally.CaveSections++;
+        }
+        if (caveBG != null)
+            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation);
+    }
+
+    private IEnumerator BirdSpawner(bool fromBack)
+    {
+        float dist = -9999f;
+        yield return StepWait;
+        while (true)
+        {
+            if (GetPlayer() is { } p)
+            {
+                var at = p.Position;
+                if (at.X > dist)
+                {
+                    dist = at.X + birdWaitDist;
+                    BirdStep(at, fromBack);
+                }
+                CoinTrailStep(at);
+            }
+            yield return StepWait;
+        }
+    }
+
+    private void BirdStep(Vector3 at, bool fromBack)
+    {
+        float a = at.Y + GameRandom.Range(-1.5f, 2f);
+        var turn = bird?.Rotation ?? Quaternion.Identity;
+        if (fromBack) PlaceBird(new Vector3(at.X - BirdBehind, a, at.Z), turn * HalfTurn);
+        else PlaceBird(new Vector3(at.X + BirdAhead, a, at.Z), turn);
+
+        if (a == BirdSplitHeight) return;
+        float y2 = a > BirdSplitHeight ? GameRandom.Range(-1f, a - 3f) : GameRandom.Range(a + 3f, 6.5f);
+        float s = GameRandom.Range(-birdoffset, birdoffset);
+        PlaceBird(new Vector3(fromBack ? at.X - (BirdBehind + s) : at.X + BirdAhead + s, y2, at.Z), turn);
+    }
+
+    private void PlaceBird(Vector3 at, Quaternion turn)
+    {
+        if (Place(bird, at, turn) != null) Tally.Birds++;
+    }
+
+    private IEnumerator FishSpawner()
+    {
+        float dist = -9999f;
+        yield return FishQuietWait;
+        yield return StepWait;
+        while (true)
+        {
+            if (GetPlayer() is { } p)
+            {
+                var at = p.Position;
+                if (at.X > dist)
+                {
+                    dist = at.X + FishWaitDist;
+                    FishStep(at);
+                }
+                CoinTrailStep(at);
+            }
+            yield return StepWait;
+        }
+    }
+
+    private void FishStep(Vector3 at)
+    {
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity) != null)
+            Tally.Sharks++;
+        if (GameRandom.Range(0, 2) == 0)
+            PlaceBird(new Vector3(at.X + 10f + GameRandom.Range(-1.5f, 1.5f), 6.37f + GameRandom.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
+    }
+
+    /// <summary>Trail coins 10 to 14 units of run apart; the bird and fish routines share the one trail.</summary>
+    private void CoinTrailStep(Vector3 at)
+    {
+        if (at.X <= coinDist) return;
+        coinDist = at.X + 5f + GameRandom.Range(5f, 9f);
+        Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity);
+        CoinSpawned();
+    }
+
+    private IEnumerator SharkSpawner()
+    {
+        var wait = new WaitForSeconds(4f);
+        while (true)
+        {
+            wait.Seconds = GameRandom.Range(4, 7);
+            yield return wait;
+            if (GetPlayer() is not { } p) continue;
+            var at = p.Position;
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity) != null)
+                Tally.Sharks++;
+        }
+    }
+}

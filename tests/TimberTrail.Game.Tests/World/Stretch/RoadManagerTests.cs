@@ -1,0 +1,144 @@
+using System.Numerics;
+using TimberTrail.Game.World.Stretch;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Tests.World.Stretch;
+
+public class RoadManagerTests
+{
+    private static StretchWorld Road()
+    {
+        var w = new StretchWorld(road: true, bottom: -3f, top: 7f);
+        w.World.Tick();
+        return w;
+    }
+
+    [Fact]
+    public void TwoShiftsMoveSecThenFirstEachToTheOthersEndMarker()
+    {
+        var w = Road();
+        var road = w.Road!;
+        Assert.True(road.first!.ActiveSelf && road.sec!.ActiveSelf);
+        road.RoadCheckEntered();
+        Assert.Equal(road.firstEnd!.Position, road.sec!.Position);
+        road.RoadCheckEntered();
+        Assert.Equal(road.secEnd!.Position, road.first!.Position);
+        Assert.Equal(new Vector3(80f, -4f, 0f), road.first.Position);
+        Assert.Equal(0, road.CurRoadNmb);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AfterCompletedTheNextShiftPlacesTheEndOnceAndNothingMovesAfter(int shiftsBefore)
+    {
+        var w = Road();
+        var road = w.Road!;
+        for (int i = 0; i < shiftsBefore; i++) road.RoadCheckEntered();
+        road.Completed();
+        var marker = shiftsBefore == 0 ? road.firstEnd! : road.secEnd!;
+        var first = road.first!.Position;
+        var sec = road.sec!.Position;
+        road.RoadCheckEntered();
+        Assert.Equal(marker.Position, road.end!.Position);
+        Assert.Equal(RoadManager.Closed, road.CurRoadNmb);
+        road.end.Position = new Vector3(-1f, 0f, 0f);
+        for (int i = 0; i < 3; i++) road.RoadCheckEntered();
+        road.StartAgain();
+        Assert.Equal((first, sec, new Vector3(-1f, 0f, 0f)), (road.first.Position, road.sec.Position, road.end.Position));
+    }
+
+    [Theory]
+    [InlineData(0, "sec")]
+    [InlineData(1, "first")]
+    public void ShiftsDoNothingWhileSwitchedOffAndStartAgainPutsTheNextSectionSixteenAheadAndFourBelow(int shiftsBefore, string moved)
+    {
+        var w = Road();
+        var road = w.Road!;
+        for (int i = 0; i < shiftsBefore; i++) road.RoadCheckEntered();
+        road.Deactivate();
+        var before = (road.first!.Position, road.sec!.Position);
+        road.RoadCheckEntered();
+        Assert.Equal(before, (road.first.Position, road.sec.Position));
+
+        w.Player.Position = new Vector3(300f, 2f, 0f);
+        road.StartAgain();
+        Assert.False(road.deActivated);
+        var section = moved == "sec" ? road.sec : road.first;
+        Assert.Equal(new Vector3(316f, -2f, 0f), section.Position);
+        Assert.Equal(1 - shiftsBefore, road.CurRoadNmb);
+    }
+
+    [Fact]
+    public void StartAgainLetsTheBandFollowTheRunnersHeightAndTheSpawnerTakesIt()
+    {
+        var w = Road();
+        w.Player.Position = new Vector3(100f, 3f, 0f);
+        w.Road!.StartAgain();
+        // first stands at -4: the runner is 3 above its road's height of 0, so the band rises by 3.
+        Assert.Equal((0f, 10f, 9.5f), (w.Spawner.BottomY, w.Spawner.TopY, TimberTrail.Game.World.Spawner.yLimit));
+    }
+
+    [Fact]
+    public void ASecondDeactivateRoofsChangesNothingAndStartAgainSwitchesEveryRoofOn()
+    {
+        var w = Road();
+        var road = w.Road!;
+        road.DeactivateRoofs(20f);
+        Assert.Equal([true, false], road.roofs.Select(r => r.ActiveSelf));
+        road.DeactivateRoofs(0f);
+        Assert.Equal([true, false], road.roofs.Select(r => r.ActiveSelf));
+        road.StartAgain();
+        Assert.All(road.roofs, r => Assert.True(r.ActiveSelf));
+        road.DeactivateRoofs(0f);
+        Assert.All(road.roofs, r => Assert.False(r.ActiveSelf));
+    }
+
+    [Fact]
+    public void AShiftTriggerShiftsAtMostOnceInFiveSeconds()
+    {
+        var w = Road();
+        var trigger = w.Scene.Create("trigger").AddScript<ShiftRoad>();
+        w.World.RunFor(0.5f);
+        trigger.Shift();
+        w.World.RunFor(4.9f);
+        trigger.Shift();
+        Assert.Equal(1, w.Road!.CurRoadNmb);
+        w.World.RunFor(0.2f);
+        trigger.Shift();
+        Assert.Equal(0, w.Road.CurRoadNmb);
+    }
+
+    [Fact]
+    public void ShapingACaveSectionWithThreeRocksOnFiveSpotsUsesThreeDifferentSpotsAndLeavesTwo()
+    {
+        var w = Road();
+        var section = w.Scene.Create("cave section");
+        var upper = w.Scene.Create("upper", section);
+        upper.Position = new Vector3(0f, 3f, 0f);
+        upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var lower = w.Scene.Create("lower", section);
+        lower.Position = new Vector3(0f, -4f, 0f);
+        var cave = new CaveObjects { upperPart = upper, lowerPart = lower };
+        cave.rocks.Add(StretchWorld.Plain("cave rock"));
+        var spots = new List<SceneObject>();
+        for (int i = 0; i < 5; i++)
+        {
+            var spot = w.Scene.Create("spot " + i, section);
+            spot.Position = new Vector3(i * 3f, -4f, 0f);
+            spots.Add(spot);
+            cave.locs.Add(spot);
+        }
+        section.AddScript(cave);
+
+        cave.SpawnObject(0f, 3);
+        Assert.Equal(2, cave.locs.Count);
+        var used = w.Spawned("cave rock").Select(r => MathF.Round(r.Position.X / 3f)).ToList();
+        Assert.Equal(3, used.Distinct().Count());
+        Assert.All(w.Spawned("cave rock"), r => Assert.InRange(r.Position.Y, -5.5f, -2.5f));
+        Assert.DoesNotContain(cave.locs, s => used.Contains(MathF.Round(s.Position.X / 3f)));
+
+        cave.SpawnObject(0.5f, 0);
+        Assert.Equal((2.5f, -3.5f), (upper.Position.Y, lower.Position.Y));
+    }
+}

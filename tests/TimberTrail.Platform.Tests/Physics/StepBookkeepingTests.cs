@@ -1,0 +1,53 @@
+using System.Numerics;
+using TimberTrail.Platform.Physics;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Platform.Tests.Physics;
+
+/// <summary>What the world skips in a step (sleeping bodies, a mostly empty pair table) must not show in the scene.</summary>
+public class StepBookkeepingTests
+{
+    [Fact]
+    public void ACrateThatFellAsleepStandsExactlyWhereItsBodyCameToRest()
+    {
+        BoxCollider crate = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            crate = Bodies.Box(scene, "crate", new Vector3(0f, 2f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+            crate.Owner.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.4f, 0.2f);
+            crate.WithBody();
+        });
+        var rb = crate.Owner.GetComponent<Rigidbody>()!;
+        for (int i = 0; i < 600 && !rb.IsSleeping; i++) t.Tick();
+        Assert.True(rb.IsSleeping);
+        t.Tick(30);
+        Assert.Equal((Vector3)crate.Body!.Position, crate.Owner.Position);
+        Assert.Equal((Quaternion)crate.Body.Orientation, crate.Owner.Rotation);
+    }
+
+    [Fact]
+    public void APairTableThatGrewForACrowdShrinksBackOnceItHasGone()
+    {
+        var crowd = new List<SceneObject>();
+        var t = new TestScene(scene =>
+        {
+            // Forty balls in one heap meet each other in 780 pairs, more than the table's first size holds.
+            for (int i = 0; i < 40; i++)
+            {
+                var ball = Bodies.Ball(scene, "ball", new Vector3(i * 0.01f, 5f, 0f), 0.5f);
+                ball.WithBody().useGravity = false;
+                crowd.Add(ball.Owner);
+            }
+        });
+        var physics = t.Scene.Physics;
+        Assert.True(physics.PairTableSized, "this Jitter2 has no pair table to size");
+        t.Tick();
+        var (peakSlots, peakPairs) = physics.PairTable;
+        Assert.True(peakPairs >= 700, $"{peakPairs} pairs");
+        Assert.True(peakSlots > PairSetSizer.FloorSlots);
+        for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(false);
+        t.Tick(400);
+        Assert.Equal(PairSetSizer.FloorSlots, physics.PairTable.Slots);
+    }
+}
