@@ -14,6 +14,8 @@ internal static class SteadyStateMeasures
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["hazards"] = Hazards.HazardsSteadyState.Run,
         ["panels"] = UI.PanelsSteadyState.Run,
+        ["menu"] = Menu.MenuSteadyState.Run,
+        ["menu-window"] = Menu.MenuWindowFps.Run,
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,
         ["levels"] = Levels.LevelRunFrames.Run,

@@ -26,6 +26,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var ui = UiRootsKit.Build(scene);
         CoinKit.Build(ui, cameras);
         var panels = PanelsKit.Build(scene, ui);
+        MenuKit.Build(scene, ui, cameras, panels.AudioSettings);
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
         LevelControllerKit.Build(scene, levels, characters, cameras, ui, panels);

@@ -62,7 +62,11 @@ public sealed class GameLoop
 
     public void Load(string name) => Load(Catalog.IndexOf(name));
 
+    /// <summary>Set when the game asked to be left; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal void RequestLoad(int buildIndex) => _pendingLoad = buildIndex;
+    internal void RequestQuit() => QuitRequested = true;
     internal void RequestFullCollection() => _collectBeforeLoad = true;
 
     /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>

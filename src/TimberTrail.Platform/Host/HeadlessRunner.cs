@@ -13,7 +13,7 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         float startTime = Timing.GameTime.Time;
         int done = 0;
-        while (done < frames)
+        while (done < frames && !loop.QuitRequested)
         {
             loop.Tick(frameTime);
             done++;

@@ -23,6 +23,9 @@ public static class SceneManager
         loop.RequestLoad(buildIndex);
     }
 
+    /// <summary>Leave the game: the host ends the run once the frame is over, as closing the window does.</summary>
+    public static void Quit() => RequireLoop().RequestQuit();
+
     /// <summary>Ask for a full garbage collection before the next load, while nothing is on screen to stutter.</summary>
     public static void RequestFullCollection() => RequireLoop().RequestFullCollection();
 }

@@ -20,6 +20,9 @@ public sealed class Button : Script
 
     public Action? Operation { get; private set; }
 
+    /// <summary>Raised by every press that reaches the operation: a click sound, a focus frame.</summary>
+    public event Action<Button>? Pressed;
+
     /// <summary>What the button is bound to, for logs and tests: "PauseMenu.Pause" or the given label.</summary>
     public string Binding { get; private set; } = "";
 
@@ -42,7 +45,11 @@ public sealed class Button : Script
             GameLog.Warning($"Button '{Owner.Name}' was pressed but is bound to nothing.");
             return;
         }
-        try { op(); }
+        try
+        {
+            Pressed?.Invoke(this);
+            op();
+        }
         catch (Exception e) { ScriptFaults.Report(this, "button " + Binding, e); }
     }
 

@@ -160,7 +160,7 @@ internal static class GameRunner
         var clock = System.Diagnostics.Stopwatch.StartNew();
         float start = Platform.Timing.GameTime.Time;
         int frame = 0, frames = options.Frames ?? (options.Autoplay ? DemoRun.FramesAllowed : int.MaxValue);
-        while (frame < frames && DemoRun.ExitCode == null)
+        while (frame < frames && DemoRun.ExitCode == null && !loop.QuitRequested)
         {
             float dt = 1f / 60f;
             int w = options.Width, h = options.Height;

@@ -63,7 +63,7 @@ internal static class WindowHost
                 // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
                 if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
                 Frames = frame;
-                if (last) break;
+                if (last || loop.QuitRequested) break;
             }
         }
         finally

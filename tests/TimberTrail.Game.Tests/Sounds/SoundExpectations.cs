@@ -34,6 +34,7 @@ public static class SoundExpectations
         (SoundNames.LoseJingle, 1.5f, 5f, SoundKind.Tonal),
         (SoundNames.LevelTune1, 30f, 60f, SoundKind.Tonal),
         (SoundNames.LevelTune2, 30f, 60f, SoundKind.Tonal),
+        (SoundNames.MenuTune, 30f, 60f, SoundKind.Tonal),
     };
 
     public static TheoryData<string> Names()

@@ -40,7 +40,7 @@ public class SoundSetTests
     public void OneShotsStartAndEndInSilenceSoNothingClicks(string name)
     {
         var clip = Sounds[name];
-        if (clip == Sounds.RollingStone || clip == Sounds.RunningSteps || clip == Sounds.PlayTune1 || clip == Sounds.PlayTune2) return;
+        if (clip == Sounds.RollingStone || clip == Sounds.RunningSteps || clip == Sounds.PlayTune1 || clip == Sounds.PlayTune2 || clip == Sounds.MenuTune) return;
         Assert.True(MathF.Abs(clip.Samples[0]) < 1e-3f, $"{name} starts on {clip.Samples[0]}");
         Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, $"{name} ends on {clip.Samples[^1]}");
         // A soft attack: the first millisecond stays well below the peak.
@@ -53,6 +53,7 @@ public class SoundSetTests
     [InlineData(SoundNames.RunningSteps, false)]
     [InlineData(SoundNames.LevelTune1, true)]
     [InlineData(SoundNames.LevelTune2, true)]
+    [InlineData(SoundNames.MenuTune, true)]
     public void LoopsRunFromTheirEndIntoTheirStartWithoutASeam(string name, bool continuous)
     {
         var clip = Sounds[name];

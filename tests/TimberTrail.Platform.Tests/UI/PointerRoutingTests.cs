@@ -46,6 +46,20 @@ public class PointerRoutingTests
         Assert.Equal(new[] { "R2" }, _gameSaw);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APressThatReachesTheOperationIsAnnouncedOnce(bool pressable, int announced)
+    {
+        int heard = 0;
+        var ui = Create(pressable);
+        ui.Scene.FindByName("Button")!.GetComponent<Button>()!.Pressed += _ => heard++;
+        ui.Script.Click(1, OnButton);
+        ui.Tick(4);
+        Assert.Equal(announced, heard);
+        Assert.Equal(announced, _calls);
+    }
+
     [Fact]
     public void APressOnEmptyScreenReachesTheGameWithItsHold()
     {

@@ -16,6 +16,7 @@ public static class WorldKit
         Landscape.Build(scene, world);
         var levels = new SceneObject[LevelController.LastLevel + 1];
         levels[0] = scene.Create("MenuWorld", world, active: false);
+        levels[0].AddScript<MenuWorldGroup>();
         for (int n = 1; n <= LevelController.LastLevel; n++)
         {
             levels[n] = scene.Create($"Level {n}", world, active: false);

@@ -22,7 +22,13 @@ public static class LevelBuilder
         var scene = group.Scene!;
         StartMarkers(scene, group, level.Start, level.Middle);
         DrawingPlane.Build(scene, group, LevelController.zPos, level.Start.X - PlaneMargin, level.Length + PlaneMargin);
+        BuildEntries(level, group);
+    }
 
+    /// <summary>The entries alone, without start markers or a drawing plane: the menu's clearing is only looked at.</summary>
+    public static void BuildEntries(LevelDefinition level, SceneObject group)
+    {
+        var scene = group.Scene!;
         var roots = new SceneObject[level.Entries.Count];
         var byId = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         for (int i = 0; i < roots.Length; i++)

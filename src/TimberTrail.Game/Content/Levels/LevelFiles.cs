@@ -20,6 +20,11 @@ public static partial class LevelFiles
 
     public static string LevelPath(int level) => Path.Combine(Folder, LevelFileName(level));
 
+    /// <summary>The menu's world, level group 0: a level file of scenery, never played, so it has no solution.</summary>
+    public const string MenuFileName = "menu.json";
+
+    public static string MenuPath => Path.Combine(Folder, MenuFileName);
+
     public static string LevelFileName(int level) => "level-" + level.ToString(CultureInfo.InvariantCulture) + ".json";
 
     public static string SolutionPath(int level) => Path.Combine(Folder, "level-" + level.ToString(CultureInfo.InvariantCulture) + ".solution.json");

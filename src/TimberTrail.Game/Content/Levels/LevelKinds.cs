@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Menu;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.World;
 using PrefabId = TimberTrail.Game.World.Prefabs;
@@ -41,6 +42,31 @@ public static class LevelKinds
         .Add(PlacedKinds.Plain(PrefabId.mountainB, "peaked mountain"))
         .Add(PlacedKinds.Plain(PrefabId.coin, "coin"))
         .Add(PlacedKinds.Ground(PrefabId.riverBankGrass, "grassy river bank"))
+        .Add(new("meadow", "meadow", [
+            LevelField.Number("width", null, 0.5f, LevelParser.MaxLength, "length along x from the entry's position, its front left corner"),
+            LevelField.Number("depth", null, 0.5f, 200f, "how far it reaches away from the camera"),
+        ], MenuKinds.Meadow))
+        .Add(new("pond", "pond", [
+            LevelField.Number("width", null, 0.5f, 200f, "across, along x, centred on the entry's position"),
+            LevelField.Number("depth", null, 0.5f, 200f, "along z, away from the camera"),
+        ], MenuKinds.Pond))
+        .Add(new("cabin", "log cabin", [], MenuKinds.Cabin))
+        .Add(new("lantern", "lantern", [], MenuKinds.Lantern))
+        .Add(new("cart", "cart", [LevelField.Number("roll", 0.3f, 0f, 5f, "how briskly it rocks back and forth, units per second at most")], MenuKinds.Cart))
+        .Add(new("grazingDeer", "grazing deer", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Deer))
+        .Add(new("grazingRabbit", "grazing rabbit", [LevelField.Number("pace", 1f, 0.05f, 5f, "speed of its idle animation")], MenuKinds.Rabbit))
+        .Add(new("circlingCrow", "circling crow", [
+            LevelField.Number("radius", 6f, 0.5f, 100f, "of the circle round the entry's position"),
+            LevelField.Number("speed", 20f, -360f, 360f, "degrees per second; negative circles the other way"),
+        ], MenuKinds.Crow))
+        .Add(new("cloud", "cloud", [
+            LevelField.Number("size", 6f, 0.5f, 100f, "width of the cloud"),
+            LevelField.Integer("seed", 1, 0, 1000000, "which of the cloud shapes"),
+        ], MenuKinds.Cloud))
+        .Add(new("leaves", "drifting leaves", [
+            LevelField.Vector("size", new Vector3(12f, 4f, 4f), 0.1f, 200f, "edge lengths of the box around the entry's position they drift in"),
+            LevelField.Integer("count", 12, 1, 200, "how many"),
+        ], MenuKinds.Leaves))
         .Add(HazardKinds.Bear)
         .Add(HazardKinds.Wolf)
         .Add(HazardKinds.Pig)

@@ -32,7 +32,7 @@ public static class LevelLoadReport
     }
 
     public static string Headline => string.Create(CultureInfo.InvariantCulture,
-        $"Level {FailedLevel} cannot be loaded ({Errors.Count} {(Errors.Count == 1 ? "error" : "errors")})");
+        $"{(FailedLevel == 0 ? "The menu's clearing" : "Level " + FailedLevel.ToString(CultureInfo.InvariantCulture))} cannot be loaded ({Errors.Count} {(Errors.Count == 1 ? "error" : "errors")})");
 
     /// <summary>The headline and the first errors, one a line, for the menu.</summary>
     public static string ScreenText()

@@ -62,6 +62,7 @@ public sealed class GameSounds
     public AudioClip[] Splashes { get; }
     public AudioClip PlayTune1 => this[SoundNames.LevelTune1];
     public AudioClip PlayTune2 => this[SoundNames.LevelTune2];
+    public AudioClip MenuTune => this[SoundNames.MenuTune];
     public AudioClip WinTune => this[SoundNames.WinJingle];
     public AudioClip LoseTune => this[SoundNames.LoseJingle];
     public AudioClip LogCreated => this[SoundNames.LogPlaced];
@@ -106,6 +107,7 @@ public sealed class GameSounds
         (SoundNames.LoseJingle, LoseJingle.Render),
         (SoundNames.LevelTune1, MeadowTune.Render),
         (SoundNames.LevelTune2, RiverTune.Render),
+        (SoundNames.MenuTune, ClearingTune.Render),
     };
 
     internal static GameSounds Generate()

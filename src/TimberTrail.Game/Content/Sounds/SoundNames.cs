@@ -7,7 +7,7 @@ public static class SoundNames
     public const string Coin1 = "coin-1", Coin2 = "coin-2";
     public const string WoodBreak1 = "wood-break-1", WoodBreak2 = "wood-break-2", WoodBreak3 = "wood-break-3";
     public const string PlankBreak1 = "plank-break-1", PlankBreak2 = "plank-break-2";
-    public const string LevelTune1 = "level-tune-1", LevelTune2 = "level-tune-2";
+    public const string LevelTune1 = "level-tune-1", LevelTune2 = "level-tune-2", MenuTune = "menu-tune";
     public const string WinJingle = "win-jingle", LoseJingle = "lose-jingle";
     public const string LogPlaced = "log-placed";
     public const string RollingStone = "rolling-stone";

@@ -8,40 +8,73 @@ namespace TimberTrail.Game.Content.Ui;
 
 /// <summary>
 /// One level's button on the level select: orange with its number and up to three stars once unlocked, green for the
-/// level to play next, a padlock while locked (and not pressable). The caller places it and binds the press.
+/// level to play next, a padlock while locked (and not pressable). The tile carries every part and shows the ones its
+/// look asks for, so the level select can decide the look after the tile is built. The caller places it and binds the press.
 /// </summary>
 public static class LevelTile
 {
     public static readonly Vector2 Size = new(118, 128);
     private static readonly Sprite TileStyle = RoundedPlate.Of(22f, 5f);
 
-    public static Button Build(Scene scene, SceneObject parent, int level, bool unlocked, bool current, int stars)
+    public const string NumberName = "Number", LockName = "Lock";
+
+    /// <summary>The label comes first among the tile's children: the level select finds it there.</summary>
+    public static Button Build(Scene scene, SceneObject parent, int level)
     {
-        var colour = current ? UiPalette.Green : unlocked ? UiPalette.Orange : UiPalette.LockedTile;
-        var tile = UiFactory.Image(scene, "Level" + level, parent, TileStyle, colour);
+        var tile = UiFactory.Image(scene, "Level" + level, parent, TileStyle, UiPalette.LockedTile);
         tile.Rect.Anchor(new Vector2(0, 0));
         tile.Rect.Pivot = new Vector2(0.5f);
         tile.Rect.Size = Size;
         var button = tile.Owner.AddScript<Button>();
-        button.Interactable = unlocked;
-        if (unlocked) Face(scene, tile.Owner, level, stars);
-        else UiFactory.Image(scene, "Lock", tile.Owner, LockIcon.Shape, UiPalette.LockMetal).Rect.Size = new Vector2(74, 74);
+        Face(scene, tile.Owner, level);
+        var padlock = UiFactory.Image(scene, LockName, tile.Owner, LockIcon.Shape, UiPalette.LockMetal);
+        padlock.Rect.Size = new Vector2(74, 74);
+        padlock.RaycastTarget = false;
+        Paint(button, LevelTileLook.ZeroStars);
         return button;
     }
 
-    private static void Face(Scene scene, SceneObject tile, int level, int stars)
+    public static Button Build(Scene scene, SceneObject parent, int level, bool unlocked, bool current, int stars)
     {
-        var number = UiLabel.Build(scene, "Number", tile, level.ToString(), 48f);
+        var button = Build(scene, parent, level);
+        Paint(button, new LevelTileLook(current ? UiPalette.Green : unlocked ? UiPalette.Orange : UiPalette.LockedTile, stars, !unlocked));
+        button.Owner.FindChild(NumberName)!.GetComponent<Text>()!.Value = unlocked ? level.ToString() : "";
+        return button;
+    }
+
+    /// <summary>Shows <paramref name="look"/> on a built tile: its colour, its stars or its padlock, and whether it can be pressed.</summary>
+    public static void Paint(Button tile, LevelTileLook look)
+    {
+        var owner = tile.Owner;
+        owner.GetComponent<Image>()!.Color = look.Tile;
+        tile.Interactable = !look.Locked;
+        owner.FindChild(LockName)!.SetActive(look.Locked);
+        for (int s = 0; s < 3; s++)
+        {
+            var star = owner.FindChild(StarName(s))!;
+            star.SetActive(!look.Locked);
+            bool earned = s < look.Stars;
+            var image = star.GetComponent<Image>()!;
+            image.Sprite = earned ? StarFullIcon.Shape : StarEmptyIcon.Shape;
+            image.Color = earned ? UiPalette.Gold : UiPalette.StarSlot;
+        }
+    }
+
+    private static string StarName(int index) => index switch { 0 => "Star1", 1 => "Star2", _ => "Star3" };
+
+    private static void Face(Scene scene, SceneObject tile, int level)
+    {
+        var number = UiLabel.Build(scene, NumberName, tile, level.ToString(), 48f);
         number.Rect.Stretch();
         number.Rect.AnchorMin = new Vector2(0, 0);
         number.Rect.AnchorMax = new Vector2(1, 0);
         number.Rect.Pivot = new Vector2(0.5f, 0);
         number.Rect.Size = new Vector2(-16, 74);
         number.Rect.AnchoredPosition = new Vector2(0, 10);
+        number.RaycastTarget = false;
         for (int s = 0; s < 3; s++)
         {
-            bool earned = s < stars;
-            var star = UiFactory.Image(scene, "Star" + (s + 1), tile, earned ? StarFullIcon.Shape : StarEmptyIcon.Shape, earned ? UiPalette.Gold : UiPalette.StarSlot);
+            var star = UiFactory.Image(scene, StarName(s), tile, StarEmptyIcon.Shape, UiPalette.StarSlot);
             star.Rect.Anchor(new Vector2(0.5f, 1));
             star.Rect.Size = new Vector2(34, 34);
             star.Rect.AnchoredPosition = new Vector2((s - 1) * 33f, s == 1 ? -14f : -10f);

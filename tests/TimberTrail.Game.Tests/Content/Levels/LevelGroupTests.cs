@@ -31,7 +31,7 @@ public class LevelGroupTests
         Assert.Equal(2, LevelLoadReport.FailedLevel);
         var errors = folder.Log.Where(l => l.level == LogLevel.Error).Select(l => l.line).ToList();
         Assert.Equal("Level 2 cannot be loaded (1 error):", errors[0]);
-        Assert.Equal("  level-2.json:7:15: entry 0 (id \"cliff\"), field \"kind\": unknown kind \"grond\"; nearest known: ground, crow, grass", errors[1]);
+        Assert.Equal("  level-2.json:7:15: entry 0 (id \"cliff\"), field \"kind\": unknown kind \"grond\"; nearest known: ground, pond, cloud", errors[1]);
     }
 
     [Fact]

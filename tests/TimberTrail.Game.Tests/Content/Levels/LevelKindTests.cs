@@ -19,6 +19,7 @@ public class LevelKindTests
         foreach (var field in LevelKindRegistry.Default.Find(kind)!.Fields)
         {
             if (field.Name == AttachedKinds.On.Name) fields += ", \"on\": [\"a\"]";
+            else if (field.Name == "call") fields += ", \"call\": \"StopAllSpawns\"";
             else if (field.Required) fields += $", \"{field.Name}\": {Math.Max(field.Min, 1f).ToString(CultureInfo.InvariantCulture)}";
         }
         var entry = $"{{ \"kind\": \"{kind}\", \"id\": \"it\", \"position\": [12, 0]{fields}{extra} }}";
@@ -35,7 +36,8 @@ public class LevelKindTests
         var game = new GameHarness(2, store);
         game.Tick();
         Assert.False(LevelLoadReport.HasFailure, string.Join("\n", LevelLoadReport.Errors));
-        var root = game.Controller.levels[2].FindChild("it")!;
+        // Looked up in the whole scene: an animal leaves its placement for the world's root on its first frame.
+        var root = game.Loop.Scene!.FindAll<LevelPiece>().Find(p => p.entry.Id == "it")!.Owner;
         return (game, root);
     }
 
@@ -67,7 +69,7 @@ public class LevelKindTests
             var target = game.Loop.Scene!.FindAll<LevelPiece>().Find(p => p.entry.Id == "a")!.Owner;
             Assert.True(target.Scripts.Count > 2, "the behaviour went on the entry it names");
         }
-        else
+        else if (kind != "waypoint") // a bare marker that waypoint birds name
             Assert.True(root.Children.Count > 0 || root.Scripts.Count > 1, $"{kind} built nothing");
     }
 

@@ -27,10 +27,12 @@ public class UiKitTests
         Assert.Equal("Level5", tile.Name);
         Assert.Equal(interactable, button.Interactable);
         Assert.Equal(current ? UiPalette.Green : unlocked ? UiPalette.Orange : UiPalette.LockedTile, tile.GetComponent<Image>()!.Color);
-        Assert.NotNull(tile.FindChild(face));
+        Assert.True(tile.FindChild(face)!.ActiveSelf);
+        Assert.Equal(!unlocked, tile.FindChild("Lock")!.ActiveSelf);
         if (!unlocked)
         {
-            Assert.Null(tile.FindChild("Star1"));
+            Assert.False(tile.FindChild("Star1")!.ActiveSelf);
+            Assert.Equal("", tile.FindChild("Number")!.GetComponent<Text>()!.Value);
             return;
         }
         Assert.Equal("5", tile.FindChild("Number")!.GetComponent<Text>()!.Value);

@@ -1,0 +1,25 @@
+using TimberTrail.Game.Content.Levels;
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.Content;
+
+/// <summary>
+/// Level group 0, the clearing behind the main menu, built from its level file the first time the menu shows. A file
+/// that cannot be loaded leaves the shared landscape in its place and says why on the menu; it never stops the menu.
+/// </summary>
+public sealed class MenuWorldGroup : Script
+{
+    protected override void Created()
+    {
+        var path = LevelFiles.MenuPath;
+        if (!File.Exists(path)) return;
+        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
+        if (result.Level == null)
+        {
+            LevelLoadReport.Failed(0, result.Errors);
+            return;
+        }
+        Owner.Parent?.FindChild(LevelGroup.SharedGroundName)?.SetActive(false);
+        LevelBuilder.BuildEntries(result.Level, Owner);
+    }
+}

@@ -1,0 +1,23 @@
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Menu;
+
+/// <summary>Names the character the ring has turned to the front, as the arrows turn it.</summary>
+public sealed class CharacterNameLabel : Script
+{
+    public SelectCharacterCircle? circle;
+    public Text? label;
+    public string[] names = Array.Empty<string>();
+
+    private int shown = -1;
+
+    protected override void LateFrame()
+    {
+        if (circle == null || label == null) return;
+        int current = circle.curChar;
+        if (current == shown || (uint)current >= (uint)names.Length) return;
+        shown = current;
+        label.SetChars(names[current]);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Menu;
+
+/// <summary>Breathes an element a little, on real time, so the eye finds it: the keyboard focus frame, the glow round the play button.</summary>
+public sealed class FocusPulse : Script
+{
+    public float depth = 0.05f, speed = 5f;
+
+    private RectTransform? rect;
+
+    protected override void FirstFrame() => rect = GetComponent<RectTransform>();
+
+    protected override void LateFrame()
+    {
+        if (rect == null) return;
+        float s = 1f + depth * MathF.Sin(GameTime.RealTime * speed);
+        rect.Scale = new Vector2(s);
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
+
+namespace TimberTrail.Game.Menu;
+
+/// <summary>
+/// The menu by keyboard: the arrows move a glowing frame to the nearest pressable button in their direction, Enter
+/// presses it, Esc goes back one screen (on the main menu it asks before quitting). The frame appears with the first
+/// arrow and goes away when the pointer is used, so mouse and touch players never see it.
+/// </summary>
+public sealed class MenuFocus : Script
+{
+    /// <summary>After a key changed the screen, keys wait until the new screen's buttons are in.</summary>
+    public const float ScreenChangeSeconds = 0.9f;
+
+    /// <summary>A button off to the side counts this many times its sideways distance against it.</summary>
+    public const float SidewaysWeight = 2f;
+
+    public const float FramePadding = 10f;
+
+    public MenuUIManager? menu;
+    public QuitDialog? quit;
+    public HandleLevelScroll? levelScroll;
+    /// <summary>Every button under it is on the main menu's list, the sound switches too, whoever built them.</summary>
+    public SceneObject? mainScreen;
+    public Button[] mainButtons = Array.Empty<Button>();
+    public Button[] levelButtons = Array.Empty<Button>();
+    public Button[] characterButtons = Array.Empty<Button>();
+    public Button[] quitButtons = Array.Empty<Button>();
+    public Button? levelsBack;
+    /// <summary>The level tiles lead <see cref="levelButtons"/>; those on the second page start at <see cref="secondPageFrom"/>.</summary>
+    public int levelTileCount;
+    public int secondPageFrom = int.MaxValue;
+    /// <summary>The glowing frame drawn over the focused button.</summary>
+    public RectTransform? frame;
+
+    private Button? focused;
+    private float waitUntil;
+
+    public Button? Focused => focused;
+
+    protected override void Created()
+    {
+        if (mainScreen != null) mainButtons = mainScreen.GetComponentsInChildren<Button>(includeInactive: true);
+    }
+
+    protected override void Frame()
+    {
+        if (GameInput.Pointer.Pressed) Unfocus();
+        if (GameTime.RealTime < waitUntil) return;
+
+        if (GameInput.GetKeyDown(GameKey.Escape)) Back();
+        else if (GameInput.GetKeyDown(GameKey.Return)) PressFocused();
+        else if (GameInput.GetKeyDown(GameKey.Left)) Move(-Vector2.UnitX);
+        else if (GameInput.GetKeyDown(GameKey.Right)) Move(Vector2.UnitX);
+        else if (GameInput.GetKeyDown(GameKey.Up)) Move(-Vector2.UnitY);
+        else if (GameInput.GetKeyDown(GameKey.Down)) Move(Vector2.UnitY);
+    }
+
+    protected override void LateFrame()
+    {
+        if (frame == null) return;
+        bool show = focused != null && Usable(focused);
+        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
+        if (!show) return;
+        var bounds = focused!.GetComponent<RectTransform>()!.ScreenBounds;
+        float scale = Canvas.ScaleFactor;
+        frame.AnchoredPosition = new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f) / scale;
+        frame.Size = new Vector2(bounds.Width, bounds.Height) / scale + new Vector2(2f * FramePadding);
+    }
+
+    private Button[] Candidates()
+    {
+        if (quit != null && quit.IsOpen) return quitButtons;
+        return menu?.Screen switch
+        {
+            MenuScreen.Levels => levelButtons,
+            MenuScreen.Characters => characterButtons,
+            _ => mainButtons,
+        };
+    }
+
+    private void Back()
+    {
+        if (quit != null && quit.IsOpen)
+        {
+            quit.Close();
+            return;
+        }
+        switch (menu?.Screen)
+        {
+            case MenuScreen.Levels:
+                if (levelsBack != null && Usable(levelsBack)) Press(levelsBack);
+                break;
+            case MenuScreen.Characters:
+                menu.BackToMenuFromCharacters();
+                ScreenChanged();
+                break;
+            default:
+                quit?.Open();
+                focused = null;
+                break;
+        }
+    }
+
+    private void PressFocused()
+    {
+        if (focused != null && Usable(focused)) Press(focused);
+    }
+
+    private void Press(Button button)
+    {
+        var screen = menu?.Screen;
+        bool dialog = quit != null && quit.IsOpen;
+        button.Press();
+        if (menu?.Screen != screen || (quit != null && quit.IsOpen != dialog)) ScreenChanged();
+    }
+
+    private void ScreenChanged()
+    {
+        focused = null;
+        waitUntil = GameTime.RealTime + ScreenChangeSeconds;
+    }
+
+    private void Unfocus() => focused = null;
+
+    /// <summary>The first arrow shows the frame on the screen's first button (on the level select, the newest open level); later ones move it.</summary>
+    private void Move(Vector2 direction)
+    {
+        var candidates = Candidates();
+        if (focused == null || !Usable(focused) || Array.IndexOf(candidates, focused) < 0)
+        {
+            focused = (candidates == levelButtons ? NewestOpenTile() : null) ?? First(candidates);
+            return;
+        }
+        var from = Centre(focused);
+        var best = Nearest(candidates, from, direction, coneOnly: true) ?? Nearest(candidates, from, direction, coneOnly: false);
+        if (best == null) return;
+        if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
+        focused = best;
+    }
+
+    /// <summary>
+    /// The usable button nearest ahead in <paramref name="direction"/>, sideways distance counting double; with
+    /// <paramref name="coneOnly"/> only those within 45° of the direction, so a row is walked before a jump to another.
+    /// </summary>
+    private Button? Nearest(Button[] candidates, Vector2 from, Vector2 direction, bool coneOnly)
+    {
+        Button? best = null;
+        float bestScore = float.PositiveInfinity;
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            var c = candidates[i];
+            if (c == focused || !Usable(c)) continue;
+            var d = Centre(c) - from;
+            float along = Vector2.Dot(d, direction);
+            float sideways = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
+            if (along <= 1f || (coneOnly && sideways > along)) continue;
+            float score = along + SidewaysWeight * sideways;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Focus crossing to the other page turns the page, as the page buttons do.</summary>
+    private void TurnPageFor(int to, int from)
+    {
+        if (levelScroll == null || to < 0 || from < 0 || to >= levelTileCount || from >= levelTileCount) return;
+        bool toSecond = to >= secondPageFrom, fromSecond = from >= secondPageFrom;
+        if (toSecond && !fromSecond) levelScroll.PressNext();
+        else if (!toSecond && fromSecond) levelScroll.PressPrev();
+    }
+
+    /// <summary>The last open tile of the page on view: the level to play next, or the best one reached on that page.</summary>
+    private Button? NewestOpenTile()
+    {
+        bool second = levelScroll?.sr != null && levelScroll.sr.NormalizedPosition >= 0.5f;
+        int from = second ? secondPageFrom : 0, to = second ? levelTileCount : Math.Min(secondPageFrom, levelTileCount);
+        for (int i = to - 1; i >= from; i--)
+            if (Usable(levelButtons[i])) return levelButtons[i];
+        return null;
+    }
+
+    private static Button? First(Button[] candidates)
+    {
+        for (int i = 0; i < candidates.Length; i++)
+            if (Usable(candidates[i])) return candidates[i];
+        return null;
+    }
+
+    private static bool Usable(Button b) => b.Interactable && b.IsActiveAndEnabled;
+
+    private static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()!.ScreenCenter;
+}
