@@ -26,7 +26,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         for (int n = 130; n < 170; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
             var server = Process.Start(info)!;
@@ -39,9 +39,30 @@ public sealed class VirtualDisplay : IDisposable
         throw new InvalidOperationException("No free display number for Xvfb.");
     }
 
+    /// <summary>
+    /// A display whose lock names a live process. A lock left by a server that died without cleaning up is stale, and
+    /// Xvfb takes the number over itself; skipping those would run out of numbers on a machine that ran many tests.
+    /// </summary>
+    private static bool InUse(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
     public void Dispose()
     {
-        if (!_server.HasExited) _server.Kill();
+        // Asked to stop, Xvfb removes its lock and socket; killed outright it leaves both behind.
+        if (!_server.HasExited)
+        {
+            using (var term = Process.Start("kill", ["-TERM", _server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(5_000);
+            if (!_server.WaitForExit(5_000)) _server.Kill();
+        }
         _server.WaitForExit(10_000);
         _server.Dispose();
     }
