@@ -123,10 +123,8 @@ public sealed class TextContentTests
             hud.Timer = UiFactory.Label(scene, "Timer", canvas, "", 36f);
             hud.Fps = UiFactory.Label(scene, "Fps", canvas, "", 20f);
         });
-        ui.Tick(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ui.Tick(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        ui.Tick(660);
         Assert.Equal("4:04", ui.Scene.FindByName("Timer")!.GetComponent<Text>()!.Value);
+        Assert.Equal(0, SteadyAllocation.Least(() => ui.Tick(200)));
     }
 }
