@@ -129,10 +129,11 @@ public class BirdTests
     [Fact]
     public void ASkyBirdSoarsAboveTheLimitItReadWhenActivatedJustAheadOfTheCharacter()
     {
-        Spawner.yLimit = 3f;
         SceneObject bird = null!;
         var s = new HazardScene(scene =>
         {
+            // Set once the loop has put every static back at its start value.
+            Spawner.yLimit = 3f;
             bird = scene.Create("sky bird");
             bird.AddScript<BirdSKY>();
         }, characterAt: new Vector3(4f, 0f, 0f));
