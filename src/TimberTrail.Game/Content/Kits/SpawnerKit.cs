@@ -70,16 +70,19 @@ public static class SpawnerKit
         return root;
     }, rotation: aim);
 
-    /// <summary>The road from <paramref name="startX"/> on, the runner's road at <paramref name="roadY"/>, on the plane at depth <paramref name="z"/>.</summary>
-    public static RoadManager Road(Scene scene, Spawner spawner, float startX, float roadY, float z)
+    /// <summary>
+    /// The road from <paramref name="startX"/> on, the runner's road at <paramref name="roadY"/>, on the plane at depth
+    /// <paramref name="z"/>, with the platforms' band reaching <paramref name="above"/> over it and <paramref name="below"/> under it.
+    /// </summary>
+    public static RoadManager Road(Scene scene, Spawner spawner, float startX, float roadY, float z, float above = BandAbove, float below = BandBelow)
     {
         var origin = new Vector3(startX, roadY - StretchRoad.RoadHeight, z);
         var first = StretchRoad.Section(scene, "Road section 1", origin, 1);
         var sec = StretchRoad.Section(scene, "Road section 2", origin + Vector3.UnitX * StretchRoad.SectionLength, 2);
         var top = scene.Create("Band top");
-        top.Position = new Vector3(startX, roadY + BandAbove, z);
+        top.Position = new Vector3(startX, roadY + above, z);
         var bottom = scene.Create("Band bottom");
-        bottom.Position = new Vector3(startX, roadY - BandBelow, z);
+        bottom.Position = new Vector3(startX, roadY - below, z);
         var end = StretchRoad.EndSection(scene, origin - Vector3.UnitX * 200f);
 
         var road = new RoadManager

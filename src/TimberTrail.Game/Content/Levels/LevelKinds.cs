@@ -31,6 +31,10 @@ public static class LevelKinds
             LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check),
             LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position"),
         ], ZoneKinds.LevelEvent))
+        .Add(new("stretchRoad", "stretch road", [
+            LevelField.Number("above", Kits.SpawnerKit.BandAbove, 1f, 20f, "how far over the road the spawner's platforms may stand"),
+            LevelField.Number("below", Kits.SpawnerKit.BandBelow, 1f, 20f, "how far under the road the spawner's platforms may hang"),
+        ], StretchRoadKind.Build))
         .Add(new("pine", "pine", [
             LevelField.Flag("small", false, "the smaller pine"),
         ], DecorationKinds.Pine))
