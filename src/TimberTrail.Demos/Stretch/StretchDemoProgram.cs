@@ -45,7 +45,8 @@ public sealed class StretchDemoProgram
     public StretchDemoProgram(float startX, float seconds)
     {
         this.startX = startX;
-        cycles = Math.Max(1, (int)MathF.Round(seconds / OneCycleSeconds));
+        // Only whole cycles that fit: a runner held up now and then takes a little longer than a cycle at full speed.
+        cycles = Math.Max(1, (int)(seconds / OneCycleSeconds));
     }
 
     public int Cycles => cycles;
