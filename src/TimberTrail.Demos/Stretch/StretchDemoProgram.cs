@@ -19,6 +19,9 @@ public sealed class StretchDemoProgram
     public const float OneCycleSeconds = 90f;
     public const float FinishRoom = 30f;
 
+    /// <summary>Run a level-event zone covers from its place on: the farthest a runner is put ahead, and a little more.</summary>
+    public const float ZoneReach = 14f;
+
     private static readonly (float at, string call)[] Cycle =
     [
         (0f, "SpawnPlatforms"),
@@ -42,7 +45,8 @@ public sealed class StretchDemoProgram
     public StretchDemoProgram(float startX, float seconds)
     {
         this.startX = startX;
-        cycles = Math.Max(1, (int)MathF.Round(seconds / OneCycleSeconds));
+        // Only whole cycles that fit: a runner held up now and then takes a little longer than a cycle at full speed.
+        cycles = Math.Max(1, (int)(seconds / OneCycleSeconds));
     }
 
     public int Cycles => cycles;
@@ -65,7 +69,9 @@ public sealed class StretchDemoProgram
         var zone = scene.Create("Level event " + call, parent);
         zone.Position = new Vector3(x, 2f, z);
         zone.Layer = CollisionLayers.Zones;
-        zone.AddScript(new BoxCollider { Size = new Vector3(1f, 40f, 8f), isTrigger = true });
+        // The zone reaches forward over as much run as the director may put a held-up runner ahead, so a runner set
+        // down beyond the event's place still sets it off, and sets it off where it lands.
+        zone.AddScript(new BoxCollider { Size = new Vector3(ZoneReach, 40f, 8f), Center = new Vector3(ZoneReach * 0.5f - 0.5f, 0f, 0f), isTrigger = true });
         zone.AddScript(new LevelEventZone { call = LevelEventCalls.Parse(call) });
     }
 }

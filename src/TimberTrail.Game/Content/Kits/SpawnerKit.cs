@@ -4,6 +4,7 @@ using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.World;
 using TimberTrail.Game.World.Stretch;
+using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Kits;
@@ -21,16 +22,31 @@ public static class SpawnerKit
     /// </summary>
     public const float BandAbove = 5f, BandBelow = 3f;
 
+    /// <summary>The spawner's own tuning of its creatures: crows and cruising sharks come on faster than a level's.</summary>
+    public const float CrowSpeed = 3.5f, SharkSpeed = 1.5f;
+
+    /// <summary>A leaping shark leaves the water at 12 units a second, 60 degrees up, toward the runner.</summary>
+    public const float LeapSpeed = 12f, LeapTorque = 60f, LeapPitch = 60f;
+
+    /// <summary>Diameter of the boulders that lie on platforms and roll in caves: a level's rolling rock.</summary>
+    public const float RockSize = 1f;
+
+    /// <summary>Radius of the free-space mark of a crow and of a shark, inside its body.</summary>
+    private const float CrowRoom = 0.4f, SharkRoom = 0.38f;
+
+    private static readonly Quaternion LeapAim = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -LeapPitch * MathF.PI / 180f);
+
     public static Spawner Build(Scene scene)
     {
-        var rollingRock = StretchCreatures.RollingRock();
+        var rollingRock = Spawnable("rock", RockSize * 0.5f, root => ObstacleTemplates.DressRollingRock(root, RockSize, 0f, setTorque: false));
         var spawner = new Spawner
         {
             cave = CaveTemplates.Section([rollingRock]),
             caveBG = CaveTemplates.BackWall(),
-            shark = StretchCreatures.Shark(),
-            bird = StretchCreatures.Crow(),
-            sharkattack = StretchCreatures.LeapingShark(),
+            shark = Spawnable("shark", SharkRoom, root => SharkTemplates.DressSwimming(root, SharkSpeed)),
+            bird = Spawnable("crow", CrowRoom, root => BirdTemplates.DressCrow(root, CrowSpeed)),
+            sharkattack = Spawnable("sharkattack", SharkRoom,
+                root => SharkTemplates.DressLeaping(root, LeapSpeed * SharkTemplates.Mass, LeapTorque, jumpAtStart: true), LeapAim),
             wolf = AnimalTemplates.Animal(QuadrupedKind.Wolf),
             bear = AnimalTemplates.Animal(QuadrupedKind.Bear),
             coin = CoinTemplate.Build(),
@@ -41,16 +57,32 @@ public static class SpawnerKit
         return scene.Create("Spawner").AddScript(spawner);
     }
 
-    /// <summary>The road from <paramref name="startX"/> on, the runner's road at <paramref name="roadY"/>, on the plane at depth <paramref name="z"/>.</summary>
-    public static RoadManager Road(Scene scene, Spawner spawner, float startX, float roadY, float z)
+    /// <summary>
+    /// A hazard as the spawner places it: dressed as a level's own, with the mark the free-space test counts and the
+    /// leash that lets go of it behind the runner (a cave section drops its rocks without the spawner's help).
+    /// </summary>
+    private static Template Spawnable(string name, float room, Action<SceneObject> dress, Quaternion? aim = null) => new(name, () =>
+    {
+        var root = PrefabParts.Root<PrefabOnlyTRANSFORM>(name);
+        dress(root);
+        PrefabParts.FreeSpace(root, Vector3.Zero, new SphereCollider { Radius = room });
+        root.AddScript<SpawnLeash>();
+        return root;
+    }, rotation: aim);
+
+    /// <summary>
+    /// The road from <paramref name="startX"/> on, the runner's road at <paramref name="roadY"/>, on the plane at depth
+    /// <paramref name="z"/>, with the platforms' band reaching <paramref name="above"/> over it and <paramref name="below"/> under it.
+    /// </summary>
+    public static RoadManager Road(Scene scene, Spawner spawner, float startX, float roadY, float z, float above = BandAbove, float below = BandBelow)
     {
         var origin = new Vector3(startX, roadY - StretchRoad.RoadHeight, z);
         var first = StretchRoad.Section(scene, "Road section 1", origin, 1);
         var sec = StretchRoad.Section(scene, "Road section 2", origin + Vector3.UnitX * StretchRoad.SectionLength, 2);
         var top = scene.Create("Band top");
-        top.Position = new Vector3(startX, roadY + BandAbove, z);
+        top.Position = new Vector3(startX, roadY + above, z);
         var bottom = scene.Create("Band bottom");
-        bottom.Position = new Vector3(startX, roadY - BandBelow, z);
+        bottom.Position = new Vector3(startX, roadY - below, z);
         var end = StretchRoad.EndSection(scene, origin - Vector3.UnitX * 200f);
 
         var road = new RoadManager

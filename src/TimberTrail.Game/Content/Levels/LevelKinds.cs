@@ -19,6 +19,10 @@ public static class LevelKinds
         .Add(new("killVolume", "kill volume", [ZoneKinds.Size], ZoneKinds.KillVolume))
         .Add(new("levelEnd", "level end", [], ZoneKinds.LevelEnd))
         .Add(new("levelEvent", "level event", [LevelField.Text("call", null, "what the runner's first entry calls, once: " + LevelEventCalls.Signatures, LevelEventCalls.Check), LevelField.Vector("size", new Vector3(1f, 12f, 8f), 0.05f, LevelField.Far, "edge lengths of the box around the entry's position")], ZoneKinds.LevelEvent))
+        .Add(new("stretchRoad", "stretch road", [
+            LevelField.Number("above", Kits.SpawnerKit.BandAbove, 1f, 20f, "how far over the road the spawner's platforms may stand"),
+            LevelField.Number("below", Kits.SpawnerKit.BandBelow, 1f, 20f, "how far under the road the spawner's platforms may hang"),
+        ], StretchRoadKind.Build))
         .Add(new("activateStuff", "activation zone", [ZoneKinds.Size, LevelField.Ids("stuff", "ids of the entries hidden until anything enters the zone, then shown one by one")], ZoneKinds.ActivateStuff) { BuildsAfterOthers = true })
         .Add(new("heightDetector", "camera zone", [ZoneKinds.Size, LevelField.Number("min", 0f, -LevelField.Far, LevelField.Far, "lowest height the camera follows to from here on; 0: no limit"), LevelField.Number("max", 0f, -LevelField.Far, LevelField.Far, "highest height the camera follows to from here on; 0: no limit")], ZoneKinds.HeightDetector))
         .Add(new("platformRow", "row of logs", [LevelField.Integer("pieces", 3, 1, 200, "how many logs"), LevelField.Number("spacing", 1f, 0.1f, 10f, "x between neighbouring logs; the gaps fill with filler logs")], SceneryKinds.PlatformRow))

@@ -110,7 +110,16 @@ public static class ObstacleTemplates
         return root.AddScript<DetectAndRagdoll>();
     }
 
-    private static Mesh RoundRock(float size) => new MeshBuilder()
+    /// <summary>One mesh per size: the endless stretch drops a boulder every few seconds.</summary>
+    private static readonly Dictionary<float, Mesh> RoundRocks = new();
+
+    private static Mesh RoundRock(float size)
+    {
+        if (!RoundRocks.TryGetValue(size, out var mesh)) RoundRocks.Add(size, mesh = BuildRoundRock(size));
+        return mesh;
+    }
+
+    private static Mesh BuildRoundRock(float size) => new MeshBuilder()
         .At(Vector3.Zero, null, new Vector3(size))
         .Sphere(0.5f, 9, 7, Palette.RockLight)
         .Roughen(0.05f * size, 11)

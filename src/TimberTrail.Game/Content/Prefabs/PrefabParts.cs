@@ -1,6 +1,8 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
+using TimberTrail.Game.Core;
 using TimberTrail.Game.World;
+using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
@@ -33,6 +35,19 @@ public static class PrefabParts
         child.LocalRotation = rotation ?? Quaternion.Identity;
         child.LocalScale = new Vector3(scale);
         return child;
+    }
+
+    /// <summary>
+    /// The mark the spawner's free-space test counts: a trigger on the free-space layer at <paramref name="at"/>. Keep it
+    /// inside the object's own body, since whatever it touches reacts as if the object itself had touched it.
+    /// </summary>
+    public static SceneObject FreeSpace(SceneObject parent, Vector3 at, Collider mark)
+    {
+        var free = Child(parent, "Free space", at);
+        free.Layer = CollisionLayers.FreeSpace;
+        mark.isTrigger = true;
+        free.AddScript(mark);
+        return free;
     }
 
     public static SceneObject Model(SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null, float scale = 1f)

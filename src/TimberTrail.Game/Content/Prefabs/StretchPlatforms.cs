@@ -58,9 +58,8 @@ public static class StretchPlatforms
         PrefabParts.Model(root, "Keel", m.keel, TerrainModels.RockMaterial, Vector3.Zero);
         root.AddScript(ProfileCollider.Prism(m.edge, -SlabDepth, convex: false));
 
-        var free = PrefabParts.Child(root, "Free space", new Vector3(width * 0.5f, -SlabDepth * 0.5f - 0.05f, 0f));
-        free.Layer = CollisionLayers.FreeSpace;
-        free.AddScript(new BoxCollider { Size = new Vector3(width, SlabDepth * 0.7f, ProfileCollider.HalfDepth), isTrigger = true });
+        PrefabParts.FreeSpace(root, new Vector3(width * 0.5f, -SlabDepth * 0.5f - 0.05f, 0f),
+            new BoxCollider { Size = new Vector3(width, SlabDepth * 0.7f, ProfileCollider.HalfDepth) });
 
         var spot = PrefabParts.Child(root, ItemSpotName, new Vector3(width * 0.5f, PrefabParts.HeightAt(m.edge, width * 0.5f), 0f), Quaternion.Identity);
         var handler = new ObstacleHandler { animalLoc = spot };

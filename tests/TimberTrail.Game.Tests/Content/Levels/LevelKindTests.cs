@@ -3,6 +3,7 @@ using System.Numerics;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.World;
+using TimberTrail.Game.World.Stretch;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
@@ -69,6 +70,8 @@ public class LevelKindTests
             var target = game.Loop.Scene!.FindAll<LevelPiece>().Find(p => p.entry.Id == "a")!.Owner;
             Assert.True(target.Scripts.Count > 2, "the behaviour went on the entry it names");
         }
+        else if (kind == "stretchRoad") // the road leapfrogs ahead of the runner, so it lives in the scene's root
+            Assert.NotNull(RoadManager.Instance);
         else if (kind != "waypoint") // a bare marker that waypoint birds name
             Assert.True(root.Children.Count > 0 || root.Scripts.Count > 1, $"{kind} built nothing");
     }
