@@ -33,11 +33,14 @@ public sealed class VirtualDisplay : IDisposable
             server.BeginErrorReadLine();
             server.BeginOutputReadLine();
             var waited = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+            // A dead server's socket file may still lie there, so only an answer from the display says it is up.
+            while (!Answers($":{n}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
             if (!server.HasExited) return new VirtualDisplay(server, $":{n}");
         }
         throw new InvalidOperationException("No free display number for Xvfb.");
     }
+
+    private static bool Answers(string display) => Xdo.On(display, "getmouselocation").Contains("x:", StringComparison.Ordinal);
 
     /// <summary>
     /// A display whose lock names a live process. A lock left by a server that died without cleaning up is stale, and

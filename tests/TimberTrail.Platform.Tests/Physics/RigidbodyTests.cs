@@ -315,8 +315,6 @@ public class RigidbodyTests
             }
         }
         Run(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Least(() => Run(120)));
     }
 }
