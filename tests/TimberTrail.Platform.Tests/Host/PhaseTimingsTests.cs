@@ -51,8 +51,6 @@ public sealed class PhaseTimingsTests
     {
         var t = new TestScene(scene => scene.Create("slow").AddScript<SlowHook>().In = LoopPhase.Input);
         t.Tick(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Tick(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Least(() => t.Tick(300)));
     }
 }

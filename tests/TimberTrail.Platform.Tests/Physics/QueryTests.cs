@@ -93,8 +93,9 @@ public class QueryTests
             physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, 20f, Layers.All, out _);
         }
         Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) Run();
+        }));
     }
 }

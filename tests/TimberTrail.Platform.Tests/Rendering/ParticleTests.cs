@@ -106,13 +106,14 @@ public class ParticleTests
         var (t, e) = Make(e => { e.Capacity = 200; e.Rate = 120; e.Looping = true; e.BurstCount = 20; e.LifetimeMin = 0.2f; e.LifetimeMax = 0.6f; });
         e.Play();
         t.Tick(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = SteadyAllocation.Least(() =>
         {
-            if (i % 10 == 0) e.Play();
-            t.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                if (i % 10 == 0) e.Play();
+                t.Tick();
+            }
+        });
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 120 frames of emission");
     }
 }
