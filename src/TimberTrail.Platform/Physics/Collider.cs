@@ -217,9 +217,14 @@ public abstract class Collider : Script
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
-        // Each setter refits the body in the broad phase; a spinning coin or a sliding detector changes only one.
-        if ((Vector3)body.Position != position) body.Position = position;
-        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
+        // Each of Jitter2's setters takes the body out of the broad phase's tree and puts it back, the dearest part
+        // of a step for a limb following its animation. A body that turned and moved takes its new orientation
+        // quietly and is refitted once, by the position; a spinning coin or a sliding detector changes only one.
+        bool moved = (Vector3)body.Position != position;
+        bool turned = (Quaternion)body.Orientation != rotation;
+        if (turned && moved) body.Data.Orientation = rotation;
+        else if (turned) body.Orientation = rotation;
+        if (moved) body.Position = position;
         _syncedPose = Owner.PoseVersion;
     }
 

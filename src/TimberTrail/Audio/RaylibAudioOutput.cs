@@ -21,9 +21,12 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>Set to "off" to keep the sound card closed; the test runner does, so tests never open a device.</summary>
     public const string DeviceVariable = "TIMBERTRAIL_SOUND_DEVICE";
 
+    /// <summary>Whether a device will be asked for at all; with it kept closed the game is never heard.</summary>
+    public static bool DeviceWanted => Environment.GetEnvironmentVariable(DeviceVariable) != "off";
+
     public static IAudioOutput Open()
     {
-        if (Environment.GetEnvironmentVariable(DeviceVariable) == "off")
+        if (!DeviceWanted)
         {
             GameLog.Info($"audio: {DeviceVariable}=off, so the game runs silently.");
             return new NullAudioOutput();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TimberTrail.Audio;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
@@ -40,7 +41,7 @@ internal static class GameRunner
         var folder = DataFolder.Resolve(options.DataDir);
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
-        GameSounds.Preload(options.FixedFrameTime ? null : folder);
+        GameSounds.Preload(options.FixedFrameTime ? null : folder, heard: IsHeard(options));
         var store = KeyValueStore.Open(folder);
         Prefs.Store = store;
         Analytics.Sink = new JsonlAnalyticsSink(folder);
@@ -101,6 +102,10 @@ internal static class GameRunner
 
     /// <summary>A run that reports a result fails when a script faulted, even if the result itself was good.</summary>
     internal static int WithFaults(int code) => code == 0 && ScriptFaults.Count > 0 ? ScriptFaultsExit : code;
+
+    /// <summary>A recording, or a window that may open a sound device; a headless run plays to nobody.</summary>
+    private static bool IsHeard(RunOptions options) =>
+        options.RecordAudioPath != null || !options.Headless && RaylibAudioOutput.DeviceWanted;
 
     /// <summary>Runs that report a result keep stdout for it alone; the development log goes to stderr.</summary>
     private static void LogToStderr(LogLevel level, string line) =>

@@ -66,7 +66,7 @@ internal static class VerifyCommand
     private static int Play(List<int> numbers, string? dataDir, int seed, bool progress)
     {
         var folder = dataDir != null ? DataFolder.Resolve(dataDir) : Directory.CreateTempSubdirectory("timbertrail-verify-").FullName;
-        Game.Content.Sounds.GameSounds.Preload();
+        Game.Content.Sounds.GameSounds.Preload(heard: false);
         Prefs.Store = KeyValueStore.Open(folder);
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         GameLog.Sink = (lvl, line) => Console.Error.WriteLine(lvl switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });

@@ -94,4 +94,21 @@ public class SoundSetTests
         for (int i = 0; i < clip.Frames; i++) difference += MathF.Abs(clip.Samples[i * 2] - clip.Samples[i * 2 + 1]);
         Assert.True(difference / clip.Frames > 0.005f);
     }
+
+    [Fact]
+    public void ARunNobodyHearsMakesTheSameClipsOnlyWhenTheyAreUsed()
+    {
+        var later = GameSounds.Generate(heard: false);
+        Assert.All(later.All, clip => Assert.False(clip.IsMade, $"{clip.Name} was made before anything asked for it."));
+        // A tune tells its length without being mixed, so a silent run can loop and stop it without mixing it.
+        Assert.Equal(Sounds.PlayTune1.Frames, later.PlayTune1.Frames);
+        Assert.Equal(2, later.PlayTune1.Channels);
+        Assert.False(later.PlayTune1.IsMade);
+        foreach (var clip in later.All)
+        {
+            var heard = Sounds[clip.Name];
+            Assert.Equal(heard.Channels, clip.Channels);
+            Assert.Equal(heard.Samples, clip.Samples);
+        }
+    }
 }

@@ -9,8 +9,9 @@ namespace TimberTrail.Game.Content.Sounds;
 /// <summary>
 /// Every clip of the game, synthesised once per process, or read back from the <see cref="SoundCache"/> the game
 /// keeps after its first start. <see cref="Preload"/> starts the work in the background as the program starts, so
-/// it overlaps opening the window; the recipes run in parallel, the tunes first because they take longest. The
-/// clips never change, so a scene reload reuses them.
+/// it overlaps opening the window; the recipes run in parallel, the tunes first because they take longest. A run
+/// nobody hears makes each clip only when it is first played, so it pays for the few it plays and never mixes a
+/// tune. The clips never change, so a scene reload reuses them.
 /// </summary>
 public sealed class GameSounds
 {
@@ -40,11 +41,12 @@ public sealed class GameSounds
 
     /// <summary>
     /// Starts making the clips in the background, reading them from <paramref name="cacheFolder"/> when an earlier
-    /// start of this build kept them there; calling it again returns the same work.
+    /// start of this build kept them there; calling it again returns the same work. When nobody will hear the run
+    /// (<paramref name="heard"/> false), each clip is made when it is first used instead.
     /// </summary>
-    public static Task<GameSounds> Preload(string? cacheFolder = null)
+    public static Task<GameSounds> Preload(string? cacheFolder = null, bool heard = true)
     {
-        lock (Gate) return _generation ??= Task.Run(() => cacheFolder == null ? Generate() : LoadOrGenerate(new SoundCache(cacheFolder)));
+        lock (Gate) return _generation ??= Task.Run(() => cacheFolder == null ? Generate(heard) : LoadOrGenerate(new SoundCache(cacheFolder)));
     }
 
     /// <summary>In the order a listener should hear them: effects first, then jingles, then the tunes.</summary>
@@ -110,14 +112,25 @@ public sealed class GameSounds
         (SoundNames.MenuTune, ClearingTune.Render),
     };
 
-    internal static GameSounds Generate()
+    internal static GameSounds Generate(bool heard = true)
     {
         var clock = Stopwatch.StartNew();
         var made = new AudioClip[Recipes.Length];
         // Handed out one at a time from the end, so the tunes, which take longest, start first.
         var order = new int[Recipes.Length];
         for (int i = 0; i < order.Length; i++) order[i] = order.Length - 1 - i;
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => made[i] = Recipes[i].make(Recipes[i].name));
+        if (heard)
+            Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+            {
+                made[i] = Recipes[i].make(Recipes[i].name);
+                _ = made[i].Samples;
+            });
+        else
+            for (int i = 0; i < made.Length; i++)
+            {
+                var (name, make) = Recipes[i];
+                made[i] = AudioClip.Later(name, () => make(name));
+            }
         clock.Stop();
         return new GameSounds(made, clock.Elapsed.TotalMilliseconds, fromCache: false);
     }

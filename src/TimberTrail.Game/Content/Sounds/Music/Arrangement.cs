@@ -16,7 +16,11 @@ public sealed class Arrangement(Sequencer sequencer)
     public void Add(IInstrument instrument, Note[] notes, float pan, float gain, float echo = 0f) =>
         _parts.Add(new Part(instrument, notes, pan, gain, echo));
 
-    public AudioClip Render(string name, float peakDb, float echoBeats = 0.75f, float echoFeedback = 0.35f)
+    /// <summary>The piece as a clip: its length is the sequencer's, and its parts are mixed when its samples are first asked for.</summary>
+    public AudioClip Render(string name, float peakDb, float echoBeats = 0.75f, float echoFeedback = 0.35f) =>
+        AudioClip.Later(name, sequencer.Frames, channels: 2, () => Mix(peakDb, echoBeats, echoFeedback));
+
+    private float[] Mix(float peakDb, float echoBeats, float echoFeedback)
     {
         var bus = new StereoBus(sequencer.Frames);
         int delay = (int)MathF.Round(echoBeats * sequencer.FramesPerBeat);
@@ -33,7 +37,7 @@ public sealed class Arrangement(Sequencer sequencer)
         });
         if (!sequencer.Circular) Signal.FadeEnds(bus.Samples, 0, Signal.Frames(0.2f) * 2);
         Signal.Normalize(bus.Samples, peakDb);
-        return new AudioClip(name, bus.Samples, channels: 2);
+        return bus.Samples;
     }
 
     private const int MaxSlices = 8;
