@@ -4,8 +4,10 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Game.Core;
 
 /// <summary>
-/// The scene's event bus. Listeners are called synchronously in the order they were added and are never
-/// removed: a scene load throws the whole bus away, and every subscriber lives as long as the scene.
+/// The scene's event bus. Listeners are called synchronously in the order they were added. A scene load throws the
+/// whole bus away with the listeners of scripts that live as long as the scene; a script that can go sooner (a
+/// spawned hazard) takes its listener off when it goes, or the bus would keep calling a dead script and grow with
+/// every one spawned.
 /// </summary>
 public sealed class EventManager : Script
 {
@@ -22,6 +24,13 @@ public sealed class EventManager : Script
         if (!eventDict.TryGetValue(evType, out var chain)) eventDict[evType] = chain = new List<Action<SceneObject?>>();
         chain.Add(listener);
     }
+
+    public void RemoveListener(EventTypes evType, Action<SceneObject?> listener)
+    {
+        if (eventDict.TryGetValue(evType, out var chain)) chain.Remove(listener);
+    }
+
+    public int ListenerCount(EventTypes evType) => eventDict.TryGetValue(evType, out var chain) ? chain.Count : 0;
 
     public void FireEvent(EventTypes evType, SceneObject? obj = null)
     {

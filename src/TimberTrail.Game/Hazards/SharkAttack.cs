@@ -33,14 +33,23 @@ public sealed class SharkAttack : Script
 
     private Rigidbody? rb;
     private SceneObject? player;
+    private Action<SceneObject?>? playerActivated;
 
     public bool Leapt { get; private set; }
 
     protected override void Created()
     {
-        EventManager.Instance?.AddListener(EventTypes.PlayerActivated, PlayerActivated);
+        playerActivated = PlayerActivated;
+        EventManager.Instance?.AddListener(EventTypes.PlayerActivated, playerActivated);
         rb = GetComponent<Rigidbody>();
         if (jumpAtStart) Jump();
+    }
+
+    /// <summary>A spawned shark goes long before the scene does; its listener goes with it.</summary>
+    protected override void Destroyed()
+    {
+        if (playerActivated != null) EventManager.Instance?.RemoveListener(EventTypes.PlayerActivated, playerActivated);
+        playerActivated = null;
     }
 
     public void PlayerActivated(SceneObject? obj)

@@ -66,6 +66,29 @@ public class SharkAndWaterTests
     }
 
     [Fact]
+    public void SpawnedSharksTakeTheirListenerWithThemWhenTheyGo()
+    {
+        var (s, _) = Shark(50f, 0f);
+        var bus = EventManager.Instance!;
+        int before = bus.ListenerCount(EventTypes.PlayerActivated);
+        var gone = new List<SharkAttack>();
+        for (int i = 0; i < 20; i++)
+        {
+            var body = s.Scene.Create("spawned shark");
+            body.AddScript(new Rigidbody { isKinematic = true });
+            gone.Add(body.AddScript(new SharkAttack { force = 10f, torque = 1f }));
+            s.Tick();
+            s.Scene.Destroy(body);
+            s.Tick();
+        }
+        Assert.Equal(before, bus.ListenerCount(EventTypes.PlayerActivated));
+
+        Activate(s);
+        s.RunFor(1f);
+        Assert.All(gone, shark => Assert.False(shark.Leapt));
+    }
+
+    [Fact]
     public void WhilePausedASharkDoesNotLeap()
     {
         var (s, shark) = Shark(1f, 0f);

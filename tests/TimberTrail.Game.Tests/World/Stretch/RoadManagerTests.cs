@@ -1,5 +1,7 @@
 using System.Numerics;
+using TimberTrail.Game.Core;
 using TimberTrail.Game.World.Stretch;
+using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Tests.World.Stretch;
@@ -107,6 +109,33 @@ public class RoadManagerTests
         w.World.RunFor(0.2f);
         trigger.Shift();
         Assert.Equal(0, w.Road.CurRoadNmb);
+    }
+
+    [Theory]
+    [InlineData("runner", CollisionLayers.Character, true)]
+    [InlineData("bear", CollisionLayers.Hazards, false)]
+    [InlineData("shark", CollisionLayers.Hazards, false)]
+    [InlineData("log", CollisionLayers.Logs, false)]
+    public void OnlyTheRunnerEnteringAShiftTriggerMovesTheRoad(string who, int layer, bool shifts)
+    {
+        var w = Road();
+        var trigger = w.Scene.Create("shift trigger");
+        trigger.LocalPosition = new Vector3(10f, 0f, 0f);
+        trigger.Layer = CollisionLayers.Zones;
+        trigger.AddScript(new BoxCollider { Size = new Vector3(1f, 16f, 2f), isTrigger = true });
+        trigger.AddScript<ShiftRoad>();
+        var thing = w.Scene.Create(who, who == "runner" ? w.Player : null);
+        thing.Layer = layer;
+        thing.AddScript(new SphereCollider { Radius = 0.3f });
+        thing.AddScript(new Rigidbody { isKinematic = true });
+        var mover = who == "runner" ? w.Player : thing;
+        mover.Position = new Vector3(4f, 0f, 0f);
+        w.World.RunFor(5.5f);
+        Assert.Equal(0, w.Road!.CurRoadNmb);
+
+        mover.Position = new Vector3(10f, 0f, 0f);
+        w.World.Tick(3);
+        Assert.Equal(shifts ? 1 : 0, w.Road.CurRoadNmb);
     }
 
     [Fact]
