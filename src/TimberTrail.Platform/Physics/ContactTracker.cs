@@ -93,6 +93,7 @@ internal sealed class ContactTracker
     {
         // Every impulse is summed before anyone hears of a contact: a handler may destroy a collider (a log broken
         // on contact leaves the road), and the arbiters of a destroyed collider no longer name it.
+        PairOrder.Sort(_began, static pair => pair.key);
         _beganImpulses.Clear();
         for (int i = 0; i < _began.Count; i++)
         {

@@ -49,6 +49,7 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     /// </summary>
     public void Dispatch()
     {
+        PairOrder.Sort(_began, static pair => PairKey.Of(pair.a, pair.b));
         for (int i = 0; i < _began.Count; i++)
         {
             var (a, b) = _began[i];
