@@ -10,6 +10,7 @@ internal static class SteadyStateMeasures
         ["road"] = Road.RoadDemoSteadyState.Run,
         ["road-window"] = Road.RoadWindowPhases.Run,
         ["stretch"] = World.StretchSteadyState.Run,
+        ["stretch-memory"] = World.StretchMemory.Run,
         ["ui-text"] = UI.TextNativeAllocations.Run,
         ["ragdoll"] = Player.RagdollSteadyState.Run,
         ["hazards"] = Hazards.HazardsSteadyState.Run,

@@ -13,8 +13,9 @@ namespace TimberTrail.Bench.World;
 
 /// <summary>
 /// The endless stretch played by its hand, headless: the cost of a frame (logic and physics) over its busiest minute,
-/// median and 99th percentile; managed bytes per frame in the frames that clone nothing; and the frames in which a
-/// platform step placed its platforms and raised its notification to every platform listening.
+/// median and 99th percentile; managed bytes per frame in the frames that clone nothing (nothing put into the scene in
+/// that frame or the one before, whose clones start in it; no log handed out, no platform step); and the frames in
+/// which a platform step placed its platforms and raised its notification to every platform listening.
 /// </summary>
 internal static class StretchSteadyState
 {
@@ -28,13 +29,13 @@ internal static class StretchSteadyState
         var r = Play();
         Console.WriteLine($"stretch autoplay: {r.Frames} frames; busiest minute from {r.BusiestStart * Dt:F0} s: " +
                           $"{r.Median:F0} us median, {r.P99:F0} us 99th percentile a frame; " +
-                          $"{r.QuietBytes / (double)Math.Max(1, r.QuietFrames):F1} bytes a frame over the {r.QuietFrames} frames that clone nothing " +
-                          $"({r.Frames - r.QuietFrames} frames clone)");
+                          $"{r.QuietBytes / (double)Math.Max(1, r.QuietFrames):F1} bytes a frame over the {r.QuietFrames} frames that clone nothing, " +
+                          $"{r.AllocatingQuietFrames} of which allocated at all ({r.Frames - r.QuietFrames} frames clone)");
         Console.WriteLine($"stretch platform step: {r.StepMedian:F0} us median, {r.StepWorst:F0} us worst for the frame of a step that placed " +
                           $"its platforms and told every listening platform ({r.Steps} steps)");
     }
 
-    private readonly record struct Result(int Frames, int BusiestStart, double Median, double P99, long QuietBytes, int QuietFrames, double StepMedian, double StepWorst, int Steps);
+    private readonly record struct Result(int Frames, int BusiestStart, double Median, double P99, long QuietBytes, int QuietFrames, int AllocatingQuietFrames, double StepMedian, double StepWorst, int Steps);
 
     private static Result Play()
     {
@@ -52,11 +53,13 @@ internal static class StretchSteadyState
         var costs = new List<double>(6000);
         var steps = new List<double>();
         long quietBytes = 0;
-        int quiet = 0;
+        int quiet = 0, allocating = 0;
+        bool madeBefore = true;
         var clock = new Stopwatch();
         while (!director.Over && costs.Count < 3 * Minute)
         {
-            int roots = scene.Roots.Count, platforms = spawner.Tally.Platforms, logs = pool.Count;
+            long added = scene.TreesAdded;
+            int platforms = spawner.Tally.Platforms, logs = pool.Count;
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             loop.Tick(Dt);
@@ -66,11 +69,13 @@ internal static class StretchSteadyState
             costs.Add(us);
             if (costs.Count <= 60) continue;
             if (spawner.Tally.Platforms != platforms) steps.Add(us);
-            if (scene.Roots.Count <= roots && pool.Count == logs && spawner.Tally.Platforms == platforms)
-            {
-                quietBytes += bytes;
-                quiet++;
-            }
+            bool made = scene.TreesAdded != added;
+            bool clones = made || madeBefore || pool.Count != logs || spawner.Tally.Platforms != platforms;
+            madeBefore = made;
+            if (clones) continue;
+            quietBytes += bytes;
+            quiet++;
+            if (bytes > 0) allocating++;
         }
         DemoRun.Reset();
 
@@ -86,7 +91,7 @@ internal static class StretchSteadyState
         var busiest = costs.GetRange(start, window);
         busiest.Sort();
         steps.Sort();
-        return new Result(costs.Count, start, busiest[window / 2], busiest[(int)(window * 0.99)], quietBytes, quiet,
+        return new Result(costs.Count, start, busiest[window / 2], busiest[(int)(window * 0.99)], quietBytes, quiet, allocating,
             steps.Count > 0 ? steps[steps.Count / 2] : 0, steps.Count > 0 ? steps[^1] : 0, steps.Count);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
@@ -18,7 +17,8 @@ namespace TimberTrail.Demos.Stretch;
 public sealed class StretchDemoDirector : Script
 {
     public const float RestartDelay = 2f;
-    public const float MinuteMark = 60f;
+    /// <summary>Game seconds at which the memory of a long run is sampled: one minute in, and ten.</summary>
+    public const float MinuteMark = 60f, TenMinuteMark = 600f;
     /// <summary>An immune runner that drops into the sea is lifted back onto the road from here.</summary>
     public const float LostBelowY = -6f;
     /// <summary>An immune runner held up this long by a rock it ran into is put back on the drawn road, this far short of its end.</summary>
@@ -36,7 +36,7 @@ public sealed class StretchDemoDirector : Script
     private int baseline;
     private int maxAlive;
     private int lifts;
-    private long peakAtMinute;
+    private StretchMemorySample atMinute, atTenMinutes;
     private float lastX, stuckSince;
     private bool over;
 
@@ -63,7 +63,9 @@ public sealed class StretchDemoDirector : Script
         if (alive > maxAlive) maxAlive = alive;
         var p = runner.Owner.Position;
         if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);
-        if (peakAtMinute == 0 && GameTime.TimeSinceSceneLoad >= MinuteMark) peakAtMinute = PeakWorkingSet();
+        float now = GameTime.TimeSinceSceneLoad;
+        if (!atMinute.Taken && now >= MinuteMark) atMinute = StretchMemorySample.Take();
+        if (!atTenMinutes.Taken && now >= TenMinuteMark) atTenMinutes = StretchMemorySample.Take();
         if (hand != null) KeepGoing(p, hand);
     }
 
@@ -109,19 +111,12 @@ public sealed class StretchDemoDirector : Script
             return;
         }
         Console.WriteLine(line + ScriptFaults.SummarySuffix);
-        long peakAtEnd = PeakWorkingSet();
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stretch demo: peak working set {Megabytes(peakAtMinute)} MB at 1 min, {Megabytes(peakAtEnd)} MB at the end; {lifts} times put back on the drawn road"));
+        Console.Error.WriteLine($"stretch demo: {lifts} times put back on the drawn road");
+        if (atMinute.Taken) Console.Error.WriteLine($"stretch memory at 1 min: {atMinute}");
+        if (atTenMinutes.Taken) Console.Error.WriteLine($"stretch memory at 10 min: {atTenMinutes}");
+        Console.Error.WriteLine($"stretch memory at the end: {StretchMemorySample.Take()}");
         DemoRun.Exit(0);
     }
 
     public void Restart() => SceneManager.LoadScene(SceneManager.ActiveSceneIndex);
-
-    private static long PeakWorkingSet()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64;
-    }
-
-    private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", CultureInfo.InvariantCulture);
 }

@@ -55,11 +55,15 @@ public sealed class Scene
         return obj;
     }
 
+    /// <summary>Trees put into the scene so far (clones and created objects): a measure tells a frame that made something from one that did not.</summary>
+    public long TreesAdded { get; private set; }
+
     /// <summary>Puts a detached tree into the scene; if it ends up active its Created and Activated run now.</summary>
     public void Add(SceneObject obj, SceneObject? parent = null, bool keepWorldPose = false)
     {
         if (obj.Scene != null) throw new InvalidOperationException($"'{obj.Name}' is already in a scene.");
         if (parent != null && parent.Scene != this) throw new InvalidOperationException($"Parent '{parent.Name}' of '{obj.Name}' is not in scene '{Name}'.");
+        TreesAdded++;
         if (parent != null)
         {
             obj.SetParent(parent, keepWorldPose);

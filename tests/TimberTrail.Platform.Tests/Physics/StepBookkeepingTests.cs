@@ -49,5 +49,14 @@ public class StepBookkeepingTests
         for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(false);
         t.Tick(400);
         Assert.Equal(PairSetSizer.FloorSlots, physics.PairTable.Slots);
+
+        // The crowd comes back: a scene that swings so keeps the table it needs instead of making a new one each time.
+        for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(true);
+        t.Tick(2);
+        int regrown = physics.PairTable.Slots;
+        Assert.True(regrown > PairSetSizer.FloorSlots);
+        for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(false);
+        t.Tick(400);
+        Assert.Equal(regrown, physics.PairTable.Slots);
     }
 }
