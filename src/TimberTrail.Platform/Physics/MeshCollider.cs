@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -7,6 +8,8 @@ namespace TimberTrail.Platform.Physics;
 /// <summary>
 /// A collider made from a mesh. Convex: the hull of its vertices, which may move and carry mass.
 /// Not convex: every triangle, static only (a rigidbody on it makes it convex, as triangles have no mass).
+/// Copies of one piece share their vertex and index arrays, and so one Jitter2 triangle mesh: its triangles, their
+/// neighbours and normals are worked out once per piece and scale, not again for every platform a spawner places.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
@@ -25,7 +28,7 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    /// <summary>Three indices per triangle, wound counter-clockwise seen from outside.</summary>
+    /// <summary>Three indices per triangle, wound counter-clockwise seen from outside; the arrays are not changed afterwards.</summary>
     public void SetMesh(Vector3[] vertices, int[] indices)
     {
         if (indices.Length % 3 != 0) throw new ArgumentException("Mesh indices come in threes.", nameof(indices));
@@ -49,14 +52,41 @@ public sealed class MeshCollider : Collider
     {
         _builtAsHull = UsesHull;
         if (_vertices.Length == 0) return;
-        var points = new JVector[_vertices.Length];
-        for (int i = 0; i < points.Length; i++) points[i] = _vertices[i] * scale;
         if (UsesHull)
         {
-            shapes.Add(new PointCloudShape(points));
+            shapes.Add(new PointCloudShape(Scaled(_vertices, scale)));
             return;
         }
-        var mesh = new TriangleMesh(points, _indices, true);
-        shapes.AddRange(TriangleShape.CreateAllShapes(mesh));
+        var mesh = SharedTriangles.For(_vertices, _indices, scale);
+        for (int i = 0; i < mesh.Indices.Length; i++) shapes.Add(new TriangleShape(mesh, i));
+    }
+
+    private static JVector[] Scaled(Vector3[] vertices, Vector3 scale)
+    {
+        var points = new JVector[vertices.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = vertices[i] * scale;
+        return points;
+    }
+
+    /// <summary>The triangle mesh last built from one index array, reused while its vertices and scale are the same.</summary>
+    private sealed class SharedTriangles
+    {
+        private static readonly ConditionalWeakTable<int[], SharedTriangles> ByIndices = new();
+
+        private Vector3[] _vertices = [];
+        private Vector3 _scale;
+        private TriangleMesh? _mesh;
+
+        public static TriangleMesh For(Vector3[] vertices, int[] indices, Vector3 scale)
+        {
+            var shared = ByIndices.GetOrCreateValue(indices);
+            if (shared._mesh == null || shared._vertices != vertices || shared._scale != scale)
+            {
+                shared._mesh = new TriangleMesh(Scaled(vertices, scale), indices, true);
+                shared._vertices = vertices;
+                shared._scale = scale;
+            }
+            return shared._mesh;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Jitter2.Collision.Shapes;
 using System.Numerics;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
@@ -51,6 +52,37 @@ public class ColliderTests
         Assert.False(physics.Raycast(new Vector3(0.5f, 5f, 0.3f), -Vector3.UnitY, 10f, Layers.Mask(8)));
         mesh.enabled = true;
         Assert.True(physics.Raycast(new Vector3(0.5f, 5f, 0.3f), -Vector3.UnitY, 10f, Layers.Mask(8)));
+    }
+
+    [Fact]
+    public void CopiesOfOneMeshShareTheirTrianglesUnlessScaledOtherwise()
+    {
+        var pieces = new List<MeshCollider>();
+        var t = new TestScene(scene =>
+        {
+            var (v, i) = DippedSlab();
+            for (int k = 0; k < 3; k++)
+            {
+                var piece = scene.Create("piece " + k);
+                piece.Position = new Vector3(k * 10f, 0f, 0f);
+                piece.LocalScale = k == 2 ? new Vector3(1f, 2f, 1f) : Vector3.One;
+                piece.Layer = 8;
+                pieces.Add(piece.AddScript(new MeshCollider()));
+                pieces[k].SetMesh(v, i);
+            }
+        });
+        t.Tick();
+        TriangleMesh MeshOf(MeshCollider c) => Assert.IsType<TriangleShape>(c.Body!.Shapes[0]).Mesh;
+        Assert.Same(MeshOf(pieces[0]), MeshOf(pieces[1]));
+        Assert.NotSame(MeshOf(pieces[0]), MeshOf(pieces[2]));
+        Assert.NotSame(pieces[0].Body!.Shapes[0], pieces[1].Body!.Shapes[0]);
+
+        var physics = t.Scene.Physics;
+        Assert.True(physics.Raycast(new Vector3(10.5f, 5f, 0.3f), -Vector3.UnitY, 10f, Layers.Mask(8), out var hit));
+        Assert.InRange(hit.Point.Y, -0.61f, -0.59f);
+        Assert.Same(pieces[1], hit.Collider);
+        Assert.True(physics.Raycast(new Vector3(20.5f, 5f, 0.3f), -Vector3.UnitY, 10f, Layers.Mask(8), out hit));
+        Assert.InRange(hit.Point.Y, -1.21f, -1.19f);
     }
 
     [Fact]

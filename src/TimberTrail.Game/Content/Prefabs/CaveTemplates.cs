@@ -25,6 +25,7 @@ public static class CaveTemplates
 
     private static Mesh? _floor, _roof, _wall, _stalactites;
     private static Vector2[]? _floorEdge;
+    private static (Vector3[], int[])? _partSolid;
 
     public static Template Section(IReadOnlyList<Template> rockKinds) => new("cave section", () =>
     {
@@ -58,8 +59,7 @@ public static class CaveTemplates
         var part = PrefabParts.Child(root, name, at, turn);
         part.Layer = CollisionLayers.Terrain;
         part.AddScript(new MeshRenderer(mesh, TerrainModels.RockMaterial));
-        var edge = FloorEdge();
-        part.AddScript(ProfileCollider.Prism(edge, -PartThickness, convex: false));
+        part.AddScript(ProfileCollider.Prism(_partSolid ??= ProfileCollider.PrismMesh(FloorEdge(), -PartThickness), convex: false));
         return part;
     }
 

@@ -12,7 +12,17 @@ public static class ProfileCollider
     /// <summary>Half the depth of the solid around the running plane; the character never leaves the plane.</summary>
     public const float HalfDepth = 2f;
 
-    public static MeshCollider Prism(ReadOnlySpan<Vector2> top, float bottomY, bool convex)
+    public static MeshCollider Prism(ReadOnlySpan<Vector2> top, float bottomY, bool convex) => Prism(PrismMesh(top, bottomY), convex);
+
+    /// <summary>A collider on a prism made once: the copies of one piece share its arrays, and so its triangles.</summary>
+    public static MeshCollider Prism((Vector3[] vertices, int[] indices) mesh, bool convex)
+    {
+        var collider = new MeshCollider { convex = convex };
+        collider.SetMesh(mesh.vertices, mesh.indices);
+        return collider;
+    }
+
+    public static (Vector3[] vertices, int[] indices) PrismMesh(ReadOnlySpan<Vector2> top, float bottomY)
     {
         int n = top.Length;
         var vertices = new Vector3[n * 2 + 4];
@@ -38,8 +48,6 @@ public static class ProfileCollider
         indices.AddRange([b, b + 1, lk, b, lk, lf]);              // left end, facing -x
         indices.AddRange([b + 2, rf, rk, b + 2, rk, b + 3]);      // right end, facing +x
         indices.AddRange([b, b + 2, b + 3, b, b + 3, b + 1]);     // bottom, facing down
-        var collider = new MeshCollider { convex = convex };
-        collider.SetMesh(vertices, indices.ToArray());
-        return collider;
+        return (vertices, indices.ToArray());
     }
 }

@@ -26,7 +26,7 @@ public static class StretchPlatforms
 
     public const string ItemSpotName = "Item spot";
 
-    private static readonly Dictionary<int, (Mesh top, Mesh keel, Vector2[] edge)> Meshes = new();
+    private static readonly Dictionary<int, (Mesh top, Mesh keel, Vector2[] edge, (Vector3[], int[]) solid)> Meshes = new();
     private static readonly Mesh?[] Boulders = new Mesh?[20];
 
     public static List<Template> Rocks() => Set(Small, 0);
@@ -50,13 +50,14 @@ public static class StretchPlatforms
         if (!Meshes.TryGetValue(seed, out var m))
         {
             var edge = Terrain.Edge(width, 0.7f, t => -0.3f * MathF.Pow(MathF.Abs(2f * t - 1f), 5f), 0.06f, 300 + seed);
-            m = (Terrain.Extrude("platform top " + seed, edge, -SlabDepth, Terrain.Rock(310 + seed)), Keel(width, keel, seed), edge);
+            m = (Terrain.Extrude("platform top " + seed, edge, -SlabDepth, Terrain.Rock(310 + seed)), Keel(width, keel, seed), edge,
+                ProfileCollider.PrismMesh(edge, -SlabDepth));
             Meshes.Add(seed, m);
         }
         var root = new SceneObject("platform") { Layer = CollisionLayers.Terrain };
         root.AddScript(new MeshRenderer(m.top, TerrainModels.RockMaterial));
         PrefabParts.Model(root, "Keel", m.keel, TerrainModels.RockMaterial, Vector3.Zero);
-        root.AddScript(ProfileCollider.Prism(m.edge, -SlabDepth, convex: false));
+        root.AddScript(ProfileCollider.Prism(m.solid, convex: false));
 
         PrefabParts.FreeSpace(root, new Vector3(width * 0.5f, -SlabDepth * 0.5f - 0.05f, 0f),
             new BoxCollider { Size = new Vector3(width, SlabDepth * 0.7f, ProfileCollider.HalfDepth) });
