@@ -18,6 +18,12 @@ namespace TimberTrail.Game.Content.Prefabs;
 public static class StretchRoad
 {
     public const float SectionLength = 40f;
+    /// <summary>
+    /// Run a shift trigger covers from a section's middle on. A runner set down further along the road at once (a
+    /// demo putting its immune runner back on the drawn road, up to 14 units on) still lands in it rather than
+    /// passing a thin trigger unseen, which left the sea ending under the runner.
+    /// </summary>
+    public const float ShiftReach = 16f;
     /// <summary>The road's height over a section's origin: where the runner runs.</summary>
     public const float RoadHeight = 4f;
     public const float SeaBelowRoad = 1.2f;
@@ -49,7 +55,12 @@ public static class StretchRoad
         var trigger = scene.Create("Shift trigger", root);
         trigger.Position = origin + new Vector3(SectionLength * 0.5f, RoadHeight + 2f, 0f);
         trigger.Layer = CollisionLayers.Zones;
-        trigger.AddScript(new BoxCollider { Size = new Vector3(1f, 16f, ProfileCollider.HalfDepth * 2f), isTrigger = true });
+        trigger.AddScript(new BoxCollider
+        {
+            Size = new Vector3(ShiftReach, 16f, ProfileCollider.HalfDepth * 2f),
+            Center = new Vector3(ShiftReach * 0.5f, 0f, 0f),
+            isTrigger = true,
+        });
         trigger.AddScript<ShiftRoad>();
         var end = scene.Create(EndMarkerName, root);
         end.Position = origin + new Vector3(SectionLength, 0f, 0f);
