@@ -5,6 +5,8 @@ using TimberTrail.Bench;
 // anything else goes to BenchmarkDotNet (for example `-- --filter '*'`).
 if (args.Length > 0 && args[0] == "steady")
 {
+    // Measured as a headless run plays: nobody hears it, so a clip is made when it is first played or mixed.
+    _ = TimberTrail.Game.Content.Sounds.GameSounds.Preload(heard: false);
     SteadyStateMeasures.RunAll(args.Skip(1).ToArray());
     return;
 }

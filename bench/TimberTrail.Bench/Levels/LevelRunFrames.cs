@@ -17,7 +17,6 @@ internal static class LevelRunFrames
 
     public static void Run()
     {
-        Game.Content.Sounds.GameSounds.Preload();
         Platform.Rendering.Screen.SetSize(1280, 720);
         // The first pass only warms the code up (just-in-time compiling, the shared meshes); the second is reported.
         for (int pass = 0; pass < 2; pass++)

@@ -4,7 +4,6 @@ using TimberTrail.Bench.Road;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Rigs;
-using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
 
@@ -87,7 +86,6 @@ internal static class SpeedReport
         try
         {
             Prefs.Store = KeyValueStore.Open(folder.FullName);
-            GameSounds.Preload();
             var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error) ?? throw new InvalidOperationException(error);
             LevelRun.Play(n, solution);
             var result = LevelRun.Play(n, solution);

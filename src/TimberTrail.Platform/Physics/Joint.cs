@@ -15,6 +15,7 @@ public abstract class Joint : Script
     private readonly List<Constraint> _constraints = new();
     private Collider? _self;
     private Collider? _other;
+    private bool _solved = true;
 
     /// <summary>The body this one hangs from: the parent bone's.</summary>
     public Rigidbody? ConnectedBody { get; set; }
@@ -23,6 +24,9 @@ public abstract class Joint : Script
     public Vector3 Axis { get; set; } = Vector3.UnitY;
 
     public bool IsBuilt => _constraints.Count > 0;
+
+    /// <summary>Built and in the solver: at least one of its bodies is moved by the solver.</summary>
+    internal bool IsSolved => IsBuilt && _solved;
 
     private protected abstract void Build(World world, RigidBody parent, RigidBody child, Vector3 anchor, Vector3 axis, List<Constraint> constraints);
 
@@ -55,12 +59,26 @@ public abstract class Joint : Script
         self.World.ForgetContacts(self);
     }
 
+    /// <summary>
+    /// A joint between two bodies the solver does not move (a ragdoll held under the animation) has nothing to do,
+    /// yet Jitter2 solves it every substep because moving a kinematic body wakes it. Off until one side is let go.
+    /// </summary>
+    internal void SolveOnlyWhenFree()
+    {
+        if (_self == null || _other == null) return;
+        bool free = _self.SolverMoves || _other.SolverMoves;
+        if (free == _solved) return;
+        for (int i = 0; i < _constraints.Count; i++) _constraints[i].IsEnabled = free;
+        _solved = free;
+    }
+
     private void Release()
     {
         var world = _self?.World;
         for (int i = 0; i < _constraints.Count; i++)
             if (_constraints[i].IsValid && world != null && !world.Native.IsDisposed) world.Native.Remove(_constraints[i]);
         _constraints.Clear();
+        _solved = true;
         if (_self != null && _other != null)
         {
             _self.JointPartners.Remove(_other);

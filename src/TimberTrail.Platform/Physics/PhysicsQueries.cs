@@ -19,7 +19,8 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    // Room for every proxy around a character's capsule in a crowded spot, so the first such spot grows nothing mid-run.
+    private readonly List<IDynamicTreeProxy> _candidates = new(64);
 
     private int _mask;
     private bool _includeTriggers;

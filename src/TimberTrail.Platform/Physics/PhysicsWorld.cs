@@ -97,7 +97,11 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (_world.IsDisposed || dt <= 0f) return;
-        for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            _joints[i].EnsureBuilt();
+            _joints[i].SolveOnlyWhenFree();
+        }
         // Each collider answers "nothing moved" from one comparison; only moved or following ones do real work.
         for (int i = 0; i < _inWorld.Count; i++) _inWorld[i].BeforeStep(dt);
         _triggers.BeginStep();

@@ -73,9 +73,10 @@ public class RagdollTests
     }
 
     [Theory]
-    [InlineData(0f, -2f, 3.8f)]   // dropped from 3 units (0.8 s of fall), tipping over as a hit character does: at rest 3 s after landing
-    [InlineData(6f, -4f, 5f)]     // thrown at speed, tumbling, as a hit throws the dead character
-    public void RagdollSettlesOnTheGroundInsideItsLimits(float speed, float spin, float seconds)
+    [InlineData(0f, -2f, 3.8f, false)]   // dropped from 3 units (0.8 s of fall), tipping over as a hit character does: at rest 3 s after landing
+    [InlineData(6f, -4f, 5f, false)]     // thrown at speed, tumbling, as a hit throws the dead character
+    [InlineData(6f, -4f, 5f, true)]      // held kinematic first, as the living character's body is, then let go
+    public void RagdollSettlesOnTheGroundInsideItsLimits(float speed, float spin, float seconds, bool heldFirst)
     {
         Ragdoll doll = null!;
         var t = new TestScene(scene =>
@@ -85,9 +86,19 @@ public class RagdollTests
             doll = Build(scene, 3.98f);
         });
         Assert.Equal(11, doll.Parts.Count);
+        if (heldFirst) doll.Parts.ForEach(p => p.isKinematic = true);
         t.Tick(2);
         Assert.All(doll.Sockets, s => Assert.True(s.IsBuilt));
         Assert.All(doll.Hinges, h => Assert.True(h.IsBuilt));
+        if (heldFirst)
+        {
+            // Joints between held bodies are left out of the solver; letting the bodies go brings them back.
+            Assert.All(doll.Sockets, s => Assert.False(s.IsSolved));
+            doll.Parts.ForEach(p => p.isKinematic = false);
+            t.Tick();
+            Assert.All(doll.Sockets, s => Assert.True(s.IsSolved));
+            Assert.All(doll.Hinges, h => Assert.True(h.IsSolved));
+        }
         foreach (var part in doll.Parts)
         {
             part.Velocity = new Vector3(speed, 0f, 0f);
