@@ -34,7 +34,10 @@ public static class BirdRig
         return new RigDefinition("Crow", bones);
     }
 
-    public static void Build(SceneObject root) => RigBuilder.Build(Definition(), root);
+    /// <summary>Made when first built: a spawner places a crow every few seconds.</summary>
+    private static RigDefinition? built;
+
+    public static void Build(SceneObject root) => RigBuilder.Build(built ??= Definition(), root);
 
     private static void AddWing(List<RigBone> bones, string wing, string tip, float side)
     {

@@ -49,7 +49,10 @@ public static class QuadrupedRig
         return new RigDefinition(name, bones);
     }
 
-    public static void Build(SceneObject root, QuadrupedKind kind) => RigBuilder.Build(Definition(kind), root);
+    /// <summary>One definition per kind, made when first built: a spawner places an animal every few seconds.</summary>
+    private static readonly RigDefinition?[] Built = new RigDefinition?[Enum.GetValues<QuadrupedKind>().Length];
+
+    public static void Build(SceneObject root, QuadrupedKind kind) => RigBuilder.Build(Built[(int)kind] ??= Definition(kind), root);
 
     private static RigBone Leg(string name, float x, float y, float z, QuadrupedProportions p)
     {

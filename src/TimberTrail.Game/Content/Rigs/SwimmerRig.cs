@@ -62,5 +62,8 @@ public static class SwimmerRig
         });
     }
 
-    public static void Build(SceneObject root, SwimmerKind kind) => RigBuilder.Build(Definition(kind), root);
+    /// <summary>One definition per kind, made when first built: a spawner places a shark every few seconds.</summary>
+    private static readonly RigDefinition?[] Built = new RigDefinition?[Enum.GetValues<SwimmerKind>().Length];
+
+    public static void Build(SceneObject root, SwimmerKind kind) => RigBuilder.Build(Built[(int)kind] ??= Definition(kind), root);
 }
