@@ -34,13 +34,15 @@ public sealed class SharkAttack : Script
     private Rigidbody? rb;
     private SceneObject? player;
     private Action<SceneObject?>? playerActivated;
+    private EventManager? bus;
 
     public bool Leapt { get; private set; }
 
     protected override void Created()
     {
         playerActivated = PlayerActivated;
-        EventManager.Instance?.AddListener(EventTypes.PlayerActivated, playerActivated);
+        bus = EventManager.Instance;
+        bus?.AddListener(EventTypes.PlayerActivated, playerActivated);
         rb = GetComponent<Rigidbody>();
         if (jumpAtStart) Jump();
     }
@@ -48,8 +50,8 @@ public sealed class SharkAttack : Script
     /// <summary>A spawned shark goes long before the scene does; its listener goes with it.</summary>
     protected override void Destroyed()
     {
-        if (playerActivated != null) EventManager.Instance?.RemoveListener(EventTypes.PlayerActivated, playerActivated);
-        playerActivated = null;
+        if (playerActivated != null) bus?.RemoveListener(EventTypes.PlayerActivated, playerActivated);
+        (bus, playerActivated) = (null, null);
     }
 
     public void PlayerActivated(SceneObject? obj)
