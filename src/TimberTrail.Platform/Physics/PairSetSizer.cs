@@ -8,10 +8,11 @@ namespace TimberTrail.Platform.Physics;
 /// open-addressed table smaller than 16,384 slots and walks every slot in each step's narrow phase, which in a
 /// scene with a hundred pairs costs more than testing them. The table has no setting for it, so its own
 /// private resize is called: down to <see cref="FloorSlots"/> when the world is made, and down again once the
-/// pairs have stayed few for a while after a peak made Jitter2 grow it. A table that Jitter2 has to grow again after
-/// such a shrink belongs to a scene that swings between a few pairs and many (an endless stretch spawning ahead and
-/// letting go behind): it is never shrunk below that size again, or every swing would make a new table, all of it
-/// garbage and the big ones on the large-object heap. Growing stays Jitter2's own business.
+/// pairs have stayed few for a while after a peak made Jitter2 grow it — but never below room for the most pairs
+/// the world has had since its build. Jitter2 grows the table straight to its 16,384-slot minimum (a new array on the
+/// large-object heap), so a scene that swings between a few pairs and many (an endless stretch spawning ahead and
+/// letting go behind) would otherwise get a new table at every swing, up and down, all of it garbage. Growing stays
+/// Jitter2's own business.
 /// </summary>
 internal sealed class PairSetSizer
 {
@@ -27,8 +28,7 @@ internal sealed class PairSetSizer
     private readonly DynamicTree _tree;
     private readonly Action<int>? _resize;
     private int _quietSteps;
-    private int _floor = FloorSlots;
-    private int _shrunkTo = int.MaxValue;
+    private int _peakPairs;
     private bool _stepped;
 
     public PairSetSizer(DynamicTree tree)
@@ -61,8 +61,8 @@ internal sealed class PairSetSizer
             return;
         }
         var (slots, pairs) = _tree.HashSetInfo;
-        if (slots > _shrunkTo) (_floor, _shrunkTo) = (slots, int.MaxValue);
-        if (slots <= _floor || pairs * 16 > slots)
+        if (pairs > _peakPairs) _peakPairs = pairs;
+        if (slots <= FloorSlots || pairs * 16 > slots)
         {
             _quietSteps = 0;
             return;
@@ -71,14 +71,16 @@ internal sealed class PairSetSizer
         Fit();
     }
 
-    /// <summary>Shrinks the table now to the room its pairs need, for when a burst of pairs is known to be over.</summary>
+    /// <summary>
+    /// Shrinks the table now to four times the pairs it holds or has held since the build (Jitter2 grows it at two),
+    /// for when a burst of pairs is known to be over.
+    /// </summary>
     public void Fit()
     {
         _quietSteps = 0;
         if (_resize == null) return;
-        int fitting = Math.Max(_floor, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Pairs * 4)));
-        if (fitting >= Slots) return;
-        _resize(fitting);
-        _shrunkTo = fitting;
+        int room = Math.Max(1, Math.Max(Pairs, _peakPairs) * 4);
+        int fitting = Math.Max(FloorSlots, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)room));
+        if (fitting < Slots) _resize(fitting);
     }
 }

@@ -50,13 +50,16 @@ public class StepBookkeepingTests
         t.Tick(400);
         Assert.Equal(PairSetSizer.FloorSlots, physics.PairTable.Slots);
 
-        // The crowd comes back: a scene that swings so keeps the table it needs instead of making a new one each time.
+        // The crowd comes back and goes again: the table then keeps room for it, so its next return makes no new table.
         for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(true);
         t.Tick(2);
-        int regrown = physics.PairTable.Slots;
-        Assert.True(regrown > PairSetSizer.FloorSlots);
+        Assert.True(physics.PairTable.Slots > PairSetSizer.FloorSlots);
         for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(false);
         t.Tick(400);
-        Assert.Equal(regrown, physics.PairTable.Slots);
+        int kept = physics.PairTable.Slots;
+        Assert.InRange(kept, 2 * peakPairs, 8 * peakPairs);
+        for (int i = 2; i < crowd.Count; i++) crowd[i].SetActive(true);
+        t.Tick(2);
+        Assert.Equal(kept, physics.PairTable.Slots);
     }
 }
