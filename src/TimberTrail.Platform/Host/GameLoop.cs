@@ -16,6 +16,7 @@ public sealed class GameLoop
     private float _fixedAccumulator;
     private int _pendingLoad = -1;
     private bool _collectBeforeLoad;
+    private readonly YoungGenerationPacer _collector = new();
 
     public GameLoop(SceneCatalog catalog)
     {
@@ -113,13 +114,14 @@ public sealed class GameLoop
         Audio.Update(GameTime.UnscaledDeltaTime);
         Phases.End(LoopPhase.Audio);
 
-        scene.FlushDestroys();                          // 12. removals, then a requested load
+        scene.FlushDestroys();                          // 12. removals, a requested load, then young garbage
         if (_pendingLoad >= 0)
         {
             int index = _pendingLoad;
             _pendingLoad = -1;
             Load(index);
         }
+        _collector.AfterFrame();
         Phases.End(LoopPhase.EndOfFrame);
         Phases.Finish();
     }
