@@ -72,6 +72,19 @@ internal sealed class PairSetSizer
     }
 
     /// <summary>
+    /// Room now for <paramref name="pairs"/> pairs, kept from then on: a scene that knows its busiest moment (an endless
+    /// stretch, whose cave meshes meet in thousands of triangle pairs) spares Jitter2 a 16,384-slot regrowth mid-play.
+    /// </summary>
+    public void Reserve(int pairs)
+    {
+        if (pairs > _peakPairs) _peakPairs = pairs;
+        if (_resize == null) return;
+        // Jitter2 grows the table once it is half full.
+        int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, pairs * 2));
+        if (room > Slots) _resize(room);
+    }
+
+    /// <summary>
     /// Shrinks the table now to four times the pairs it holds or has held since the build (Jitter2 grows it at two),
     /// for when a burst of pairs is known to be over.
     /// </summary>

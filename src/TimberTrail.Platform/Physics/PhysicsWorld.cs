@@ -72,6 +72,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool PairTableSized => _pairSet.CanResize;
 
+    /// <summary>Room in the broad phase for <paramref name="pairs"/> overlapping pairs from now on, so none are made room for mid-play.</summary>
+    public void ReservePairs(int pairs) => _pairSet.Reserve(pairs);
+
     /// <summary>
     /// Room for <paramref name="waiting"/> to join the world all at once: in our lists, and in Jitter2's broad phase,
     /// whose tree and free lists grow while the shapes go in and out together once, now rather than mid-play.

@@ -62,4 +62,32 @@ public class StepBookkeepingTests
         t.Tick(2);
         Assert.Equal(kept, physics.PairTable.Slots);
     }
+
+    [Fact]
+    public void ASceneThatReservesRoomForItsCrowdNeverMakesANewPairTable()
+    {
+        var crowd = new List<SceneObject>();
+        var t = new TestScene(scene =>
+        {
+            scene.Physics.ReservePairs(800);
+            for (int i = 0; i < 40; i++)
+            {
+                var ball = Bodies.Ball(scene, "ball", new Vector3(i * 0.01f, 5f, 0f), 0.5f);
+                ball.WithBody().useGravity = false;
+                ball.Owner.SetActive(false);
+                crowd.Add(ball.Owner);
+            }
+        });
+        var physics = t.Scene.Physics;
+        t.Tick();
+        int reserved = physics.PairTable.Slots;
+        Assert.InRange(reserved, 1600, 2048);
+        crowd.ForEach(b => b.SetActive(true));
+        t.Tick(2);
+        Assert.True(physics.PairTable.Pairs >= 700, $"{physics.PairTable.Pairs} pairs");
+        Assert.Equal(reserved, physics.PairTable.Slots);
+        crowd.ForEach(b => b.SetActive(false));
+        t.Tick(400);
+        Assert.Equal(reserved, physics.PairTable.Slots);
+    }
 }

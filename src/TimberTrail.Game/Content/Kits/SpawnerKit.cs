@@ -36,6 +36,9 @@ public static class SpawnerKit
 
     private static readonly Quaternion LeapAim = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -LeapPitch * MathF.PI / 180f);
 
+    /// <summary>Broad-phase pairs at the stretch's busiest (two cave sections side by side): 6,800 in a ten-minute run.</summary>
+    public const int BusiestPairs = 7000;
+
     public static Spawner Build(Scene scene)
     {
         var rollingRock = Spawnable("rock", RockSize * 0.5f, root => ObstacleTemplates.DressRollingRock(root, RockSize, 0f, setTorque: false));
@@ -76,6 +79,8 @@ public static class SpawnerKit
     /// </summary>
     public static RoadManager Road(Scene scene, Spawner spawner, float startX, float roadY, float z, float above = BandAbove, float below = BandBelow)
     {
+        // Where the stretch's road is laid the stretch will run, and its caves with it.
+        scene.Physics.ReservePairs(BusiestPairs);
         var origin = new Vector3(startX, roadY - StretchRoad.RoadHeight, z);
         var first = StretchRoad.Section(scene, "Road section 1", origin, 1);
         var sec = StretchRoad.Section(scene, "Road section 2", origin + Vector3.UnitX * StretchRoad.SectionLength, 2);
