@@ -40,6 +40,12 @@ public sealed class StretchDemoDirector : Script
     private float lastX, stuckSince;
     private bool over;
 
+    /// <summary>
+    /// Only a run long enough to reach its ten-minute mark (at the autoplay's 60 frames a second) samples memory: a
+    /// sample allocates, and a shorter run is measured for what its frames allocate.
+    /// </summary>
+    private static bool ComparesMemory => DemoRun.Frames is int frames && frames / 60f >= TenMinuteMark;
+
     public int MaxAlive => maxAlive;
     public bool Over => over;
 
@@ -64,8 +70,8 @@ public sealed class StretchDemoDirector : Script
         var p = runner.Owner.Position;
         if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);
         float now = GameTime.TimeSinceSceneLoad;
-        if (!atMinute.Taken && now >= MinuteMark) atMinute = StretchMemorySample.Take();
-        if (!atTenMinutes.Taken && now >= TenMinuteMark) atTenMinutes = StretchMemorySample.Take();
+        if (ComparesMemory && !atMinute.Taken && now >= MinuteMark) atMinute = StretchMemorySample.Take();
+        if (ComparesMemory && !atTenMinutes.Taken && now >= TenMinuteMark) atTenMinutes = StretchMemorySample.Take();
         if (hand != null) KeepGoing(p, hand);
     }
 

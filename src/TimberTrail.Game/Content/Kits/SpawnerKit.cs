@@ -103,6 +103,8 @@ public static class SpawnerKit
         road.roofs.Add(StretchRoad.Roof(first));
         road.roofs.Add(StretchRoad.Roof(sec));
         spawner.finishCliff = StretchRoad.FinishCliff(scene);
+        // Its bodies are made now: the finish comes in mid-run, and its first activation should create nothing.
+        scene.Physics.Prepare(spawner.finishCliff);
         spawner.endObject = StretchRoad.EndMarker(scene, new Vector3(startX - 50f, roadY, z + 1.5f));
         return scene.Create("Road manager").AddScript(road);
     }
