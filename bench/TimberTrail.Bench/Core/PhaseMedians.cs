@@ -27,14 +27,6 @@ internal sealed class PhaseMedians(int capacity)
         return Count == 0 ? 0 : sorted[Count / 2] * 1000;
     }
 
-    /// <summary>The whole time of one step over the frames sampled, in milliseconds.</summary>
-    public double Total(LoopPhase phase)
-    {
-        double sum = 0;
-        for (int i = 0; i < Count; i++) sum += _samples[(int)phase][i];
-        return sum;
-    }
-
     /// <summary>"input 0.001, UI 0.002, ..." in microseconds, median over the frames sampled.</summary>
     public string Report()
     {

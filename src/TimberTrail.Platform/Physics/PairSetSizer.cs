@@ -80,7 +80,7 @@ internal sealed class PairSetSizer
         if (pairs > _peakPairs) _peakPairs = pairs;
         if (_resize == null) return;
         // Jitter2 grows the table once it is half full.
-        int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, pairs * 2));
+        int room = SlotsFor(pairs * 2);
         if (room > Slots) _resize(room);
     }
 
@@ -92,8 +92,10 @@ internal sealed class PairSetSizer
     {
         _quietSteps = 0;
         if (_resize == null) return;
-        int room = Math.Max(1, Math.Max(Pairs, _peakPairs) * 4);
-        int fitting = Math.Max(FloorSlots, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)room));
+        int fitting = Math.Max(FloorSlots, SlotsFor(Math.Max(Pairs, _peakPairs) * 4));
         if (fitting < Slots) _resize(fitting);
     }
+
+    /// <summary>The table sizes Jitter2 works with are powers of two.</summary>
+    private static int SlotsFor(int slots) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, slots));
 }
