@@ -36,6 +36,20 @@ internal sealed class ContactTracker
     public Action<Arbiter> OnEnd { get; }
     public World.WorldStep OnSubStep { get; }
 
+    /// <summary>Room for <paramref name="contacts"/> at once, so a contact beginning mid-play never grows a list.</summary>
+    public void Reserve(int contacts)
+    {
+        _live.EnsureCapacity(contacts);
+        _endedAt.EnsureCapacity(contacts);
+        _arbitersPerPair.EnsureCapacity(contacts);
+        _newArbiters.EnsureCapacity(contacts);
+        _newImpulses.EnsureCapacity(contacts);
+        _began.EnsureCapacity(contacts);
+        _beganImpulses.EnsureCapacity(contacts);
+        _scratch.EnsureCapacity(contacts);
+        _keyScratch.EnsureCapacity(contacts);
+    }
+
     public void BeginStep()
     {
         _step++;

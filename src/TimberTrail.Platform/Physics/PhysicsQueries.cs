@@ -19,8 +19,16 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
-    // Room for every proxy around a character's capsule in a crowded spot, so the first such spot grows nothing mid-run.
-    private readonly List<IDynamicTreeProxy> _candidates = new(64);
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+
+    /// <summary>
+    /// Room for a query box to take in <paramref name="proxies"/> shapes, the world's count as shapes join it: a capsule
+    /// deep in a cave's triangles must not grow the candidate list mid-play.
+    /// </summary>
+    public void Reserve(int proxies)
+    {
+        if (proxies > _candidates.Capacity) _candidates.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)proxies);
+    }
 
     private int _mask;
     private bool _includeTriggers;

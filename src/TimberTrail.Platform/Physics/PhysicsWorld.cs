@@ -20,6 +20,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
     private readonly PairSetSizer _pairSet;
+    private readonly WorldRoom _room;
     private readonly DebugDrawerAdapter _debugDrawer = new();
     private int _nextId = 1;
     private bool _moversDirty;
@@ -42,6 +43,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.PostSubStep += _contacts.OnSubStep;
         _queries = new PhysicsQueries(_world);
         _pairSet = new PairSetSizer(_world.DynamicTree);
+        _room = new WorldRoom(_world);
     }
 
     public Scene Scene { get; }
@@ -86,6 +88,7 @@ public sealed class PhysicsWorld : IDisposable
         if (_world.IsDisposed) return;
         for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
         for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true, RehearsalSpot(i));
+        MakeRoomForShapes();
         for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false, RehearsalSpot(i));
         _pairSet.Fit();
     }
@@ -231,7 +234,22 @@ public sealed class PhysicsWorld : IDisposable
         body.MotionType = MotionType.Static;
         body.BeginCollide += _contacts.OnBegin;
         body.EndCollide += _contacts.OnEnd;
+        WorldRoom.Prepare(body);
+        MakeRoomForContacts();
         return body;
+    }
+
+    /// <summary>
+    /// Contacts and trigger overlaps going on at once stay well below the bodies in the world, so room for that many,
+    /// in Jitter2 and in our trackers, grows with the world as bodies are made (at load, or as a copy is cloned in)
+    /// and no contact that begins mid-play makes room for itself.
+    /// </summary>
+    private void MakeRoomForContacts()
+    {
+        int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)_world.RigidBodies.Count);
+        _room.ReserveContacts(room);
+        _triggers.Reserve(room);
+        _contacts.Reserve(room);
     }
 
     internal void DestroyBody(Collider c)
@@ -248,6 +266,15 @@ public sealed class PhysicsWorld : IDisposable
         c.WorldIndex = _inWorld.Count;
         _inWorld.Add(c);
         c.AddShapesToBody();
+        MakeRoomForShapes();
+    }
+
+    /// <summary>Room for what a step and a query do with every shape in the world, as shapes join it.</summary>
+    private void MakeRoomForShapes()
+    {
+        int proxies = _world.DynamicTree.Proxies.Count;
+        _queries.Reserve(proxies);
+        _room.ReserveShapes(proxies);
     }
 
     internal void Leave(Collider c)

@@ -36,6 +36,14 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
         return false;
     }
 
+    /// <summary>Room for <paramref name="overlaps"/> at once, so an overlap beginning mid-play never grows a set.</summary>
+    public void Reserve(int overlaps)
+    {
+        _current.EnsureCapacity(overlaps);
+        _previous.EnsureCapacity(overlaps);
+        _began.EnsureCapacity(overlaps);
+    }
+
     public void BeginStep()
     {
         (_previous, _current) = (_current, _previous);

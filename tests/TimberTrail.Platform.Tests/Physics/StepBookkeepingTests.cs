@@ -4,7 +4,10 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Tests.Physics;
 
-/// <summary>What the world skips in a step (sleeping bodies, a mostly empty pair table) must not show in the scene.</summary>
+/// <summary>
+/// What the world skips in a step (sleeping bodies, a mostly empty pair table) must not show in the scene, and what
+/// it keeps for a step (pairs, contacts, islands, moved shapes) has room made before play needs it.
+/// </summary>
 public class StepBookkeepingTests
 {
     [Fact]
@@ -89,5 +92,44 @@ public class StepBookkeepingTests
         crowd.ForEach(b => b.SetActive(false));
         t.Tick(400);
         Assert.Equal(reserved, physics.PairTable.Slots);
+    }
+
+    [Fact]
+    public void ContactsAndOverlapsThatBeginMidPlayFindRoomAlreadyMade()
+    {
+        var all = new List<Collider>();
+        var late = new List<Collider>();
+        BoxCollider zone = null!;
+        var t = new TestScene(scene =>
+        {
+            all.Add(Bodies.Ground(scene));
+            all.Add(zone = Bodies.Box(scene, "zone", new Vector3(12f, 1.5f, 0f), new Vector3(3f, 1f, 3f), trigger: true));
+            // The first ball lands and the second falls through the zone early, warming the code on the way.
+            all.Add(Bodies.Ball(scene, "early", new Vector3(0f, 1f, 0f), 0.4f));
+            all.Add(Bodies.Ball(scene, "early through", new Vector3(11f, 2.5f, 0f), 0.3f));
+            all.Add(Bodies.Box(scene, "crate", new Vector3(8f, 0.5f, 0f), Vector3.One));
+            // Then, one after another: a ball on the ground, a ball through the zone, a ball onto the resting crate.
+            late.Add(Bodies.Ball(scene, "late", new Vector3(4f, 5f, 0f), 0.4f));
+            late.Add(Bodies.Ball(scene, "late through", new Vector3(13f, 6f, 0f), 0.3f));
+            late.Add(Bodies.Ball(scene, "onto the crate", new Vector3(8f, 7f, 0f), 0.4f));
+            all.AddRange(late);
+            foreach (var c in all.Skip(2)) c.WithBody();
+        });
+        // The probes' own lists would otherwise grow as they hear.
+        foreach (var c in all)
+        {
+            c.Probe().Contacts.Capacity = 16;
+            c.Probe().Entered.Capacity = 16;
+        }
+        t.Tick(35);
+        Assert.All(late, ball => Assert.Empty(ball.Probe().Contacts));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Tick(60);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(late, ball => Assert.NotEmpty(ball.Probe().Contacts));
+        Assert.Contains(late[1], zone.Probe().Entered);
+        Assert.Equal(0, bytes);
     }
 }

@@ -1,0 +1,112 @@
+using System.Reflection;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace TimberTrail.Platform.Physics;
+
+/// <summary>
+/// Room in the Jitter2 world's own bookkeeping before play needs it. A contact that begins takes an arbiter (pooled
+/// once made), an entry in the world's arbiter dictionary and its lists of new and reported arbiters, a place in both
+/// bodies' contact sets and, between two moving bodies, in their connection lists; the solver's island sort keeps
+/// lists as long as its contacts and islands; a shape that moves goes through the tree's list of moved proxies and
+/// its free nodes. Each of these grows on first need, in the middle of play, and Jitter2 has no setting for any of
+/// them, so their private fields are reached once here. The world asks for room as bodies and shapes join it (a level
+/// being built, a copy cloned in), in frames that allocate anyway; what this Jitter2 build lacks is skipped, and the
+/// world works as before at the library's cost.
+/// </summary>
+internal sealed class WorldRoom
+{
+    /// <summary>
+    /// A body touching a few things at once (a rock across two logs and a bank, a cave floor under a runner and a rock,
+    /// each triangle its own contact) fits in the room it was made with.
+    /// </summary>
+    private const int ContactsPerBody = 4;
+    private const int ConnectionsPerBody = 4;
+
+    /// <summary>Islands split when moving bodies part; a few spare ones spare the pool a new island mid-play.</summary>
+    private const int SpareIslands = 16;
+
+    private const int MinimumShard = 4;
+
+    private const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+    private static readonly FieldInfo? BodyContacts = typeof(RigidBody).GetField("InternalContacts", Private);
+    private static readonly FieldInfo? BodyConnections = typeof(RigidBody).GetField("InternalConnections", Private);
+
+    private readonly Stack<Arbiter>? _arbiterPool;
+    private readonly Stack<Island>? _islandPool;
+    private readonly Dictionary<ArbiterKey, Arbiter>[]? _arbiterShards;
+    private readonly List<Arbiter>? _dispatchArbiters;
+    private readonly Func<int, int>? _sortedContacts;
+    private readonly Func<int, int>? _islandRanges;
+    private readonly Action<int>? _newArbiters;
+    private readonly Action<int>? _movedProxies;
+    private readonly Stack<int>? _freeNodes;
+    private int _arbitersMade;
+    private int _contactRoom;
+    private int _shapeRoom;
+
+    public WorldRoom(World world)
+    {
+        _arbiterPool = Field(world, "arbiterPool") as Stack<Arbiter>;
+        _islandPool = Field(world, "islandPool") as Stack<Island>;
+        var arbiters = Field(world, "arbiters");
+        _arbiterShards = (arbiters == null ? null : Field(arbiters, "dictionaries")) as Dictionary<ArbiterKey, Arbiter>[];
+        _dispatchArbiters = Field(world, "dispatchArbiters") as List<Arbiter>;
+        // These hold Jitter2's private types, so they are sized through their own (public or private) EnsureCapacity.
+        _sortedContacts = Capacity<Func<int, int>>(Field(world, "sortedContacts"));
+        _islandRanges = Capacity<Func<int, int>>(Field(world, "islandRanges"));
+        _newArbiters = Capacity<Action<int>>(Field(world, "deferredArbiters"));
+        _movedProxies = Capacity<Action<int>>(Field(world.DynamicTree, "movedProxies"));
+        _freeNodes = Field(world.DynamicTree, "freeNodes") as Stack<int>;
+    }
+
+    /// <summary>A new body's first few contacts and moving neighbours go into room it has from the start.</summary>
+    public static void Prepare(RigidBody body)
+    {
+        (BodyContacts?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(ContactsPerBody);
+        (BodyConnections?.GetValue(body) as List<RigidBody>)?.EnsureCapacity(ConnectionsPerBody);
+    }
+
+    /// <summary>
+    /// Room for <paramref name="room"/> contacts at once; only a new high costs anything. The spare islands, which new
+    /// bodies draw on, are topped up each time.
+    /// </summary>
+    public void ReserveContacts(int room)
+    {
+        while (_islandPool != null && _islandPool.Count < SpareIslands) _islandPool.Push(new Island());
+        if (room <= _contactRoom) return;
+        _contactRoom = room;
+        _islandPool?.EnsureCapacity(room + SpareIslands);
+        if (_arbiterPool != null)
+        {
+            _arbiterPool.EnsureCapacity(room);
+            for (; _arbitersMade < room; _arbitersMade++) _arbiterPool.Push(new Arbiter());
+        }
+        // The dictionary is split into shards by hash, one per thread Jitter2 might use; give each twice its share.
+        if (_arbiterShards != null)
+            foreach (var shard in _arbiterShards) shard.EnsureCapacity(Math.Max(MinimumShard, 2 * room / _arbiterShards.Length));
+        _dispatchArbiters?.EnsureCapacity(room);
+        _sortedContacts?.Invoke(room);
+        _islandRanges?.Invoke(room);
+        _newArbiters?.Invoke(room);
+    }
+
+    /// <summary>Room for every one of <paramref name="proxies"/> shapes to move in one step (a cave section shifted ahead).</summary>
+    public void ReserveShapes(int proxies)
+    {
+        if (proxies <= _shapeRoom) return;
+        _shapeRoom = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)proxies);
+        _movedProxies?.Invoke(_shapeRoom);
+        // A tree holds about two nodes per shape; a shape that moves gives its nodes back and takes them again.
+        _freeNodes?.EnsureCapacity(2 * _shapeRoom);
+    }
+
+    private static object? Field(object owner, string name) => owner.GetType().GetField(name, Private)?.GetValue(owner);
+
+    private static T? Capacity<T>(object? collection) where T : Delegate =>
+        collection?.GetType().GetMethod("EnsureCapacity", BindingFlags.Public | Private, [typeof(int)]) is { } method
+            && method.ReturnType == typeof(T).GetMethod("Invoke")!.ReturnType
+            ? (T)method.CreateDelegate(typeof(T), collection)
+            : null;
+}
