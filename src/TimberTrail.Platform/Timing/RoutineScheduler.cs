@@ -13,9 +13,13 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
+    /// <summary>Routines started since the scene began, finished ones included.</summary>
+    public long Started { get; private set; }
+
     internal Routine? Start(Script owner, IEnumerator body)
     {
         if (!owner.IsLive) return null;
+        Started++;
         var routine = new Routine(owner, body);
         if (!routine.Step()) return routine;
         (owner.Routines ??= new List<Routine>()).Add(routine);
