@@ -45,10 +45,18 @@ public static class GameProcess
         if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(120)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}\n{Tail(stdout.Result)}{Tail(stderr.Result)}");
         }
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The last lines a killed game printed, to tell where it stood.</summary>
+    private static string Tail(string text)
+    {
+        var lines = text.TrimEnd().Split('\n');
+        return string.Join('\n', lines[Math.Max(0, lines.Length - 12)..]) + "\n";
     }
 
     /// <summary>A fresh data folder, so no test ever touches the player's progress.</summary>

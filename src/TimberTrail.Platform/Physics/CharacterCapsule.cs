@@ -18,6 +18,7 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
     private float _radius = 0.3f;
     private float _height = 1.5f;
     private CapsuleShape? _probe;
+    private bool _onEdge;
 
     public CharacterCapsule() => Center = new Vector3(0f, _height * 0.5f, 0f);
 
@@ -76,13 +77,14 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         Vector3 start = Owner.TransformPoint(Center);
         Vector3 c = start;
         bool wasGrounded = isGrounded;
+        bool wasOnEdge = _onEdge;
 
         VerticalSpeed = wasGrounded ? 0f : VerticalSpeed + World.Gravity.Y * deltaTime;
         float vertical = displacement.Y + VerticalSpeed * deltaTime;
         var horizontal = new Vector3(displacement.X, 0f, LockDepth ? 0f : displacement.Z);
 
         c += Depenetration(c, mask);
-        float climb = wasGrounded ? FreeDistance(c, Vector3.UnitY, StepHeight, mask) : 0f;
+        float climb = wasGrounded || wasOnEdge ? FreeDistance(c, Vector3.UnitY, StepHeight, mask) : 0f;
         c.Y += climb;
         c = Slide(c, horizontal, mask);
         if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, mask);
@@ -92,6 +94,7 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         float snap = MathF.Max(GroundSnap, horizontal.Length() * MathF.Tan(SlopeLimit * (MathF.PI / 180f)));
         float reach = drop + (wasGrounded ? snap : 0f);
         isGrounded = false;
+        _onEdge = false;
         if (reach > 0f && Sweep(c, -Vector3.UnitY, reach + SkinWidth, mask, out var hit))
         {
             float travel = MathF.Max(0f, hit.Distance - SkinWidth);
@@ -102,7 +105,16 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
                 VerticalSpeed = 0f;
                 GroundNormal = hit.Normal;
             }
-            else c.Y -= MathF.Min(travel, drop);
+            else if (travel < drop)
+            {
+                // Come to rest on an edge too steep to stand on (the rim of a cliff against the end of a log): the
+                // fall stops there, and the next move may step off it as from ground. Otherwise the character would
+                // hang on the rim, running in place for ever.
+                c.Y -= travel;
+                _onEdge = true;
+                VerticalSpeed = 0f;
+            }
+            else c.Y -= drop;
         }
         else c.Y -= drop;
 

@@ -100,6 +100,32 @@ public class CharacterCapsuleTests
         Assert.True(capsule.Owner.Position.X > 30f, "kept running");
     }
 
+    [Theory]
+    [InlineData(0.14f)]
+    [InlineData(0.18f)]
+    [InlineData(0.22f)]
+    public void ARunnerLeftOnACliffsRimStepsUpOntoTheCliff(float feetBelowRim)
+    {
+        // The end of a drawn ramp leaves the runner on the rim itself: the round bottom of the capsule rests on the
+        // corner, too steep there to count as ground, and running on pushes it against the face.
+        const float rim = 1f, face = 5f, radius = 0.3f;
+        float shortOfTheFace = MathF.Sqrt(radius * radius - (radius - feetBelowRim) * (radius - feetBelowRim)) + 0.011f;
+        CharacterCapsule capsule = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            Bodies.Box(scene, "cliff", new Vector3(face + 10f, rim / 2f, 0f), new Vector3(20f, rim, 2f));
+            var character = scene.Create("character");
+            character.Position = new Vector3(face - shortOfTheFace, rim - feetBelowRim, 0f);
+            capsule = character.AddScript(new CharacterCapsule { Radius = radius });
+            character.AddScript(new Runner { Capsule = capsule });
+        });
+        t.RunFor(1f);
+        Assert.True(capsule.Owner.Position.X > face + 1f, $"hangs at {capsule.Owner.Position}");
+        Assert.InRange(capsule.Owner.Position.Y, rim - 0.01f, rim + 0.03f);
+        Assert.True(capsule.isGrounded);
+    }
+
     [Fact]
     public void StepsOverALowEdgeStopsAtAWallAndDoesNotMoveWhenDisabled()
     {
