@@ -19,8 +19,9 @@ internal static class RoadAutoplay
     public const int SettleFrames = 60;
     private const int MaxFrames = 60 * 60;
 
+    /// <param name="VerdictBytes">What the last frame allocated: the one that ends the run and writes its verdict line.</param>
     public sealed record Result(int Frames, double TickSeconds, double LoadSeconds, long Bytes, long BytesWithoutGrowth, int GrowthFrames,
-        int PoolSize, double[] TickMicroseconds, PhaseMedians Phases)
+        int PoolSize, long VerdictBytes, double[] TickMicroseconds, PhaseMedians Phases)
     {
         public float GameSeconds => Frames * Dt;
         public int MeasuredFrames => Frames - SettleFrames;
@@ -43,7 +44,7 @@ internal static class RoadAutoplay
         load.Stop();
         var ticks = new double[MaxFrames];
         var frame = new Stopwatch();
-        long bytes = 0, quiet = 0;
+        long bytes = 0, quiet = 0, verdict = 0;
         int frames = 0, growths = 0;
         double tickSeconds = 0;
         var phases = new PhaseMedians(MaxFrames);
@@ -60,12 +61,13 @@ internal static class RoadAutoplay
             if (++frames <= SettleFrames) continue;
             phases.Sample(loop.Phases);
             bytes += spent;
+            if (director.Over) verdict = spent;
             if (pool.Count != size) growths++;
             else quiet += spent;
         }
         DemoRun.Reset();
         loop.Audio.StopRecording();
-        return new Result(frames, tickSeconds, load.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, ticks[..frames], phases);
+        return new Result(frames, tickSeconds, load.Elapsed.TotalSeconds, bytes, quiet, growths, pool.Count, verdict, ticks[..frames], phases);
     }
 
     private static double Median(double[] values)

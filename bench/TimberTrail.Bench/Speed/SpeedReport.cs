@@ -48,7 +48,8 @@ internal static class SpeedReport
         Line("road autoplay, in process, warm", Describe(warm));
         Line("road autoplay bytes per frame", string.Create(CultureInfo.InvariantCulture,
             $"{(double)warm.Bytes / warm.MeasuredFrames:F1} B over the {warm.MeasuredFrames} frames after the first second, " +
-            $"{warm.GrowthFrames} of them growing the log pool (to {warm.PoolSize} logs)"));
+            $"{warm.GrowthFrames} of them growing the log pool (to {warm.PoolSize} logs); " +
+            $"{(double)(warm.Bytes - warm.VerdictBytes) / (warm.MeasuredFrames - 1):F1} B over the frames of play, {warm.VerdictBytes} B in the last, which writes the verdict"));
         foreach (int n in levels) Line($"level {n}, in process, warm", Describe(PlayLevel(n)));
         UnheardAgainstMixed(warm, mixed);
 

@@ -24,6 +24,7 @@ public sealed class ItemCollect : Script
     private Collider? colli;
     private bool collected;
     private SceneObject? target;
+    private IEnumerator? flight;
 
     public bool Rotating => rotate;
     public bool Collected => collected;
@@ -35,6 +36,8 @@ public sealed class ItemCollect : Script
         if (colli != null) colli.enabled = false;
         var manager = CoinManager.Instance;
         if (manager != null) target = manager.UiCoin;
+        // Made with the coin, so taking it (often one of a trail, mid-stroke) allocates nothing.
+        flight = Fly();
     }
 
     protected override void BecameVisible()
@@ -57,7 +60,7 @@ public sealed class ItemCollect : Script
         PlayerSounds.Instance?.PlayCoinCollect();
         other.Owner.GetComponentInParent<CoinParticleEmitter>()?.ActivateParticles();
         CoinManager.Instance?.CoinCollected();
-        StartRoutine(Fly());
+        StartRoutine(flight ?? Fly());
         Scene!.Destroy(Owner, Lifetime);
     }
 

@@ -119,6 +119,7 @@ public abstract class Collider : Script
         if (Body == null) return;
         World!.Leave(this);
         World.DestroyBody(this);
+        World.ShapesBaked(-_shapes.Count);
         Body = null;
     }
 
@@ -334,10 +335,12 @@ public abstract class Collider : Script
 
     private void BakeShapes()
     {
+        int before = _shapes.Count;
         _bakedScale = Owner.LossyScale;
         _shapes.Clear();
         BuildShapes(_shapes, Abs(_bakedScale));
         _shapesDirty = false;
+        World!.ShapesBaked(_shapes.Count - before);
     }
 
     private void RebuildShapes()

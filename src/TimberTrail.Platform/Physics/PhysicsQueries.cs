@@ -19,16 +19,8 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
-
-    /// <summary>
-    /// Room for a query box to take in <paramref name="proxies"/> shapes, the world's count as shapes join it: a capsule
-    /// deep in a cave's triangles must not grow the candidate list mid-play.
-    /// </summary>
-    public void Reserve(int proxies)
-    {
-        if (proxies > _candidates.Capacity) _candidates.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)proxies);
-    }
+    // Room for every proxy around a character's capsule deep in a cave's triangles, so no spot grows it mid-run.
+    private readonly List<IDynamicTreeProxy> _candidates = new(512);
 
     private int _mask;
     private bool _includeTriggers;

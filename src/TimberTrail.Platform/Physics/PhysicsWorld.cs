@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly WorldRoom _room;
     private readonly DebugDrawerAdapter _debugDrawer = new();
     private int _nextId = 1;
+    private int _shapes;
     private bool _moversDirty;
 
     internal PhysicsWorld(Scene scene)
@@ -88,7 +89,6 @@ public sealed class PhysicsWorld : IDisposable
         if (_world.IsDisposed) return;
         for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
         for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true, RehearsalSpot(i));
-        MakeRoomForShapes();
         for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: false, RehearsalSpot(i));
         _pairSet.Fit();
     }
@@ -235,21 +235,31 @@ public sealed class PhysicsWorld : IDisposable
         body.BeginCollide += _contacts.OnBegin;
         body.EndCollide += _contacts.OnEnd;
         WorldRoom.Prepare(body);
-        MakeRoomForContacts();
         return body;
     }
 
+    /// <summary>A collider made or remade its shapes: <paramref name="change"/> more (or fewer) that may enter the tree.</summary>
+    internal void ShapesBaked(int change)
+    {
+        _shapes += change;
+        if (change >= 0) MakeRoom();
+    }
+
     /// <summary>
-    /// Contacts and trigger overlaps going on at once stay well below the bodies in the world, so room for that many,
-    /// in Jitter2 and in our trackers, grows with the world as bodies are made (at load, or as a copy is cloned in)
-    /// and no contact that begins mid-play makes room for itself.
+    /// Room grows with the world as colliders are made (at load, as a pool prepares its copies, as a copy is cloned
+    /// in), in frames that allocate anyway, so nothing that enters or begins mid-play makes room for itself: every
+    /// made collider may be in the world at once, and every made shape in the tree; contacts and trigger overlaps going
+    /// on at once stay well below the bodies, in Jitter2 and in our trackers.
     /// </summary>
-    private void MakeRoomForContacts()
+    private void MakeRoom()
     {
         int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)_world.RigidBodies.Count);
+        _inWorld.EnsureCapacity(room);
+        _movers.EnsureCapacity(room);
         _room.ReserveContacts(room);
         _triggers.Reserve(room);
         _contacts.Reserve(room);
+        _room.ReserveShapes(_shapes);
     }
 
     internal void DestroyBody(Collider c)
@@ -266,15 +276,6 @@ public sealed class PhysicsWorld : IDisposable
         c.WorldIndex = _inWorld.Count;
         _inWorld.Add(c);
         c.AddShapesToBody();
-        MakeRoomForShapes();
-    }
-
-    /// <summary>Room for what a step and a query do with every shape in the world, as shapes join it.</summary>
-    private void MakeRoomForShapes()
-    {
-        int proxies = _world.DynamicTree.Proxies.Count;
-        _queries.Reserve(proxies);
-        _room.ReserveShapes(proxies);
     }
 
     internal void Leave(Collider c)

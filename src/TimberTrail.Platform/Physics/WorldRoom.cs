@@ -8,9 +8,10 @@ namespace TimberTrail.Platform.Physics;
 /// <summary>
 /// Room in the Jitter2 world's own bookkeeping before play needs it. A contact that begins takes an arbiter (pooled
 /// once made), an entry in the world's arbiter dictionary and its lists of new and reported arbiters, a place in both
-/// bodies' contact sets and, between two moving bodies, in their connection lists; the solver's island sort keeps
-/// lists as long as its contacts and islands; a shape that moves goes through the tree's list of moved proxies and
-/// its free nodes. Each of these grows on first need, in the middle of play, and Jitter2 has no setting for any of
+/// bodies' contact sets and, between two moving bodies, in their connection lists, and one that breaks goes on a list
+/// of its own; the solver's island sort keeps
+/// lists as long as its contacts and islands; a shape takes nodes in the tree, and one that moves goes through the
+/// tree's list of moved proxies. Each of these grows on first need, in the middle of play, and Jitter2 has no setting for any of
 /// them, so their private fields are reached once here. The world asks for room as bodies and shapes join it (a level
 /// being built, a copy cloned in), in frames that allocate anyway; what this Jitter2 build lacks is skipped, and the
 /// world works as before at the library's cost.
@@ -40,8 +41,11 @@ internal sealed class WorldRoom
     private readonly Func<int, int>? _sortedContacts;
     private readonly Func<int, int>? _islandRanges;
     private readonly Action<int>? _newArbiters;
+    private readonly Action<int>? _brokenArbiters;
     private readonly Action<int>? _movedProxies;
     private readonly Stack<int>? _freeNodes;
+    private readonly DynamicTree _tree;
+    private readonly object? _treeProxies;
     private int _arbitersMade;
     private int _contactRoom;
     private int _shapeRoom;
@@ -57,8 +61,11 @@ internal sealed class WorldRoom
         _sortedContacts = Capacity<Func<int, int>>(Field(world, "sortedContacts"));
         _islandRanges = Capacity<Func<int, int>>(Field(world, "islandRanges"));
         _newArbiters = Capacity<Action<int>>(Field(world, "deferredArbiters"));
+        _brokenArbiters = Capacity<Action<int>>(Field(world, "brokenArbiters"));
         _movedProxies = Capacity<Action<int>>(Field(world.DynamicTree, "movedProxies"));
         _freeNodes = Field(world.DynamicTree, "freeNodes") as Stack<int>;
+        _tree = world.DynamicTree;
+        _treeProxies = Field(world.DynamicTree, "proxies");
     }
 
     /// <summary>A new body's first few contacts and moving neighbours go into room it has from the start.</summary>
@@ -90,16 +97,32 @@ internal sealed class WorldRoom
         _sortedContacts?.Invoke(room);
         _islandRanges?.Invoke(room);
         _newArbiters?.Invoke(room);
+        _brokenArbiters?.Invoke(room);
     }
 
-    /// <summary>Room for every one of <paramref name="proxies"/> shapes to move in one step (a cave section shifted ahead).</summary>
-    public void ReserveShapes(int proxies)
+    /// <summary>
+    /// Room for <paramref name="shapes"/> shapes in the tree at once, and for every one of them to move in one step (a
+    /// cave section shifted ahead) or to leave at once (one let go behind).
+    /// </summary>
+    public void ReserveShapes(int shapes)
     {
-        if (proxies <= _shapeRoom) return;
-        _shapeRoom = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)proxies);
+        if (shapes <= _shapeRoom) return;
+        _shapeRoom = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)shapes);
         _movedProxies?.Invoke(_shapeRoom);
-        // A tree holds about two nodes per shape; a shape that moves gives its nodes back and takes them again.
+        // A tree holds about two nodes per shape, and a shape that leaves gives both back.
         _freeNodes?.EnsureCapacity(2 * _shapeRoom);
+        Grow(_tree, "nodes", 2 * _shapeRoom);
+        if (_treeProxies != null) Grow(_treeProxies, "elements", _shapeRoom);
+    }
+
+    /// <summary>Lengthens a private array the way its owner would when it fills up, contents kept.</summary>
+    private static void Grow(object owner, string name, int length)
+    {
+        var field = owner.GetType().GetField(name, Private);
+        if (field?.GetValue(owner) is not Array array || array.Length >= length) return;
+        var longer = Array.CreateInstance(array.GetType().GetElementType()!, length);
+        Array.Copy(array, longer, array.Length);
+        field.SetValue(owner, longer);
     }
 
     private static object? Field(object owner, string name) => owner.GetType().GetField(name, Private)?.GetValue(owner);

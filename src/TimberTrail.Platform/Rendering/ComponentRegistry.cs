@@ -8,14 +8,29 @@ public sealed class ComponentRegistry<T> where T : class
 {
     private readonly List<T?> _items = new();
     private bool _hasHoles;
+    private int _headroom;
 
     /// <summary>Slots, including holes left since the last compaction: skip nulls.</summary>
     public int Count => _items.Count;
 
     public T? this[int index] => _items[index];
 
-    /// <summary>Room for <paramref name="more"/> components beyond the slots in use.</summary>
-    internal void Reserve(int more) => _items.EnsureCapacity(_items.Count + more);
+    /// <summary>Room for <paramref name="more"/> components beyond the slots in use, kept as the registry fills.</summary>
+    internal void Reserve(int more)
+    {
+        _headroom = Math.Max(_headroom, more);
+        KeepHeadroom();
+    }
+
+    /// <summary>
+    /// After a tree joined the scene: room again for the reserved components on top of the slots in use, so copies
+    /// cloned in meanwhile do not leave a pooled one to grow the list when it comes out.
+    /// </summary>
+    internal void KeepHeadroom()
+    {
+        int wanted = _items.Count + _headroom;
+        if (wanted > _items.Capacity) _items.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)wanted);
+    }
 
     internal void Add(T item)
     {

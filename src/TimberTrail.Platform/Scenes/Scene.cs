@@ -12,9 +12,10 @@ namespace TimberTrail.Platform.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    // Room for a burst (a trail of coins taken, each gone on arrival and again later as a backstop) from the start.
+    private readonly List<SceneObject> _destroyQueue = new(64);
     private readonly List<Script> _componentDestroyQueue = new();
-    private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
+    private readonly List<(SceneObject obj, double due)> _timedDestroys = new(64);
 
     public Scene(string name, int buildIndex = -1)
     {
@@ -64,14 +65,16 @@ public sealed class Scene
         if (obj.Scene != null) throw new InvalidOperationException($"'{obj.Name}' is already in a scene.");
         if (parent != null && parent.Scene != this) throw new InvalidOperationException($"Parent '{parent.Name}' of '{obj.Name}' is not in scene '{Name}'.");
         TreesAdded++;
-        if (parent != null)
+        if (parent != null) obj.SetParent(parent, keepWorldPose);
+        else
         {
-            obj.SetParent(parent, keepWorldPose);
-            return;
+            obj.SetSceneRecursive(this);
+            _roots.Add(obj);
+            if (obj.ActiveSelf) Lifecycle.ActivateTree(obj);
         }
-        obj.SetSceneRecursive(this);
-        _roots.Add(obj);
-        if (obj.ActiveSelf) Lifecycle.ActivateTree(obj);
+        // A frame that adds a tree allocates anyway: the room reserved for waiting copies is topped up now.
+        Lifecycle.KeepHeadroom();
+        Visibility.Renderers.KeepHeadroom();
     }
 
     internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }
@@ -168,7 +171,6 @@ public sealed class Scene
             var s = scripts[i];
             s.IsLive = false;
             s.IsActivatedNow = false;
-            s.Routines?.Clear();
             s.RunDestroyed();
         }
         obj.IsDestroyed = true;

@@ -12,16 +12,25 @@ public sealed class SceneLifecycle
     private readonly Scene _scene;
     private bool _hasHoles;
     private bool _suspended;
+    private int _headroom;
 
     internal SceneLifecycle(Scene scene) => _scene = scene;
 
     internal IReadOnlyList<Script?> Live => _live;
 
-    /// <summary>Room for <paramref name="scripts"/> more live scripts, and as many starting in one frame.</summary>
+    /// <summary>Room for <paramref name="scripts"/> more live scripts, and as many starting in one frame, kept as the list fills.</summary>
     internal void Reserve(int scripts)
     {
-        _live.EnsureCapacity(_live.Count + scripts);
+        _headroom = Math.Max(_headroom, scripts);
         _pendingStart.EnsureCapacity(scripts);
+        KeepHeadroom();
+    }
+
+    /// <summary>After a tree joined the scene: room again for the reserved scripts on top of the live ones.</summary>
+    internal void KeepHeadroom()
+    {
+        int wanted = _live.Count + _headroom;
+        if (wanted > _live.Capacity) _live.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)wanted);
     }
 
     /// <summary>While a scene is being built nothing runs; <see cref="Resume"/> starts what is active.</summary>

@@ -22,7 +22,8 @@ public abstract class Script
     internal bool IsActivatedNow;
     internal int LiveIndex = -1;
     internal bool ComponentDestroyed;
-    internal List<Routine>? Routines;
+    /// <summary>Routines of this script the scheduler holds, finished ones until the frame's end.</summary>
+    internal int RunningRoutines;
 
     /// <summary>True once the script or its object has been destroyed.</summary>
     public bool IsDestroyed => ComponentDestroyed || Owner == null || Owner.IsDestroyed;
@@ -138,22 +139,11 @@ public abstract class Script
 
     // ---- routines and delayed calls --------------------------------------
 
-    /// <summary>Starts a routine: it runs at once up to its first wait. Returns null when the object is not active.</summary>
-    public Routine? StartRoutine(IEnumerator body) =>
-        Scene?.Routines.Start(this, body);
-
-    public void StopRoutine(Routine? routine)
-    {
-        if (routine != null && routine.Owner == this) routine.Stop();
-    }
+    /// <summary>Starts a routine: it runs at once up to its first wait. On an object that is not active it never starts.</summary>
+    public void StartRoutine(IEnumerator body) => Scene?.Routines.Start(this, body);
 
     /// <summary>Stops every routine of this script; delayed calls by name are not routines and keep running.</summary>
-    public void StopAllRoutines()
-    {
-        if (Routines == null) return;
-        for (int i = Routines.Count - 1; i >= 0; i--) Routines[i].Stop();
-        Routines.Clear();
-    }
+    public void StopAllRoutines() => Scene?.Routines.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this script after <paramref name="delay"/> scaled seconds.</summary>
     public void Invoke(string methodName, float delay) =>

@@ -4,24 +4,38 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Timing;
 
-/// <summary>A resumable routine of a script: yield null for one frame, or a wait object for scaled or real seconds.</summary>
-public sealed class Routine
+/// <summary>
+/// A resumable routine of a script: yield null for one frame, or a wait object for scaled or real seconds. The
+/// scheduler makes it once and hands it from one started iterator to the next.
+/// </summary>
+internal sealed class Routine
 {
-    internal Routine(Script owner, IEnumerator body)
-    {
-        Owner = owner;
-        Body = body;
-    }
-
-    public Script Owner { get; }
-    internal IEnumerator Body { get; }
+    public Script Owner { get; private set; } = null!;
+    internal IEnumerator Body { get; private set; } = null!;
     internal RoutineWait Wait;
     internal double ResumeAt;
     internal int LastStepFrame;
 
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     public void Stop() => IsRunning = false;
+
+    internal void Begin(Script owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+        IsRunning = true;
+        Wait = RoutineWait.Frame;
+        ResumeAt = 0;
+    }
+
+    /// <summary>Lets go of the script and its iterator, so a spare routine keeps neither alive.</summary>
+    internal void End()
+    {
+        Owner = null!;
+        Body = null!;
+        IsRunning = false;
+    }
 
     /// <summary>Runs the body to its next wait; false when it has finished or failed.</summary>
     internal bool Step()

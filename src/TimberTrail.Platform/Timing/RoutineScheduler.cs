@@ -5,26 +5,33 @@ namespace TimberTrail.Platform.Timing;
 
 /// <summary>
 /// Resumes the scene's routines once a frame. A routine started during the pass has already run to its first
-/// wait, so it is not stepped again in the same frame.
+/// wait, so it is not stepped again in the same frame. Finished routines are kept for the next start, so starting a
+/// routine costs only its iterator: scripts never hold on to one, they stop all of theirs at once.
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly List<Routine> _routines = new();
+    // Room for the routines of a busy scene from the start, running and spare.
+    private readonly List<Routine> _routines = new(64);
+    private readonly Stack<Routine> _spare = new(64);
 
     public int Count => _routines.Count;
 
     /// <summary>Routines started since the scene began, finished ones included.</summary>
     public long Started { get; private set; }
 
-    internal Routine? Start(Script owner, IEnumerator body)
+    internal void Start(Script owner, IEnumerator body)
     {
-        if (!owner.IsLive) return null;
+        if (!owner.IsLive) return;
         Started++;
-        var routine = new Routine(owner, body);
-        if (!routine.Step()) return routine;
-        (owner.Routines ??= new List<Routine>()).Add(routine);
+        var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
+        routine.Begin(owner, body);
+        if (!routine.Step())
+        {
+            Spare(routine);
+            return;
+        }
+        owner.RunningRoutines++;
         _routines.Add(routine);
-        return routine;
     }
 
     internal void ResumeDue()
@@ -34,13 +41,49 @@ public sealed class RoutineScheduler
         {
             var r = _routines[i];
             if (!r.IsRunning || r.LastStepFrame == frame || !r.IsDue()) continue;
-            if (!r.Step()) r.Owner.Routines?.Remove(r);
+            r.Step();
         }
     }
 
-    internal void Compact() => _routines.RemoveAll(NotRunning);
+    /// <summary>Stops every routine of <paramref name="owner"/>; most scripts have none, and pay one comparison.</summary>
+    internal void StopAll(Script owner)
+    {
+        if (owner.RunningRoutines == 0) return;
+        for (int i = 0; i < _routines.Count; i++)
+            if (_routines[i].Owner == owner) _routines[i].Stop();
+    }
 
-    private static readonly Predicate<Routine> NotRunning = r => !r.IsRunning;
+    /// <summary>At the end of the frame: finished and stopped routines leave the pass and wait for the next start.</summary>
+    internal void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            r.Owner.RunningRoutines--;
+            Spare(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
 
-    internal void Clear() => _routines.Clear();
+    internal void Clear()
+    {
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            _routines[i].Owner.RunningRoutines = 0;
+            Spare(_routines[i]);
+        }
+        _routines.Clear();
+    }
+
+    private void Spare(Routine routine)
+    {
+        routine.End();
+        _spare.Push(routine);
+    }
 }

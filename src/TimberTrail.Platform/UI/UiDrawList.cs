@@ -9,7 +9,8 @@ namespace TimberTrail.Platform.UI;
 /// </summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiDrawItem> _items = new();
+    // Room for a screen of widgets from the start, so the first press or the first frame drawn grows nothing.
+    private readonly List<UiDrawItem> _items = new(64);
 
     public IReadOnlyList<UiDrawItem> Items => _items;
 

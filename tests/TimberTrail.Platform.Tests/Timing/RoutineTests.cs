@@ -75,6 +75,63 @@ public class RoutineTests
         Assert.Equal(1, owner.Calls);
     }
 
+    /// <summary>A routine of one frame that can be run again, so starting it allocates nothing of its own.</summary>
+    private sealed class OneFrame : IEnumerator
+    {
+        private int _step;
+        public int Finished;
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            if (_step++ == 0) return true;
+            Finished++;
+            return false;
+        }
+        public void Reset() => _step = 0;
+    }
+
+    [Fact]
+    public void AFinishedRoutineMadeOverForAnotherScriptIsNotStoppedByTheFirst()
+    {
+        Owner first = null!, second = null!;
+        var t = new TestScene(scene =>
+        {
+            first = scene.Create("first").AddScript<Owner>();
+            second = scene.Create("second").AddScript<Owner>();
+        });
+        t.Tick();
+        var quick = new OneFrame();
+        first.StartRoutine(quick);
+        t.Tick(2);
+        Assert.Equal(1, quick.Finished);
+
+        // The scheduler hands the finished routine on; the first script stopping its routines must not reach it.
+        bool ran = false;
+        second.StartRoutine(After(null!, () => ran = true));
+        first.StopAllRoutines();
+        t.Tick();
+        Assert.True(ran);
+    }
+
+    [Fact]
+    public void StartingARoutineFrameAfterFrameAllocatesNothingButItsIterator()
+    {
+        var (t, owner) = Setup();
+        var again = new OneFrame();
+        void Frames()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                again.Reset();
+                owner.StartRoutine(again);
+                t.Tick();
+            }
+        }
+        Frames();
+        Assert.Equal(0, SteadyAllocation.Least(Frames));
+        Assert.True(again.Finished >= 200, $"{again.Finished} runs");
+    }
+
     [Fact]
     public void DelayedCallsSurviveStopAllRoutinesAndDisablingButNotDestroy()
     {
