@@ -12,8 +12,11 @@ namespace TimberTrail.Bench.World;
 /// </summary>
 internal static partial class StretchMemory
 {
-    /// <summary>Seven whole cycles of the stretch's program, a little over ten minutes of game.</summary>
-    private const int Frames = 42000;
+    /// <summary>
+    /// Nine whole cycles of the stretch's program: a runner that is seldom held up finishes a cycle in under its
+    /// nominal minute and a half, and seven of them then end before the ten-minute mark.
+    /// </summary>
+    private const int Frames = 9 * 90 * 60;
 
     public static void Run()
     {
