@@ -10,5 +10,5 @@ shoot() { # seed, frames, file
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project src/TimberTrail -c Release --no-build -- \
     --demo stretch --autoplay --seed "$1" --frames "$2" --data-dir "$data" --screenshot "docs/stretch/$3" | tail -n 1
 }
-shoot 11 1396 platforms-crow-shark.png
+shoot 17 1340 platforms-crow-shark.png
 shoot 3 2400 rolled-cave.png
