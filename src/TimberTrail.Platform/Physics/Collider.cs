@@ -223,11 +223,35 @@ public abstract class Collider : Script
         // quietly and is refitted once, by the position; a spinning coin or a sliding detector changes only one.
         bool moved = (Vector3)body.Position != position;
         bool turned = (Quaternion)body.Orientation != rotation;
+        _syncedPose = Owner.PoseVersion;
+        if (!moved && !turned) return;
+        if (Motion == BodyMotion.TriggerFollow)
+        {
+            PlaceTrigger(body, position, rotation, moved);
+            return;
+        }
         if (turned && moved) body.Data.Orientation = rotation;
         else if (turned) body.Orientation = rotation;
         if (moved) body.Position = position;
-        _syncedPose = Owner.PoseVersion;
     }
+
+    /// <summary>
+    /// A following trigger (a limb's hit box, a spinning coin) only needs its shapes refitted in the tree: it has no
+    /// contacts to forget, no inertia that matters and never sleeps, which is the rest of what Jitter2's setters do.
+    /// A centred ball that only turned covers the same box, and is left where it is in the tree.
+    /// </summary>
+    private void PlaceTrigger(RigidBody body, Vector3 position, Quaternion rotation, bool moved)
+    {
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        if (!moved && TurningKeepsBounds) return;
+        var tree = World!.Native.DynamicTree;
+        for (int i = 0; i < _shapes.Count; i++) tree.Update(_shapes[i]);
+    }
+
+    /// <summary>True for a shape whose bounding box does not change as it turns about its object's origin.</summary>
+    private protected virtual bool TurningKeepsBounds => false;
 
     /// <summary>Rigidbodies were added or removed here or above: work out again how the body moves.</summary>
     internal void RefreshMotion()
