@@ -20,6 +20,9 @@ internal static class SpeedReport
 {
     private const int ProcessRuns = 5;
 
+    /// <summary>A warm play lasts a tenth of a second or two, short enough for one hiccup of the machine to show: the middle one of five is reported.</summary>
+    private const int WarmPlays = 5;
+
     public static void Run()
     {
         RigBuilder.Dresser = MeshRigDresser.Instance;
@@ -38,7 +41,7 @@ internal static class SpeedReport
             RoadAutoplay.Play();
             RoadAutoplay.Play(wav);
             RoadAutoplay.Play();
-            warm = RoadAutoplay.Play();
+            warm = Median(WarmPlays, () => RoadAutoplay.Play(), r => r.TickSeconds);
             mixed = RoadAutoplay.Play(wav);
         }
         finally
@@ -89,13 +92,21 @@ internal static class SpeedReport
             Prefs.Store = KeyValueStore.Open(folder.FullName);
             var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error) ?? throw new InvalidOperationException(error);
             LevelRun.Play(n, solution);
-            var result = LevelRun.Play(n, solution);
+            var result = Median(WarmPlays, () => LevelRun.Play(n, solution), r => r.WallSeconds);
             return new GameProcessRuns.Run(result.WallSeconds, result.GameSeconds);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static T Median<T>(int plays, Func<T> play, Func<T, double> seconds)
+    {
+        var results = new List<T>(plays);
+        for (int i = 0; i < plays; i++) results.Add(play());
+        results.Sort((a, b) => seconds(a).CompareTo(seconds(b)));
+        return results[plays / 2];
     }
 
     private static string Describe(GameProcessRuns.Run r) => string.Create(CultureInfo.InvariantCulture,
