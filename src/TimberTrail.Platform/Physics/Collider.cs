@@ -170,8 +170,11 @@ public abstract class Collider : Script
         if (Owner.PoseVersion != _syncedPose)
         {
             if (Owner.LossyScale != _bakedScale) RebuildShapes();
+            _stepDt = dt;
             Teleport();
+            _stepDt = 0f;
         }
+        else if (Motion == BodyMotion.TriggerFollow && IsMoving(Body!)) StopMoving(Body!);
     }
 
     internal bool SolverMoves => Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
@@ -214,6 +217,10 @@ public abstract class Collider : Script
         rotation = Owner.Rotation;
     }
 
+    private float _stepDt;
+    private Vector3 _placedPosition;
+    private Quaternion _placedRotation;
+
     internal void Teleport()
     {
         var body = Body!;
@@ -236,18 +243,42 @@ public abstract class Collider : Script
     }
 
     /// <summary>
-    /// A following trigger (a limb's hit box, a spinning coin) only needs its shapes refitted in the tree: it has no
-    /// contacts to forget, no inertia that matters and never sleeps, which is the rest of what Jitter2's setters do.
-    /// A centred ball that only turned covers the same box, and is left where it is in the tree.
+    /// A following trigger (a limb's hit box, a spinning coin) is put where its object is without Jitter2's setters,
+    /// which would forget contacts it has not got and take every shape out of the tree and put it back. Moving in a
+    /// step, it carries the speed of its move, so the tree's own refit at the end of the step gives it a box that
+    /// reaches ahead along its way; a shape is refitted now only when its new place leaves that box, so the broad
+    /// phase always holds every pair it could be in. A centred ball that only turned covers the same box.
     /// </summary>
     private void PlaceTrigger(RigidBody body, Vector3 position, Quaternion rotation, bool moved)
     {
         ref var data = ref body.Data;
+        if (moved && _stepDt > 0f)
+        {
+            data.Velocity = (position - (Vector3)data.Position) / _stepDt;
+            World!.FollowerPlaced(this);
+        }
+        else data.Velocity = JVector.Zero;
         data.Position = position;
         data.Orientation = rotation;
+        _placedPosition = position;
+        _placedRotation = rotation;
         if (!moved && TurningKeepsBounds) return;
         var tree = World!.Native.DynamicTree;
-        for (int i = 0; i < _shapes.Count; i++) tree.Update(_shapes[i]);
+        var nodes = tree.Nodes;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            var shape = _shapes[i];
+            shape.UpdateWorldBoundingBox();
+            if (!nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
+    }
+
+    /// <summary>After the step, which carried a placed trigger on by its speed: back where its object is.</summary>
+    internal void ReturnToPlace()
+    {
+        ref var data = ref Body!.Data;
+        data.Position = _placedPosition;
+        data.Orientation = _placedRotation;
     }
 
     /// <summary>True for a shape whose bounding box does not change as it turns about its object's origin.</summary>
@@ -289,7 +320,7 @@ public abstract class Collider : Script
             World!.MotionChanged(this);
             return;
         }
-        body.AllowedMotion = Motion == BodyMotion.TriggerFollow ? MotionAxes.None : MotionAxes.All;
+        body.AllowedMotion = MotionAxes.All;
         body.AffectedByGravity = solverMoves && gravity;
         body.DeactivationTime = _isTrigger ? NeverSleep : DefaultSleepDelay;
         if (solverMoves && HasMass && _shapes.Count > 0) body.SetMassInertia(DrivingBody?.mass ?? 1f);

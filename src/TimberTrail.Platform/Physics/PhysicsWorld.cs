@@ -15,6 +15,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _inWorld = new();
     private readonly List<Joint> _joints = new();
     private readonly List<Collider> _movers = new();
+    private readonly List<Collider> _placed = new();
     private readonly PairFilter _pairs;
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
@@ -113,6 +114,8 @@ public sealed class PhysicsWorld : IDisposable
         _triggers.BeginStep();
         _contacts.BeginStep();
         _world.Step(dt, false);
+        for (int i = 0; i < _placed.Count; i++) _placed[i].ReturnToPlace();
+        _placed.Clear();
         _pairSet.AfterStep();
         WritePosesBack();
         _triggers.Dispatch();
@@ -239,6 +242,9 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>A collider made or remade its shapes: <paramref name="change"/> more (or fewer) that may enter the tree.</summary>
+    /// <summary>A following trigger moved by its speed in this step; it goes back to its place after.</summary>
+    internal void FollowerPlaced(Collider c) => _placed.Add(c);
+
     internal void ShapesBaked(int change)
     {
         _shapes += change;
@@ -256,6 +262,7 @@ public sealed class PhysicsWorld : IDisposable
         int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)_world.RigidBodies.Count);
         _inWorld.EnsureCapacity(room);
         _movers.EnsureCapacity(room);
+        _placed.EnsureCapacity(room);
         _room.ReserveContacts(room);
         _triggers.Reserve(room);
         _contacts.Reserve(room);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Platform.Tests.Physics;
 
@@ -58,6 +59,46 @@ public class TriggerTests
         for (float x = 0f; x <= 3f; x += 0.1f) MoveTo(x);
         for (float x = 3f; x >= 0f; x -= 0.1f) MoveTo(x);
         Assert.Equal(2, zone.Probe().Entered.Count);
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    [InlineData(0.45f)]
+    [InlineData(-0.1f)]
+    public void ATriggerCarriedByItsObjectEntersInTheStepItFirstTouchesEvenRightAfterTurningBack(float step)
+    {
+        // The ball first runs the other way for a while, so what the broad phase holds for it reaches the wrong way.
+        const float radius = 0.25f, half = 0.5f;
+        float direction = MathF.Sign(step);
+        SphereCollider ball = null!;
+        BoxCollider target = null!;
+        var t = new TestScene(scene =>
+        {
+            target = Bodies.Box(scene, "target", new Vector3(4f * direction, 5f, 0f), new Vector3(2f * half), trigger: true);
+            // A limb's hit box: a trigger on a kinematic body that its object carries.
+            ball = Bodies.Ball(scene, "carried", new Vector3(0f, 5f, 0f), radius, trigger: true);
+            ball.WithBody(kinematic: true);
+        });
+        t.Tick();
+        float x = 0f;
+        for (int i = 0; i < 20; i++)
+        {
+            x -= step;
+            ball.Owner.Position = new Vector3(x, 5f, 0f);
+            t.Tick(1, GameTime.FixedDeltaTime);
+        }
+        Assert.Empty(target.Probe().Entered);
+
+        float reach = 4f * direction - (half + radius) * direction;
+        while ((reach - x) * direction > 0f)
+        {
+            x += step;
+            ball.Owner.Position = new Vector3(x, 5f, 0f);
+            t.Tick(1, GameTime.FixedDeltaTime);
+            bool touching = (x - reach) * direction >= 0f;
+            Assert.Equal(touching ? 1 : 0, target.Probe().Entered.Count);
+        }
     }
 
     [Fact]
