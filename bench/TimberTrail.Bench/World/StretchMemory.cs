@@ -12,10 +12,7 @@ namespace TimberTrail.Bench.World;
 /// </summary>
 internal static partial class StretchMemory
 {
-    /// <summary>
-    /// Nine whole cycles of the stretch's program: a runner that is seldom held up finishes a cycle in under its
-    /// nominal minute and a half, and seven of them then end before the ten-minute mark.
-    /// </summary>
+    /// <summary>Room for nine whole cycles of the stretch's program, well past its ten-minute mark.</summary>
     private const int Frames = 9 * 90 * 60;
 
     public static void Run()

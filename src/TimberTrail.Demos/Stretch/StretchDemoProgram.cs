@@ -14,9 +14,12 @@ namespace TimberTrail.Demos.Stretch;
 /// </summary>
 public sealed class StretchDemoProgram
 {
-    /// <summary>Units of run in one cycle, and about the game seconds it takes at full running speed.</summary>
+    /// <summary>
+    /// Units of run in one cycle, and about the game seconds it takes: 82 on a well-drawn road, a few more for a cycle
+    /// whose runner is held up now and then, and the first half a minute more for the flat start and the finish.
+    /// </summary>
     public const float CycleLength = 420f;
-    public const float OneCycleSeconds = 90f;
+    public const float OneCycleSeconds = 84f;
     public const float FinishRoom = 30f;
 
     /// <summary>Run a level-event zone covers from its place on: the farthest a runner is put ahead, and a little more.</summary>
