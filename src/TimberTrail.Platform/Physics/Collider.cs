@@ -273,6 +273,11 @@ public abstract class Collider : Script
         }
     }
 
+    internal void RefreshPairs(Jitter2.Collision.DynamicTree tree)
+    {
+        for (int i = 0; i < _shapes.Count; i++) tree.Update(_shapes[i]);
+    }
+
     /// <summary>After the step, which carried a placed trigger on by its speed: back where its object is.</summary>
     internal void ReturnToPlace()
     {
@@ -298,6 +303,7 @@ public abstract class Collider : Script
     {
         var body = Body!;
         var previous = Motion;
+        bool wasDynamic = body.MotionType == MotionType.Dynamic;
         Motion = DecideMotion();
         bool solverMoves = Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
         bool gravity = DrivingBody?.useGravity ?? true;
@@ -315,6 +321,8 @@ public abstract class Collider : Script
                 body.MotionType = MotionType.Dynamic;
                 break;
         }
+        // The broad phase keeps pairs only where one side is moved by the solver; a change of that is a change of pairs.
+        if (IsInWorld && wasDynamic != (body.MotionType == MotionType.Dynamic)) World!.RefreshPairs(this);
         if (Motion == BodyMotion.Static)
         {
             World!.MotionChanged(this);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using TimberTrail.Platform.Scenes;
 
@@ -41,6 +43,7 @@ public sealed class PhysicsWorld : IDisposable
         Layers.Changed += ForgetAllContacts;
         _pairs = new PairFilter(Layers);
         _world.BroadPhaseFilter = _pairs;
+        _world.DynamicTree.Filter = CanEverMeet;
         _world.NarrowPhaseFilter = _triggers;
         _world.PostSubStep += _contacts.OnSubStep;
         _queries = new PhysicsQueries(_world);
@@ -242,6 +245,25 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>A collider made or remade its shapes: <paramref name="change"/> more (or fewer) that may enter the tree.</summary>
+    /// <summary>
+    /// Which pairs the broad phase keeps at all: Jitter2 tests only pairs with a body the solver moves, so two shapes
+    /// of which neither is (logs lying side by side in a drawn road, the ground under them) would only fill its pair
+    /// table, which the narrow phase walks every step, until they were pruned. Evaluated as pairs are added and walked.
+    /// </summary>
+    private static bool CanEverMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape shapeA || b is not RigidBodyShape shapeB) return true;
+        var bodyA = shapeA.RigidBody;
+        var bodyB = shapeB.RigidBody;
+        return bodyA != bodyB && (bodyA.Data.MotionType == MotionType.Dynamic || bodyB.Data.MotionType == MotionType.Dynamic);
+    }
+
+    /// <summary>A collider's shapes go through the broad phase again, so its pairs follow a change of what may meet it.</summary>
+    internal void RefreshPairs(Collider c)
+    {
+        if (!_world.IsDisposed) c.RefreshPairs(_world.DynamicTree);
+    }
+
     /// <summary>A following trigger moved by its speed in this step; it goes back to its place after.</summary>
     internal void FollowerPlaced(Collider c) => _placed.Add(c);
 

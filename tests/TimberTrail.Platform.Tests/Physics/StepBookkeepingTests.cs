@@ -132,4 +132,28 @@ public class StepBookkeepingTests
         Assert.Contains(late[1], zone.Probe().Entered);
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void ShapesNoSolverMovesMakeNoPairsUntilOneOfThemIsGivenABodyWhereItLies()
+    {
+        // Logs lying side by side in a drawn road, the ground under them: nothing the narrow phase could ever act on.
+        var logs = new List<BoxCollider>();
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            for (int i = 0; i < 30; i++) logs.Add(Bodies.Box(scene, "log", new Vector3(i * 0.2f, 0.1f, 0f), new Vector3(0.25f, 0.25f, 1.5f)));
+        });
+        t.Tick(2);
+        var physics = t.Scene.Physics;
+        Assert.Equal(0, physics.PairTable.Pairs);
+
+        // One log given a body where it lies meets its neighbours and the ground it is in from its first step.
+        var loose = logs[15];
+        loose.WithBody();
+        t.Tick(1, TimberTrail.Platform.Timing.GameTime.FixedDeltaTime);
+        Assert.True(physics.PairTable.Pairs > 0);
+        Assert.NotEmpty(loose.Probe().Contacts);
+        t.Tick(30);
+        Assert.True(loose.Owner.Position.Y > 0.05f, $"sank to {loose.Owner.Position}");
+    }
 }
