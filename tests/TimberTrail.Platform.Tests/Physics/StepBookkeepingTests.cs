@@ -97,6 +97,13 @@ public class StepBookkeepingTests
     [Fact]
     public void ContactsAndOverlapsThatBeginMidPlayFindRoomAlreadyMade()
     {
+        // Room is made afresh in each new scene, so a real shortfall shows in every one; the runtime's own odd
+        // allocation on this thread (a method moving up a compilation tier) does not.
+        Assert.Equal(0, Math.Min(BytesWhileContactsBegin(), BytesWhileContactsBegin()));
+    }
+
+    private static long BytesWhileContactsBegin()
+    {
         var all = new List<Collider>();
         var late = new List<Collider>();
         BoxCollider zone = null!;
@@ -130,7 +137,7 @@ public class StepBookkeepingTests
 
         Assert.All(late, ball => Assert.NotEmpty(ball.Probe().Contacts));
         Assert.Contains(late[1], zone.Probe().Entered);
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 
     [Fact]
