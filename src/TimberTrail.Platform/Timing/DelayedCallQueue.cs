@@ -8,6 +8,7 @@ namespace TimberTrail.Platform.Timing;
 /// <summary>
 /// Calls of a script operation by name after a delay in scaled seconds. Kept apart from routines on purpose:
 /// stopping routines, disabling the script or deactivating its object leaves them pending; destroying it does not.
+/// A name is looked up once per script type, into a call that takes the script, so scheduling allocates nothing.
 /// </summary>
 public sealed class DelayedCallQueue
 {
@@ -15,25 +16,35 @@ public sealed class DelayedCallQueue
     {
         public Script Owner;
         public string Name;
-        public Action Call;
+        public Action<Script> Call;
         public double Due;
     }
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> MethodCache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Script>> CallCache = new();
+    private static readonly MethodInfo OpenCall = typeof(DelayedCallQueue).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly List<Pending> _pending = new();
 
     public int Count => _pending.Count;
 
     internal void Schedule(Script owner, string methodName, float delay)
     {
-        var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2));
+        var call = CallCache.GetOrAdd((owner.GetType(), methodName), static key => CallFor(FindMethod(key.Item1, key.Item2)));
         _pending.Add(new Pending
         {
             Owner = owner,
             Name = methodName,
-            Call = method.CreateDelegate<Action>(owner),
+            Call = call,
             Due = GameTime.TimeAsDouble + Math.Max(0f, delay),
         });
+    }
+
+    private static Action<Script> CallFor(MethodInfo method) =>
+        (Action<Script>)OpenCall.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+
+    private static Action<Script> Open<T>(MethodInfo method) where T : Script
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return script => call((T)script);
     }
 
     private static MethodInfo FindMethod(Type type, string name)
@@ -56,7 +67,7 @@ public sealed class DelayedCallQueue
             if (p.Due > now) continue;
             _pending.RemoveAt(i--);
             if (p.Owner.IsDestroyed) continue;
-            try { p.Call(); }
+            try { p.Call(p.Owner); }
             catch (Exception e) { ScriptFaults.Report(p.Owner, "delayed call " + p.Name, e); }
         }
     }

@@ -114,6 +114,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void SchedulingACallByNameFrameAfterFrameAllocatesNothing()
+    {
+        var (t, owner) = Setup();
+        void Frames()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                owner.Invoke(nameof(Owner.Ping), 0f);
+                t.Tick();
+            }
+        }
+        Frames();
+        Assert.Equal(0, SteadyAllocation.Least(Frames));
+        Assert.True(owner.Calls >= 200, $"{owner.Calls} calls");
+    }
+
+    [Fact]
     public void StartingARoutineFrameAfterFrameAllocatesNothingButItsIterator()
     {
         var (t, owner) = Setup();
