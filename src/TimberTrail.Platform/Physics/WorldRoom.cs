@@ -8,13 +8,12 @@ namespace TimberTrail.Platform.Physics;
 /// <summary>
 /// Room in the Jitter2 world's own bookkeeping before play needs it. A contact that begins takes an arbiter (pooled
 /// once made), an entry in the world's arbiter dictionary and its lists of new and reported arbiters, a place in both
-/// bodies' contact sets and, between two moving bodies, in their connection lists, and one that breaks goes on a list
-/// of its own; the solver's island sort keeps
-/// lists as long as its contacts and islands; a shape takes nodes in the tree, and one that moves goes through the
-/// tree's list of moved proxies. Each of these grows on first need, in the middle of play, and Jitter2 has no setting for any of
-/// them, so their private fields are reached once here. The world asks for room as bodies and shapes join it (a level
-/// being built, a copy cloned in), in frames that allocate anyway; what this Jitter2 build lacks is skipped, and the
-/// world works as before at the library's cost.
+/// bodies' contact sets and, between two moving bodies, in their connection lists; one that breaks goes on a list of
+/// its own; the solver's island sort keeps lists as long as its contacts and islands; a shape takes nodes in the tree,
+/// and one that moves goes through the tree's list of moved proxies. Each of these grows on first need, in the middle
+/// of play, and Jitter2 has no setting for any of them, so their private fields are reached once here. The world asks
+/// for room as bodies and shapes join it (a level being built, a copy cloned in), in frames that allocate anyway; what
+/// this Jitter2 build lacks is skipped, and the world works as before at the library's cost.
 /// </summary>
 internal sealed class WorldRoom
 {
