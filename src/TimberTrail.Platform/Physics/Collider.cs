@@ -170,9 +170,7 @@ public abstract class Collider : Script
         if (Owner.PoseVersion != _syncedPose)
         {
             if (Owner.LossyScale != _bakedScale) RebuildShapes();
-            _stepDt = dt;
-            Teleport();
-            _stepDt = 0f;
+            Teleport(dt);
         }
         else if (Motion == BodyMotion.TriggerFollow && IsMoving(Body!)) StopMoving(Body!);
     }
@@ -217,11 +215,11 @@ public abstract class Collider : Script
         rotation = Owner.Rotation;
     }
 
-    private float _stepDt;
     private Vector3 _placedPosition;
     private Quaternion _placedRotation;
 
-    internal void Teleport()
+    /// <summary>Puts the body where its object is; <paramref name="stepDt"/> is the step it is placed for, if any.</summary>
+    internal void Teleport(float stepDt = 0f)
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
@@ -234,7 +232,7 @@ public abstract class Collider : Script
         if (!moved && !turned) return;
         if (Motion == BodyMotion.TriggerFollow)
         {
-            PlaceTrigger(body, position, rotation, moved);
+            PlaceTrigger(body, position, rotation, moved, stepDt);
             return;
         }
         if (turned && moved) body.Data.Orientation = rotation;
@@ -249,12 +247,12 @@ public abstract class Collider : Script
     /// reaches ahead along its way; a shape is refitted now only when its new place leaves that box, so the broad
     /// phase always holds every pair it could be in. A centred ball that only turned covers the same box.
     /// </summary>
-    private void PlaceTrigger(RigidBody body, Vector3 position, Quaternion rotation, bool moved)
+    private void PlaceTrigger(RigidBody body, Vector3 position, Quaternion rotation, bool moved, float stepDt)
     {
         ref var data = ref body.Data;
-        if (moved && _stepDt > 0f)
+        if (moved && stepDt > 0f)
         {
-            data.Velocity = (position - (Vector3)data.Position) / _stepDt;
+            data.Velocity = (position - (Vector3)data.Position) / stepDt;
             World!.FollowerPlaced(this);
         }
         else data.Velocity = JVector.Zero;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Jitter2.Collision;
+using TimberTrail.Platform.Maths;
 
 namespace TimberTrail.Platform.Physics;
 
@@ -79,8 +80,8 @@ internal sealed class PairSetSizer
     {
         if (pairs > _peakPairs) _peakPairs = pairs;
         if (_resize == null) return;
-        // Jitter2 grows the table once it is half full.
-        int room = SlotsFor(pairs * 2);
+        // Jitter2 grows the table once it is half full, and its sizes are powers of two.
+        int room = Room.PowerOfTwo(pairs * 2);
         if (room > Slots) _resize(room);
     }
 
@@ -92,10 +93,7 @@ internal sealed class PairSetSizer
     {
         _quietSteps = 0;
         if (_resize == null) return;
-        int fitting = Math.Max(FloorSlots, SlotsFor(Math.Max(Pairs, _peakPairs) * 4));
+        int fitting = Math.Max(FloorSlots, Room.PowerOfTwo(Math.Max(Pairs, _peakPairs) * 4));
         if (fitting < Slots) _resize(fitting);
     }
-
-    /// <summary>The table sizes Jitter2 works with are powers of two.</summary>
-    private static int SlotsFor(int slots) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, slots));
 }

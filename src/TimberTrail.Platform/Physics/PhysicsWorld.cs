@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Physics;
@@ -83,13 +84,12 @@ public sealed class PhysicsWorld : IDisposable
     public void ReservePairs(int pairs) => _pairSet.Reserve(pairs);
 
     /// <summary>
-    /// Room for <paramref name="waiting"/> to join the world all at once: in our lists, and in Jitter2's broad phase,
-    /// whose tree and free lists grow while the shapes go in and out together once, now rather than mid-play.
+    /// Room for <paramref name="waiting"/> to join the world all at once: their bodies are made now (which makes room
+    /// for them in our lists and Jitter2's bookkeeping), and the shapes go in and out of the broad phase together once,
+    /// whose tree and free lists grow now rather than mid-play.
     /// </summary>
     internal void Reserve(List<Collider> waiting)
     {
-        _inWorld.EnsureCapacity(_inWorld.Count + waiting.Count);
-        _movers.EnsureCapacity(_movers.Count + waiting.Count);
         if (_world.IsDisposed) return;
         for (int i = 0; i < waiting.Count; i++) waiting[i].Prepare();
         for (int i = 0; i < waiting.Count; i++) waiting[i].PassThroughBroadPhase(enter: true, RehearsalSpot(i));
@@ -244,7 +244,6 @@ public sealed class PhysicsWorld : IDisposable
         return body;
     }
 
-    /// <summary>A collider made or remade its shapes: <paramref name="change"/> more (or fewer) that may enter the tree.</summary>
     /// <summary>
     /// Which pairs the broad phase keeps at all: Jitter2 tests only pairs with a body the solver moves, so two shapes
     /// of which neither is (logs lying side by side in a drawn road, the ground under them) would only fill its pair
@@ -267,6 +266,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A following trigger moved by its speed in this step; it goes back to its place after.</summary>
     internal void FollowerPlaced(Collider c) => _placed.Add(c);
 
+    /// <summary>A collider made or remade its shapes: <paramref name="change"/> more (or fewer) that may enter the tree.</summary>
     internal void ShapesBaked(int change)
     {
         _shapes += change;
@@ -281,7 +281,7 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void MakeRoom()
     {
-        int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)_world.RigidBodies.Count);
+        int room = Room.PowerOfTwo(_world.RigidBodies.Count);
         _inWorld.EnsureCapacity(room);
         _movers.EnsureCapacity(room);
         _placed.EnsureCapacity(room);

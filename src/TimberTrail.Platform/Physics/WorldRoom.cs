@@ -2,6 +2,7 @@ using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using TimberTrail.Platform.Maths;
 
 namespace TimberTrail.Platform.Physics;
 
@@ -106,7 +107,7 @@ internal sealed class WorldRoom
     public void ReserveShapes(int shapes)
     {
         if (shapes <= _shapeRoom) return;
-        _shapeRoom = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)shapes);
+        _shapeRoom = Room.PowerOfTwo(shapes);
         _movedProxies?.Invoke(_shapeRoom);
         // A tree holds about two nodes per shape, and a shape that leaves gives both back.
         _freeNodes?.EnsureCapacity(2 * _shapeRoom);

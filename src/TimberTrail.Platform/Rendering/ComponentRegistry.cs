@@ -1,3 +1,5 @@
+using TimberTrail.Platform.Maths;
+
 namespace TimberTrail.Platform.Rendering;
 
 /// <summary>
@@ -28,8 +30,7 @@ public sealed class ComponentRegistry<T> where T : class
     /// </summary>
     internal void KeepHeadroom()
     {
-        int wanted = _items.Count + _headroom;
-        if (wanted > _items.Capacity) _items.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)wanted);
+        Room.AtLeast(_items, _items.Count + _headroom);
     }
 
     internal void Add(T item)

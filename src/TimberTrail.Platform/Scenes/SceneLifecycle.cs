@@ -1,3 +1,5 @@
+using TimberTrail.Platform.Maths;
+
 namespace TimberTrail.Platform.Scenes;
 
 /// <summary>
@@ -29,8 +31,7 @@ public sealed class SceneLifecycle
     /// <summary>After a tree joined the scene: room again for the reserved scripts on top of the live ones.</summary>
     internal void KeepHeadroom()
     {
-        int wanted = _live.Count + _headroom;
-        if (wanted > _live.Capacity) _live.Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)wanted);
+        Room.AtLeast(_live, _live.Count + _headroom);
     }
 
     /// <summary>While a scene is being built nothing runs; <see cref="Resume"/> starts what is active.</summary>
