@@ -14,9 +14,9 @@ namespace TimberTrail.Bench.World;
 /// <summary>
 /// The endless stretch played by its hand, headless: the cost of a frame (logic and physics) over its busiest minute,
 /// median and 99th percentile; managed bytes per frame in the frames that clone nothing (nothing put into the scene in
-/// that frame or the one before, whose clones start in it; no log handed out, no platform step), and in those of them
-/// that start no routine either (a routine is an iterator object: a level event or a coin's flight makes one); and the
-/// frames in which a platform step placed its platforms and raised its notification to every platform listening.
+/// that frame or the one before, whose clones start in it; no log handed out, no platform step), the level's last
+/// frame, in which the runner arrives and its listeners start the ending, told apart; and the frames in which a
+/// platform step placed its platforms and raised its notification to every platform listening.
 /// </summary>
 internal static class StretchSteadyState
 {
@@ -32,13 +32,13 @@ internal static class StretchSteadyState
                           $"{r.Median:F0} us median, {r.P99:F0} us 99th percentile a frame; " +
                           $"{r.QuietBytes / (double)Math.Max(1, r.QuietFrames):F1} bytes a frame over the {r.QuietFrames} frames that clone nothing, " +
                           $"{r.AllocatingQuietFrames} of which allocated at all ({r.Frames - r.QuietFrames} frames clone); " +
-                          $"{r.StillBytes / (double)Math.Max(1, r.StillFrames):F1} bytes a frame over the {r.StillFrames} of them that start no routine either");
+                          $"{r.ArrivalBytes} bytes in the frame the runner arrives, the level's end");
         Console.WriteLine($"stretch platform step: {r.StepMedian:F0} us median, {r.StepWorst:F0} us worst for the frame of a step that placed " +
                           $"its platforms and told every listening platform ({r.Steps} steps)");
     }
 
     private readonly record struct Result(int Frames, int BusiestStart, double Median, double P99, long QuietBytes, int QuietFrames, int AllocatingQuietFrames,
-        long StillBytes, int StillFrames, double StepMedian, double StepWorst, int Steps);
+        long ArrivalBytes, double StepMedian, double StepWorst, int Steps);
 
     private static Result Play()
     {
@@ -55,13 +55,13 @@ internal static class StretchSteadyState
         var pool = Pooler.Instance!.Owner.Children;
         var costs = new List<double>(6000);
         var steps = new List<double>();
-        long quietBytes = 0, stillBytes = 0;
-        int quiet = 0, allocating = 0, still = 0;
+        long quietBytes = 0, arrivalBytes = 0;
+        int quiet = 0, allocating = 0;
         bool madeBefore = true;
         var clock = new Stopwatch();
         while (!director.Over && costs.Count < 3 * Minute)
         {
-            long added = scene.TreesAdded, routines = scene.Routines.Started;
+            long added = scene.TreesAdded;
             int platforms = spawner.Tally.Platforms, logs = pool.Count;
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
@@ -70,7 +70,8 @@ internal static class StretchSteadyState
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             double us = clock.Elapsed.TotalMicroseconds;
             costs.Add(us);
-            if (costs.Count <= 60) continue;
+            if (director.Over) arrivalBytes = bytes;
+            if (costs.Count <= 60 || director.Over) continue;
             if (spawner.Tally.Platforms != platforms) steps.Add(us);
             bool made = scene.TreesAdded != added;
             bool clones = made || madeBefore || pool.Count != logs || spawner.Tally.Platforms != platforms;
@@ -79,9 +80,6 @@ internal static class StretchSteadyState
             quietBytes += bytes;
             quiet++;
             if (bytes > 0) allocating++;
-            if (scene.Routines.Started != routines) continue;
-            stillBytes += bytes;
-            still++;
         }
         DemoRun.Reset();
 
@@ -97,7 +95,7 @@ internal static class StretchSteadyState
         var busiest = costs.GetRange(start, window);
         busiest.Sort();
         steps.Sort();
-        return new Result(costs.Count, start, busiest[window / 2], busiest[(int)(window * 0.99)], quietBytes, quiet, allocating, stillBytes, still,
+        return new Result(costs.Count, start, busiest[window / 2], busiest[(int)(window * 0.99)], quietBytes, quiet, allocating, arrivalBytes,
             steps.Count > 0 ? steps[steps.Count / 2] : 0, steps.Count > 0 ? steps[^1] : 0, steps.Count);
     }
 }

@@ -9,7 +9,8 @@ namespace TimberTrail.Game.World;
 
 /// <summary>
 /// The spawner's five routines. They step every 0.03 s of scaled time, not every frame, and each spawns only once the
-/// runner has passed its distance gate; the wait distances are the throttle.
+/// runner has passed its distance gate; the wait distances are the throttle. They are public so that a level event
+/// can make the one it starts with the level (see <c>LevelEventCall.Prepare</c>).
 /// </summary>
 public sealed partial class Spawner
 {
@@ -25,9 +26,11 @@ public sealed partial class Spawner
 
     private static readonly WaitForSeconds StepWait = new(StepPeriod);
     private static readonly WaitForSeconds FishQuietWait = new(FishQuietTime);
+    // A wait's length is read when it is yielded, so one serves every shark routine and none is made mid-run.
+    private readonly WaitForSeconds sharkWait = new(4f);
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-    private IEnumerator SpawnObject()
+    public IEnumerator SpawnObject()
     {
         float dist = -9999f;
         bool firstStep = true;
@@ -67,7 +70,7 @@ public sealed partial class Spawner
         Tally.Platforms++;
     }
 
-    private IEnumerator SpawnCave(int rot, int difY, float closer, int density)
+    public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
     {
         var road = RoadManager.Instance;
         if (road != null) road.deActivated = true;
@@ -103,7 +106,7 @@ public sealed partial class Spawner
             Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation);
     }
 
-    private IEnumerator BirdSpawner(bool fromBack)
+    public IEnumerator BirdSpawner(bool fromBack)
     {
         float dist = -9999f;
         yield return StepWait;
@@ -141,7 +144,7 @@ public sealed partial class Spawner
         if (Place(bird, at, turn) != null) Tally.Birds++;
     }
 
-    private IEnumerator FishSpawner()
+    public IEnumerator FishSpawner()
     {
         float dist = -9999f;
         yield return FishQuietWait;
@@ -179,13 +182,12 @@ public sealed partial class Spawner
         CoinSpawned();
     }
 
-    private IEnumerator SharkSpawner()
+    public IEnumerator SharkSpawner()
     {
-        var wait = new WaitForSeconds(4f);
         while (true)
         {
-            wait.Seconds = GameRandom.Range(4, 7);
-            yield return wait;
+            sharkWait.Seconds = GameRandom.Range(4, 7);
+            yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
             if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity) != null)

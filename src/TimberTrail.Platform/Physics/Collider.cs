@@ -400,6 +400,7 @@ public abstract class Collider : Script
         _bakedScale = Owner.LossyScale;
         _shapes.Clear();
         BuildShapes(_shapes, Abs(_bakedScale));
+        WorldRoom.RoomForShapes(Body!, _shapes.Count);
         _shapesDirty = false;
         World!.ShapesBaked(_shapes.Count - before);
     }

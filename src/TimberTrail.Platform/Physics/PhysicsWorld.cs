@@ -281,7 +281,9 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     private void MakeRoom()
     {
-        int room = Room.PowerOfTwo(_world.RigidBodies.Count);
+        // A world of a few bodies can still hold a few dozen contacts: one ball among a mesh's triangles makes a dozen.
+        const int SmallestRoom = 32;
+        int room = Room.PowerOfTwo(Math.Max(SmallestRoom, _world.RigidBodies.Count));
         _inWorld.EnsureCapacity(room);
         _movers.EnsureCapacity(room);
         _placed.EnsureCapacity(room);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using TimberTrail.Platform.Maths;
 
@@ -19,10 +20,10 @@ namespace TimberTrail.Platform.Physics;
 internal sealed class WorldRoom
 {
     /// <summary>
-    /// A body touching a few things at once (a rock across two logs and a bank, a cave floor under a runner and a rock,
-    /// each triangle its own contact) fits in the room it was made with.
+    /// A body touching many things at once fits in the room it was made with: each triangle of a mesh is a contact of
+    /// its own, and a boulder rolling over a cave floor's fan of triangles, across a log or two, reaches a dozen.
     /// </summary>
-    private const int ContactsPerBody = 4;
+    private const int ContactsPerBody = 12;
     private const int ConnectionsPerBody = 4;
 
     /// <summary>Islands split when moving bodies part; a few spare ones spare the pool a new island mid-play.</summary>
@@ -33,6 +34,7 @@ internal sealed class WorldRoom
     private const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
     private static readonly FieldInfo? BodyContacts = typeof(RigidBody).GetField("InternalContacts", Private);
     private static readonly FieldInfo? BodyConnections = typeof(RigidBody).GetField("InternalConnections", Private);
+    private static readonly FieldInfo? BodyShapes = typeof(RigidBody).GetField("InternalShapes", Private);
 
     private readonly Stack<Arbiter>? _arbiterPool;
     private readonly Stack<Island>? _islandPool;
@@ -74,6 +76,12 @@ internal sealed class WorldRoom
         (BodyContacts?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(ContactsPerBody);
         (BodyConnections?.GetValue(body) as List<RigidBody>)?.EnsureCapacity(ConnectionsPerBody);
     }
+
+    /// <summary>
+    /// Room in the body's own list for the shapes a collider baked, so that adding them when it enters the world (a
+    /// cliff's hundreds of triangles, brought out mid-run) does not grow the list one doubling at a time.
+    /// </summary>
+    public static void RoomForShapes(RigidBody body, int shapes) => (BodyShapes?.GetValue(body) as List<RigidBodyShape>)?.EnsureCapacity(shapes);
 
     /// <summary>
     /// Room for <paramref name="room"/> contacts at once; only a new high costs anything. The spare islands, which new

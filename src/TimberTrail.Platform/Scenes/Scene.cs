@@ -72,9 +72,11 @@ public sealed class Scene
             _roots.Add(obj);
             if (obj.ActiveSelf) Lifecycle.ActivateTree(obj);
         }
-        // A frame that adds a tree allocates anyway: the room reserved for waiting copies is topped up now.
+        // A frame that adds a tree allocates anyway: the room reserved for waiting copies, and the spare routines, are
+        // topped up now.
         Lifecycle.KeepHeadroom();
         Visibility.Renderers.KeepHeadroom();
+        Routines.KeepSpares();
     }
 
     internal void AddRoot(SceneObject obj) { if (!_roots.Contains(obj)) _roots.Add(obj); }

@@ -14,15 +14,14 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _routines = new(64);
     private readonly Stack<Routine> _spare = new(64);
 
-    public int Count => _routines.Count;
+    /// <summary>Spares kept ready for routines started mid-play past the most ever running at once (a level event's).</summary>
+    private const int ReadySpares = 8;
 
-    /// <summary>Routines started since the scene began, finished ones included.</summary>
-    public long Started { get; private set; }
+    public int Count => _routines.Count;
 
     internal void Start(Script owner, IEnumerator body)
     {
         if (!owner.IsLive) return;
-        Started++;
         var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
         routine.Begin(owner, body);
         if (!routine.Step())
@@ -32,6 +31,12 @@ public sealed class RoutineScheduler
         }
         owner.RunningRoutines++;
         _routines.Add(routine);
+    }
+
+    /// <summary>Makes spares up to the ready few; called in frames that allocate anyway, as a tree joins the scene.</summary>
+    internal void KeepSpares()
+    {
+        while (_spare.Count < ReadySpares) _spare.Push(new Routine());
     }
 
     internal void ResumeDue()

@@ -107,6 +107,7 @@ public class StepBookkeepingTests
         var all = new List<Collider>();
         var late = new List<Collider>();
         BoxCollider zone = null!;
+        MeshCollider cliff = null!;
         var t = new TestScene(scene =>
         {
             all.Add(Bodies.Ground(scene));
@@ -119,9 +120,16 @@ public class StepBookkeepingTests
             late.Add(Bodies.Ball(scene, "late", new Vector3(4f, 5f, 0f), 0.4f));
             late.Add(Bodies.Ball(scene, "late through", new Vector3(13f, 6f, 0f), 0.3f));
             late.Add(Bodies.Ball(scene, "onto the crate", new Vector3(8f, 7f, 0f), 0.4f));
+            // A ball onto the middle of a fan of a dozen triangles, each its own contact on the ball at once.
+            all.Add(Fan(scene, "fan", new Vector3(20f, 0.01f, 0f), 12));
+            late.Add(Bodies.Ball(scene, "onto the fan", new Vector3(20f, 4f, 0f), 0.4f));
             all.AddRange(late);
-            foreach (var c in all.Skip(2)) c.WithBody();
+            foreach (var c in all.Skip(2).Where(c => c is not MeshCollider)) c.WithBody();
+            // And a cliff of hundreds of triangles, made aside, to be brought out mid-play.
+            cliff = Fan(scene, "cliff", new Vector3(40f, 0.01f, 0f), 300);
+            cliff.Owner.SetActive(false);
         });
+        t.Scene.Physics.Prepare(cliff.Owner);
         // The probes' own lists would otherwise grow as they hear.
         foreach (var c in all)
         {
@@ -132,12 +140,34 @@ public class StepBookkeepingTests
         Assert.All(late, ball => Assert.Empty(ball.Probe().Contacts));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Tick(60);
+        t.Tick(30);
+        cliff.Owner.SetActive(true);
+        t.Tick(30);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.All(late, ball => Assert.NotEmpty(ball.Probe().Contacts));
         Assert.Contains(late[1], zone.Probe().Entered);
+        Assert.True(cliff.IsInWorld);
         return bytes;
+    }
+
+    /// <summary>A flat fan of triangles about a middle point, facing up: a floor whose every triangle is a shape.</summary>
+    private static MeshCollider Fan(Scene scene, string name, Vector3 at, int triangles)
+    {
+        var vertices = new Vector3[triangles + 1];
+        var indices = new int[3 * triangles];
+        for (int i = 0; i < triangles; i++)
+        {
+            float angle = 2f * MathF.PI * i / triangles;
+            vertices[i + 1] = new Vector3(3f * MathF.Cos(angle), 0f, 3f * MathF.Sin(angle));
+            (indices[3 * i], indices[3 * i + 1], indices[3 * i + 2]) = (0, 1 + (i + 1) % triangles, 1 + i);
+        }
+        var obj = scene.Create(name);
+        obj.Position = at;
+        obj.AddScript<PhysicsProbe>();
+        var mesh = obj.AddScript(new MeshCollider());
+        mesh.SetMesh(vertices, indices);
+        return mesh;
     }
 
     [Fact]

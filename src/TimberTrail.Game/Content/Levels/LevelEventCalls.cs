@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.World;
@@ -14,16 +15,16 @@ public static class LevelEventCalls
 {
     public static readonly LevelEventPoint[] Points =
     [
-        new("SpawnPlatforms", [], _ => OnSpawner("SpawnPlatforms")?.SpawnPlatforms()),
-        new("SpawnBirds", [LevelEventParameter.Flag("fromBack")], a => OnSpawner("SpawnBirds")?.SpawnBirds(a[0] != 0f)),
-        new("SpawnFishs", [], _ => OnSpawner("SpawnFishs")?.SpawnFishs()),
-        new("SpawnSharks", [], _ => OnSpawner("SpawnSharks")?.SpawnSharks()),
-        new("SpawnCaves", [
+        Starts("SpawnPlatforms", [], (s, _) => s.SpawnObject()),
+        Starts("SpawnBirds", [LevelEventParameter.Flag("fromBack")], (s, a) => s.BirdSpawner(a[0] != 0f)),
+        Starts("SpawnFishs", [], (s, _) => s.FishSpawner()),
+        Starts("SpawnSharks", [], (s, _) => s.SharkSpawner()),
+        Starts("SpawnCaves", [
             LevelEventParameter.Integer("rot", -180, 180),
             LevelEventParameter.Integer("difY", -4, 4),
             LevelEventParameter.Number("closer", -2f, 2f),
             LevelEventParameter.Integer("density", 0, CaveTemplates.RockSpots),
-        ], a => OnSpawner("SpawnCaves")?.SpawnCaves((int)a[0], (int)a[1], a[2], (int)a[3])),
+        ], (s, a) => s.SpawnCave((int)a[0], (int)a[1], a[2], (int)a[3])),
         new("ChangeCaveRotAndY", [LevelEventParameter.Integer("rot", -180, 180), LevelEventParameter.Integer("y", -4, 4)],
             a => OnSpawner("ChangeCaveRotAndY")?.ChangeCaveRotAndY((int)a[0], (int)a[1])),
         new("StopAllSpawns", [], _ => OnSpawner("StopAllSpawns")?.StopAllSpawns()),
@@ -106,6 +107,13 @@ public static class LevelEventCalls
     }
 
     private static string Count(int n) => n == 0 ? "no arguments" : n == 1 ? "1 argument" : n + " arguments";
+
+    /// <summary>An entry point that starts one of the spawner's routines on the spawner, as its own entry point does.</summary>
+    private static LevelEventPoint Starts(string name, LevelEventParameter[] parameters, Func<Spawner, float[], IEnumerator> make) =>
+        new(name, parameters, a =>
+        {
+            if (OnSpawner(name) is { } spawner) spawner.StartRoutine(make(spawner, a));
+        }, make);
 
     private static Spawner? OnSpawner(string point)
     {

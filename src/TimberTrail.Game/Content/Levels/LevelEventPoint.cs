@@ -1,7 +1,14 @@
+using System.Collections;
+using TimberTrail.Game.World;
+
 namespace TimberTrail.Game.Content.Levels;
 
-/// <summary>One entry point a level event may call: its name in the files, its parameters and what it does.</summary>
-public sealed record LevelEventPoint(string Name, LevelEventParameter[] Parameters, Action<float[]> Invoke)
+/// <summary>
+/// One entry point a level event may call: its name in the files, its parameters and what it does. One that starts a
+/// spawner routine also says how that routine is made, so that it can be made ahead.
+/// </summary>
+public sealed record LevelEventPoint(string Name, LevelEventParameter[] Parameters, Action<float[]> Invoke,
+    Func<Spawner, float[], IEnumerator>? MakeRoutine = null)
 {
     public string Signature
     {

@@ -13,6 +13,8 @@ public sealed class LevelEventZone : Script
 
     public bool Entered => entered;
 
+    protected override void FirstFrame() => call?.Prepare();
+
     protected override void TriggerEntered(Collider other)
     {
         if (other.Owner.Layer != CollisionLayers.Character || entered) return;

@@ -85,6 +85,32 @@ public class LevelEventTests
         Assert.True(zone.Entered);
     }
 
+    [Theory]
+    [InlineData("SpawnPlatforms")]
+    [InlineData("SpawnBirds(true)")]
+    [InlineData("SpawnFishs")]
+    [InlineData("SpawnSharks")]
+    [InlineData("SpawnCaves(7, 1, 0.4, 3)")]
+    public void AnEventsRoutineIsMadeWithTheLevelSoStartingItAllocatesNothing(string text)
+    {
+        var w = new StretchWorld(road: true);
+        w.World.Tick();
+        // The same start once first, so that compiling its code does not count.
+        var warm = LevelEventCalls.Parse(text);
+        warm.Prepare();
+        warm.Invoke();
+        w.Spawner.StopAllSpawns();
+        w.World.Tick();
+
+        var call = LevelEventCalls.Parse(text);
+        call.Prepare();
+        int running = w.Scene.Routines.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        call.Invoke();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(running + 1, w.Scene.Routines.Count);
+    }
+
     [Fact]
     public void EveryEntryPointRunsAgainstTheSceneItNames()
     {
