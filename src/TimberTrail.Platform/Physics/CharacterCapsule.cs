@@ -176,7 +176,7 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
             if (length < 1e-6f) break;
             var dir = move / length;
             // Along the run a piece that only carries stops the capsule only where it can walk up it, never as a wall.
-            if (!SweepCarried(c, dir, length + SkinWidth, mask, MathF.Cos(SlopeLimit * (MathF.PI / 180f)), out var hit))
+            if (!SweepCarried(c, dir, length + SkinWidth, mask, LeastWalkableUp, out var hit))
             {
                 c += move;
                 break;
@@ -220,7 +220,10 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         return World!.CapsuleCast(c - axis, c + axis, _radius, dir, distance, mask, this, out hit);
     }
 
-    private bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+    /// <summary>The upward part of the normal of the steepest ground.</summary>
+    private float LeastWalkableUp => MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+
+    private bool Walkable(Vector3 normal) => normal.Y >= LeastWalkableUp;
 
     /// <summary>
     /// Landing on a rounded edge gives a steep normal though the top is flat just beside it: a short ray down,
