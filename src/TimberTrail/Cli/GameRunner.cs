@@ -48,8 +48,9 @@ internal static class GameRunner
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
-        // Only the first load: the character select may change it later, and nothing here is saved.
-        Game.Core.LevelController.curChar = options.Character ?? 0;
+        // A character named here (or by the tape) holds for the run, and a demo or a recording runs as the one its
+        // header names; otherwise the character select's saved choice does. Nothing here is saved.
+        if (options.Character != null || options.Demo != null || tape != null) Game.Core.CharacterChoice.Choose(options.Character ?? 0);
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
         DemoRun.Hazard = options.Hazard;
