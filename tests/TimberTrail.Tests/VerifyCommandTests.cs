@@ -102,9 +102,10 @@ public class VerifyCommandTests
         Assert.Equal("level 1: 5 tries jittered by 0.25: 5 completed, 5 with 3 stars", steady.Stdout.Trim());
     }
 
-    /// <summary>A straight road earns level 1 a star but not three; nothing crosses level 2's second stream without a road.</summary>
+    /// <summary>A straight road earns level 1 a star but not three and runs into level 3's first cliff; nothing crosses level 2's second stream without a road.</summary>
     [Theory]
     [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
+    [InlineData("--straight", 3, @"^level 3: straight road: stuck at x = \d+\.\d, no headway in 20 s game$", 0)]
     [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(kill volume\), coins \d+/13$", 0)]
     public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
     {
