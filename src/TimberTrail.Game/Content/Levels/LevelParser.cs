@@ -13,8 +13,11 @@ public sealed class LevelParser
     /// <summary>After this many errors the rest of a file is not worth reading.</summary>
     public const int MaxErrors = 40;
 
+    /// <summary>Ten times what a long level holds; more is a generated or damaged file, refused before it is built.</summary>
+    public const int MaxEntries = 10000;
+
     public const float MaxLength = 5000f;
-    public const float MinScale = 0.001f, MaxScale = 1000f;
+    public const double MinScale = 0.001, MaxScale = 1000;
 
     private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "entries"];
 
@@ -30,6 +33,9 @@ public sealed class LevelParser
     // The entry being read, for the messages.
     private int? entryIndex;
     private string? entryId;
+
+    // The first entry of each kind that a level may have only so many of, and how many there are.
+    private readonly Dictionary<LevelKind, (int first, int count)> limited = new();
 
     public LevelParser(string file, LinePositions lines, LevelKindRegistry registry)
     {
@@ -62,7 +68,7 @@ public sealed class LevelParser
         int? seed = null;
         if (root.Find("seed") is { } seedProperty && NumberOf(seedProperty.Value, "seed", 0, MaxSeed, SeedExpected) is float s2)
         {
-            if (s2 != MathF.Floor(s2)) Error(seedProperty.Value, "seed", $"expected {SeedExpected}, found {seedProperty.Value.Describe()}");
+            if (seedProperty.Value.Number != Math.Floor(seedProperty.Value.Number)) Error(seedProperty.Value, "seed", $"expected {SeedExpected}, found {seedProperty.Value.Describe()}");
             else seed = (int)seedProperty.Value.Number;
         }
 
@@ -70,6 +76,7 @@ public sealed class LevelParser
         if (Required(root, "entries") is JsonAt list)
         {
             if (list.Kind != JsonValueKind.Array) Error(list, "entries", $"expected a list of entries, found {list.Describe()}");
+            else if (list.Items.Count > MaxEntries) Error(list, "entries", $"expected at most {MaxEntries} entries, found {list.Items.Count}");
             else ReadEntries(list, entries);
         }
 
@@ -105,6 +112,7 @@ public sealed class LevelParser
         }
         foreach (var (index, id, field, at) in references)
         {
+            if (Full) break;
             entryIndex = index;
             entryId = id;
             if (!ids.ContainsKey(at.Text!))
@@ -125,11 +133,12 @@ public sealed class LevelParser
         }
 
         // A behaviour placed on other entries stands nowhere itself, so it may leave its position out.
-        Vector3? position = kind?.BuildsAfterOthers == true && item.Find("position") == null ? new Vector3(0f, 0f, LevelController.zPos)
+        Vector3? position = kind?.StandsNowhere == true && item.Find("position") == null ? new Vector3(0f, 0f, LevelController.zPos)
             : Required(item, "position") is JsonAt p ? PositionOf(p, "position") : null;
         var rotation = item.Find("rotation") is { } r ? RotationOf(r.Value) : Quaternion.Identity;
         var scale = item.Find("scale") is { } s ? ScaleOf(s.Value) : Vector3.One;
         if (kind == null) return null;
+        CountAgainstLimit(kind, item.Find("kind")!.Value.Value, index);
 
         var known = new List<string>(LevelEntry.CommonFields);
         foreach (var f in kind.Fields) known.Add(f.Name);
@@ -161,10 +170,10 @@ public sealed class LevelParser
         switch (field.Type)
         {
             case LevelFieldType.Number:
-                return NumberOf(at, field.Name, field.Min, field.Max, field.Expected) is float n ? LevelValue.Of(n) : null;
+                return NumberOf(at, field.Name, field.Minimum, field.Maximum, field.Expected) is float n ? LevelValue.Of(n) : null;
             case LevelFieldType.Integer:
-                if (NumberOf(at, field.Name, field.Min, field.Max, field.Expected) is not float i) return null;
-                if (i != MathF.Floor(i)) { Error(at, field.Name, $"expected {field.Expected}, found {at.Describe()}"); return null; }
+                if (NumberOf(at, field.Name, field.Minimum, field.Maximum, field.Expected) is not float i) return null;
+                if (at.Number != Math.Floor(at.Number)) { Error(at, field.Name, $"expected {field.Expected}, found {at.Describe()}"); return null; }
                 return LevelValue.Of(i);
             case LevelFieldType.Flag:
                 if (at.Kind is JsonValueKind.True or JsonValueKind.False) return LevelValue.Of(at.Kind == JsonValueKind.True);
@@ -176,7 +185,7 @@ public sealed class LevelParser
                 return LevelValue.Of(t);
             case LevelFieldType.Vector:
                 if (at.Kind != JsonValueKind.Array || at.Items.Count != 3) { Error(at, field.Name, $"expected {field.Expected}, found {at.Describe()}"); return null; }
-                var c = Numbers(at, field.Name, field.Min, field.Max, field.Expected);
+                var c = Numbers(at, field.Name, field.Minimum, field.Maximum, field.Expected);
                 return c == null ? null : LevelValue.Of(new Vector3(c[0], c[1], c[2]));
             default:
                 if (at.Kind != JsonValueKind.Array) { Error(at, field.Name, $"expected {field.Expected}, found {at.Describe()}"); return null; }
@@ -221,8 +230,12 @@ public sealed class LevelParser
             : at.Kind == JsonValueKind.Array && at.Items.Count == 3 ? Numbers(at, "scale", -MaxScale, MaxScale, expected)
             : Fail(at, "scale", expected);
         if (c == null) return null;
-        foreach (var v in c)
-            if (MathF.Abs(v) < MinScale) { Error(at, "scale", $"expected {expected}, found {at.Describe()}"); return null; }
+        // Judged on the numbers as written, as the schema judges them.
+        if (at.IsNumber ? Math.Abs(at.Number) < MinScale : at.Items.Any(v => Math.Abs(v.Number) < MinScale))
+        {
+            Error(at, "scale", $"expected {expected}, found {at.Describe()}");
+            return null;
+        }
         return new Vector3(c[0], c[1], c[2]);
     }
 
@@ -232,7 +245,7 @@ public sealed class LevelParser
         return null;
     }
 
-    private float[]? Numbers(JsonAt list, string field, float min, float max, string expected)
+    private float[]? Numbers(JsonAt list, string field, double min, double max, string expected)
     {
         var result = new float[list.Items.Count];
         for (int i = 0; i < result.Length; i++)
@@ -243,7 +256,7 @@ public sealed class LevelParser
         return result;
     }
 
-    private float? NumberOf(JsonAt at, string field, float min, float max, string? expected = null)
+    private float? NumberOf(JsonAt at, string field, double min, double max, string? expected = null)
     {
         expected ??= $"a number from {min} to {max}";
         if (!at.IsNumber || !double.IsFinite(at.Number) || at.Number < min || at.Number > max)
@@ -274,6 +287,7 @@ public sealed class LevelParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in obj.Properties)
         {
+            if (Full) return;
             if (!seen.Add(property.Name))
                 Error(property.Offset, property.Name, "given twice; keep one");
             else if (!Contains(known, property.Name))
@@ -292,6 +306,18 @@ public sealed class LevelParser
     {
         var nearest = NearestNames.For(wrong, known);
         return nearest.Count == 0 ? "" : "; nearest known: " + string.Join(", ", nearest);
+    }
+
+    /// <summary>When no further error would be kept, so none is worth its nearest names.</summary>
+    private bool Full => errors.Count >= MaxErrors;
+
+    private void CountAgainstLimit(LevelKind kind, JsonAt at, int index)
+    {
+        if (kind.MostPerLevel is not int most) return;
+        var (first, count) = limited.GetValueOrDefault(kind, (index, 0));
+        limited[kind] = (first, ++count);
+        if (count > most)
+            Error(at, "kind", $"a level has at most {most} \"{kind.Name}\" {(most == 1 ? "entry" : "entries")}, and entry {first} is one already");
     }
 
     private void Error(JsonAt at, string? field, string message) => Error(at.Offset, field, message);
