@@ -33,7 +33,7 @@ internal static class VerifyCommand
                 Console.Out.Write(LevelSchema.Build(LevelKindRegistry.Default));
                 return 0;
             }
-            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out);
+            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, Console.Error);
 
             List<int> numbers;
             if (parsed.GetValue(level) is int n)
