@@ -3,8 +3,8 @@ using System.Text;
 namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>
-/// One thing wrong with a level file, pointing at where it is: the file, the line and column, the entry (its index
-/// in "entries" and its id) and the field, then what was expected.
+/// One thing wrong with a level or solution file, pointing at where it is: the file, the line and column, the item
+/// (an entry by its index in "entries" and its id, or a stroke) and the field, then what was expected.
 /// </summary>
 public sealed record LevelError(string File, int Line, int Column, int? EntryIndex, string? EntryId, string? Field, string Message)
 {

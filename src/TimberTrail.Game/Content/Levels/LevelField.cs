@@ -57,5 +57,5 @@ public sealed record LevelField(string Name, LevelFieldType Type, LevelValue? De
         _ => "a list of entry ids (texts)",
     };
 
-    private static string Format(float v) => v.ToString("G6", CultureInfo.InvariantCulture);
+    private static string Format(float v) => v.ToString(CultureInfo.InvariantCulture);
 }
