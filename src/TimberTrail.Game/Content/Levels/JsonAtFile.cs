@@ -24,7 +24,7 @@ public static class JsonAtFile
         catch (JsonException e)
         {
             var place = BrokenJsonLocator.At(utf8, list);
-            int line = (int)(e.LineNumber ?? 0) + 1, column = (int)(e.BytePositionInLine ?? 0) + 1;
+            var (line, column) = lines.At(e.LineNumber ?? 0, e.BytePositionInLine ?? 0);
             error = new LevelError(file, line, column, place.Index, place.Id, null, "broken JSON: " + ReaderMessage(e)) { Item = item };
         }
         catch (BrokenTextException e)

@@ -57,6 +57,7 @@ public class LevelParserTests
     [InlineData("{ \"kind\": \"activateStuff\", \"position\": [0, 0], \"stuff\": [\"nobody\"] }", 8, 62, "stuff", "expected the id of an entry of this level, found \"nobody\"")]
     [InlineData("{ \"position\": [0, 0] }", 8, 5, "kind", "missing")]
     [InlineData("17", 8, 5, null, "expected an entry")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"épicéa — 1\", \"position\": [0, 0], \"small\": 1 }", 8, 72, "small", "expected true or false")]
     public void ABrokenEntryIsNamedWithItsLineColumnFieldAndWhatWasExpected(string entry, int line, int column, string? field, string message)
     {
         var result = LevelSamples.Parse(LevelSamples.Level(LevelSamples.SoundEntries[0], entry));
@@ -132,9 +133,10 @@ public class LevelParserTests
     [Fact]
     public void BrokenJsonInsideAnEntryNamesThatEntry()
     {
-        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"tree\", \"id\": \"tree\", \"position\": [1, 0],, }");
+        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"tree\", \"id\": \"épicéa\", \"position\": [1, 0],, }");
         var error = Assert.Single(LevelSamples.Parse(text).Errors);
-        Assert.Equal((8, (int?)1, "tree"), (error.Line, error.EntryIndex, error.EntryId));
+        // The column counts characters: "é" is two bytes of the file but one column in an editor.
+        Assert.Equal((8, 58, (int?)1, "épicéa"), (error.Line, error.Column, error.EntryIndex, error.EntryId));
         Assert.StartsWith("broken JSON", error.Message);
     }
 
