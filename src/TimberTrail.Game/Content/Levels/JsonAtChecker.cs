@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace TimberTrail.Game.Content.Levels;
@@ -38,7 +39,7 @@ public sealed class JsonAtChecker
     {
         if (!at.IsNumber || !double.IsFinite(at.Number) || at.Number < min || at.Number > max)
         {
-            Error(at, field, $"expected {expected ?? $"a number from {min} to {max}"}, found {at.Describe()}");
+            Error(at, field, $"expected {expected ?? string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}")}, found {at.Describe()}");
             return null;
         }
         return (float)at.Number;

@@ -36,10 +36,24 @@ public static class JsonAtFile
         return null;
     }
 
-    /// <summary>The reader's own words without the position it appends, which the error already gives.</summary>
+    public const string Empty = "the file is empty, where one JSON object belongs";
+
+    /// <summary>The reader's messages that speak of its own workings, by how they begin, in an author's words.</summary>
+    private static readonly (string begins, string says)[] Plainer =
+    [
+        ("The input does not contain any JSON tokens", Empty),
+        ("Expected depth to be zero at the end", "the file ends inside an object or a list: a closing } or ] is missing"),
+        ("The JSON object contains a trailing comma", "a comma before the closing } is not JSON; remove it"),
+        ("The JSON array contains a trailing comma", "a comma before the closing ] is not JSON; remove it"),
+        ("The maximum configured depth", $"lists and objects nest more than {JsonAtParser.MaxDepth} deep here; no level or solution needs that"),
+    ];
+
+    /// <summary>The reader's own words, made plain where they speak of its workings, without the position it appends.</summary>
     private static string ReaderMessage(JsonException e)
     {
         var message = e.Message;
+        foreach (var (begins, says) in Plainer)
+            if (message.StartsWith(begins, StringComparison.Ordinal)) return says;
         int cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         return (cut >= 0 ? message[..cut] : message).TrimEnd();

@@ -15,7 +15,7 @@ public static class JsonAtParser
     public static JsonAt Parse(ReadOnlySpan<byte> utf8)
     {
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth, CommentHandling = JsonCommentHandling.Disallow });
-        if (!reader.Read()) throw new JsonException("The file is empty; a level is one JSON object.", null, 0, 0);
+        if (!reader.Read()) throw new JsonException(JsonAtFile.Empty, null, 0, 0);
         var root = ReadValue(ref reader);
         // Anything after the one value is an error the reader raises itself.
         reader.Read();

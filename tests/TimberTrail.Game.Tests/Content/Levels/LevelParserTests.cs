@@ -120,8 +120,12 @@ public class LevelParserTests
     }
 
     [Theory]
-    [InlineData("{ \"name\": \"x\" ", 1, null, "broken JSON")]
-    [InlineData("", 1, null, "broken JSON")]
+    [InlineData("{ \"name\": \"x\" ", 1, null, "broken JSON: the file ends inside an object or a list: a closing } or ] is missing")]
+    [InlineData("", 1, null, "broken JSON: the file is empty")]
+    [InlineData("  \n ", 2, null, "broken JSON: the file is empty")]
+    [InlineData("{ \"name\": \"x\", }", 1, null, "broken JSON: a comma before the closing } is not JSON; remove it")]
+    [InlineData("{ \"entries\": [1, ] }", 1, null, "broken JSON: a comma before the closing ] is not JSON; remove it")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]", 1, null, "broken JSON: lists and objects nest more than 32 deep")]
     [InlineData("[1, 2]", 1, null, "expected the level as one object")]
     public void AFileThatIsNoLevelSaysSoAtItsStart(string text, int line, int? entry, string message)
     {
