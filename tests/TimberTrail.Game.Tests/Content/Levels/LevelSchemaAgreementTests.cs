@@ -77,6 +77,58 @@ public class LevelSchemaAgreementTests
     public void AnEntryAtARangesEdgeIsTakenOrRefusedByBoth(string entry, bool taken) =>
         Agree(Level(["{ \"kind\": \"ground\", \"id\": \"a\", \"position\": [-10, 0], \"width\": 30 }", entry]), taken);
 
+    /// <summary>
+    /// Every number range of every registered kind at its bounds, just inside and just outside them (and half way
+    /// between two whole numbers where a whole number is asked for); the kind's other required fields are given.
+    /// </summary>
+    public static TheoryData<string, bool> EveryRange()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in LevelKindRegistry.Default.Names)
+        {
+            var kind = LevelKindRegistry.Default.Find(name)!;
+            foreach (var field in kind.Fields)
+            {
+                if (field.Type is not (LevelFieldType.Number or LevelFieldType.Integer or LevelFieldType.Vector)) continue;
+                double min = field.Minimum, max = field.Maximum;
+                double step = field.Type == LevelFieldType.Integer ? 1 : Math.Max((max - min) * 1e-6, 1e-4);
+                foreach (var (value, taken) in new[] { (min, true), (min + step, true), (min - step, false), (max, true), (max - step, true), (max + step, false) })
+                    data.Add(EntryWith(kind, field, value), taken);
+                if (field.Type == LevelFieldType.Integer) data.Add(EntryWith(kind, field, min + 0.5), false);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryRange))]
+    public void EveryRangeOfEveryKindIsTheSameToBoth(string entry, bool taken) =>
+        Agree(Level(["{ \"kind\": \"ground\", \"id\": \"a\", \"position\": [-10, 0], \"width\": 30 }", entry]), taken);
+
+    /// <summary>An entry of the kind with <paramref name="value"/> in the field and every other required field sound.</summary>
+    private static string EntryWith(LevelKind kind, LevelField tested, double value)
+    {
+        var fields = new List<string> { $"\"kind\": \"{kind.Name}\"", "\"position\": [5, 0]" };
+        foreach (var field in kind.Fields)
+        {
+            if (field == tested) fields.Add($"\"{field.Name}\": {Value(field, value)}");
+            else if (field.Required) fields.Add($"\"{field.Name}\": {Value(field, field.Minimum)}");
+        }
+        return "{ " + string.Join(", ", fields) + " }";
+    }
+
+    private static string Value(LevelField field, double number) => field.Type switch
+    {
+        LevelFieldType.Number or LevelFieldType.Integer => Json(number),
+        LevelFieldType.Vector => $"[{Json(number)}, {Json(number)}, {Json(number)}]",
+        LevelFieldType.Flag => "true",
+        LevelFieldType.Ids => "[]",
+        // The one required text is a level event's call.
+        _ => "\"SetEnd\"",
+    };
+
+    private static string Json(double v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+
     public static TheoryData<int, bool> StretchRoads() => new() { { 0, true }, { 1, true }, { 2, false } };
 
     [Theory]
