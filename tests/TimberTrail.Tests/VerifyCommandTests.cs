@@ -62,7 +62,7 @@ public class VerifyCommandTests
         });
         var bad = GameProcess.Run(["verify", "--check", "--levels", levels]);
         Assert.Equal(1, bad.ExitCode);
-        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stdout);
+        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stderr);
         Assert.Contains("level 1: 1 error", bad.Stdout);
     }
 

@@ -65,6 +65,18 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void TheAuthorsManualsFieldTableIsTheOneTheRegisteredKindsGive()
+    {
+        var manual = File.ReadAllText(Path.Combine(LevelFiles.Folder, "README.md")).Replace("\r\n", "\n");
+        int begin = manual.IndexOf(LevelFieldTable.Begin, StringComparison.Ordinal);
+        int end = manual.IndexOf(LevelFieldTable.End, StringComparison.Ordinal);
+        Assert.True(begin >= 0 && end > begin, "content/levels/README.md lacks its table of fields");
+        var expected = LevelFieldTable.Build(LevelKindRegistry.Default);
+        Assert.True(manual[begin..(end + LevelFieldTable.End.Length)] == expected,
+            "the table of fields in content/levels/README.md is out of date; put this in its place:\n" + expected);
+    }
+
+    [Fact]
     public void TheAuthorsManualNamesEveryKindAndField()
     {
         var manual = File.ReadAllText(Path.Combine(LevelFiles.Folder, "README.md"));
