@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -11,11 +12,11 @@ public static class LevelLoader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            return new LevelLoadResult(null, [new LevelError(name, 1, 1, null, null, null, "cannot be read: " + e.Message)]);
+            return new LevelLoadResult(null, [new LevelError(name, 1, 1, null, null, null, e.Reason)]);
         }
         return Parse(name, bytes, registry);
     }

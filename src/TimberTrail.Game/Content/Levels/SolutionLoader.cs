@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -12,7 +13,7 @@ public static class SolutionLoader
         LevelSolution? solution;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = DataFile.ReadAllBytes(path);
             solution = JsonSerializer.Deserialize(bytes, SolutionJsonContext.Default.LevelSolution);
         }
         catch (JsonException e)
@@ -20,9 +21,9 @@ public static class SolutionLoader
             error = $"{name}:{(e.LineNumber ?? 0) + 1}:{(e.BytePositionInLine ?? 0) + 1}: {e.Message}";
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            error = $"{name}: cannot be read: {e.Message}";
+            error = e.Message;
             return null;
         }
         if (solution?.Strokes == null) { error = $"{name}: expected an object {{ \"strokes\": [ … ] }}"; return null; }
