@@ -57,6 +57,17 @@ public class UnplayableLevelTests
         Assert.Contains("timbertrail: " + message, r.Stderr);
     }
 
+    [Theory]
+    [InlineData("folder level", "level-1.json:1:1: not a regular file (a folder)")]
+    [InlineData("fifo level", "level-1.json:1:1: not a regular file (a named pipe)")]
+    public void CheckingTheFolderNamesWhatStandsInALevelFilesPlace(string what, string message)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var r = GameProcess.Run(["verify", "--check", "--levels", Folder(what)], TimeSpan.FromSeconds(60));
+        Assert.Equal(1, r.ExitCode);
+        Assert.Equal([message, "level 1: 1 error"], r.Stdout.Trim().Split('\n'));
+    }
+
     [Fact]
     public void InAnAuthorsFolderALevelWithoutItsFileIsAnErrorWhileTheGamesOwnPlaysItsStandIn()
     {

@@ -55,7 +55,8 @@ public static partial class LevelFiles
     {
         var numbers = new List<int>();
         if (!Directory.Exists(Folder)) return numbers;
-        foreach (var path in Directory.EnumerateFiles(Folder, "level-*.json"))
+        // Folders and pipes by a level's name are listed too, so that checking them says what stands there.
+        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, "level-*.json"))
         {
             var match = LevelFilePattern().Match(Path.GetFileName(path));
             if (match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) numbers.Add(n);
