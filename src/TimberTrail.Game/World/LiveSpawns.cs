@@ -13,20 +13,6 @@ public sealed class LiveSpawns(int capacity)
 {
     private readonly SceneObject?[] slots = new SceneObject?[capacity];
 
-    public int Capacity => slots.Length;
-
-    /// <summary>How many of them are still in the scene.</summary>
-    public int Count
-    {
-        get
-        {
-            int live = 0;
-            for (int i = 0; i < slots.Length; i++)
-                if (slots[i] is { IsDestroyed: false }) live++;
-            return live;
-        }
-    }
-
     public bool HasRoom => FreeSlot() >= 0;
 
     /// <summary>Counts <paramref name="placed"/> in; only after <see cref="HasRoom"/> said there is room.</summary>

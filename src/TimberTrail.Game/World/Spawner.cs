@@ -93,12 +93,12 @@ public sealed partial class Spawner : Script
     /// </summary>
     public const int MostPlatforms = 24, MostCaveParts = 16, MostBirds = 16, MostSharks = 8, MostCoins = 16, MostItems = 16;
 
-    public LiveSpawns Platforms { get; } = new(MostPlatforms);
-    public LiveSpawns CaveParts { get; } = new(MostCaveParts);
-    public LiveSpawns Birds { get; } = new(MostBirds);
-    public LiveSpawns Sharks { get; } = new(MostSharks);
-    public LiveSpawns Coins { get; } = new(MostCoins);
-    public LiveSpawns Items { get; } = new(MostItems);
+    private readonly LiveSpawns platforms = new(MostPlatforms);
+    private readonly LiveSpawns caveParts = new(MostCaveParts);
+    private readonly LiveSpawns birds = new(MostBirds);
+    private readonly LiveSpawns sharks = new(MostSharks);
+    private readonly LiveSpawns coins = new(MostCoins);
+    private readonly LiveSpawns goods = new(MostItems);
 
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
@@ -146,7 +146,7 @@ public sealed partial class Spawner : Script
         var turn = point.Rotation;
         if (GameTime.Time > coinTime && IsEmptySpace(at))
         {
-            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, Coins) != null) CoinSpawned();
+            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins) != null) CoinSpawned();
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
@@ -154,14 +154,14 @@ public sealed partial class Spawner : Script
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at) && Place(bear, at, turn, Items) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at) && Place(wolf, at, turn, Items) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 3:
-                if (Place(rock, at + Vector3.UnitY, turn, Items) != null) Tally.Rocks++;
+                if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;
                 break;
             default:
                 return true;

@@ -7,7 +7,23 @@ namespace TimberTrail.Platform.Storage;
 /// </summary>
 public static class DataFile
 {
-    public static FileStream OpenRead(string path)
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var file = OpenRead(path);
+        try
+        {
+            if (file.Length > MaxBytes) throw new DataFileException(path, $"is {file.Length / (1024 * 1024)} MB; a data file is at most {MaxBytes / (1024 * 1024)} MB");
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (IOException e) when (e is not DataFileException)
+        {
+            throw new DataFileException(path, "cannot be read: " + e.Message);
+        }
+    }
+
+    private static FileStream OpenRead(string path)
     {
         if (FileKind.NotRegular(path) is string what) throw new DataFileException(path, $"not a regular file ({what})");
         try
@@ -25,22 +41,6 @@ public static class DataFile
         catch (UnauthorizedAccessException)
         {
             throw new DataFileException(path, "cannot be read: permission denied");
-        }
-        catch (IOException e) when (e is not DataFileException)
-        {
-            throw new DataFileException(path, "cannot be read: " + e.Message);
-        }
-    }
-
-    public static byte[] ReadAllBytes(string path)
-    {
-        using var file = OpenRead(path);
-        try
-        {
-            if (file.Length > MaxBytes) throw new DataFileException(path, $"is {file.Length / (1024 * 1024)} MB; a data file is at most {MaxBytes / (1024 * 1024)} MB");
-            var bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-            return bytes;
         }
         catch (IOException e) when (e is not DataFileException)
         {
