@@ -141,17 +141,17 @@ public class VerifyCommandTests
         var result = GameProcess.Run(["verify", "--check", "--levels", dir]);
         Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
         if (exitCode == 0) Assert.Contains("level 1: ok", result.Stdout);
-        else Assert.Matches(new Regex(@"level-1\.json: from the middle, no road: completed, 1 star, coins 0/1; move ""middle"" before"), result.Stdout);
+        else Assert.Matches(new Regex(@"level-1\.json: from the middle, no road: completed, 1 star, coins 0/1; move ""middle"" before"), result.Stderr);
     }
 
     [Fact]
-    public void TheGameReadsABrokenLevelFromLevelsAndShowsTheMenuInstead()
+    public void AHeadlessRunOfABrokenLevelFromLevelsEndsWithTheLoadersMessageInsteadOfPlayingTheMenu()
     {
         var levels = LevelCopy(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
         var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Contains("error: Level 1 cannot be loaded (1 error):", result.Stderr);
-        Assert.Contains("level-1.json:1:", result.Stderr);
+        Assert.True(result.ExitCode == 2, result.Stdout + result.Stderr);
+        Assert.Equal("", result.Stdout);
+        Assert.Contains("timbertrail: level-1.json:1:", result.Stderr);
         Assert.Contains("broken JSON", result.Stderr);
     }
 

@@ -66,8 +66,7 @@ public sealed partial class Spawner
 
     private void PlacePlatform(Template template, Vector3 at)
     {
-        Place(template, at, template.Rotation);
-        Tally.Platforms++;
+        if (Place(template, at, template.Rotation, platforms) != null) Tally.Platforms++;
     }
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
@@ -97,13 +96,14 @@ public sealed partial class Spawner
     {
         if (cave != null)
         {
-            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Range(-1f, 1f)), cave.Rotation)!;
+            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Range(-1f, 1f)), cave.Rotation, caveParts);
+            if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
             section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
             Tally.CaveSections++;
         }
         if (caveBG != null)
-            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation);
+            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts);
     }
 
     public IEnumerator BirdSpawner(bool fromBack)
@@ -141,7 +141,7 @@ public sealed partial class Spawner
 
     private void PlaceBird(Vector3 at, Quaternion turn)
     {
-        if (Place(bird, at, turn) != null) Tally.Birds++;
+        if (Place(bird, at, turn, birds) != null) Tally.Birds++;
     }
 
     public IEnumerator FishSpawner()
@@ -167,7 +167,7 @@ public sealed partial class Spawner
 
     private void FishStep(Vector3 at)
     {
-        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity) != null)
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks) != null)
             Tally.Sharks++;
         if (GameRandom.Range(0, 2) == 0)
             PlaceBird(new Vector3(at.X + 10f + GameRandom.Range(-1.5f, 1.5f), 6.37f + GameRandom.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
@@ -178,8 +178,8 @@ public sealed partial class Spawner
     {
         if (at.X <= coinDist) return;
         coinDist = at.X + 5f + GameRandom.Range(5f, 9f);
-        Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity);
-        CoinSpawned();
+        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins) != null)
+            CoinSpawned();
     }
 
     public IEnumerator SharkSpawner()
@@ -190,7 +190,7 @@ public sealed partial class Spawner
             yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
-            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity) != null)
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks) != null)
                 Tally.Sharks++;
         }
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using TimberTrail.Audio;
 using TimberTrail.Game.Content;
+using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Levels;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.UI;
@@ -31,7 +33,16 @@ internal static class GameRunner
             Console.Error.WriteLine("timbertrail: " + e.Message);
             return 2;
         }
-        using (tape) return Run(options, tape);
+        using (tape)
+        {
+            if (options.ReportsResult && options.Demo == null && LevelFiles.Unplayable(options.Level) is { } errors)
+            {
+                // The game would fall back to the menu and play that; a run asked for the level fails instead.
+                foreach (var error in errors) Console.Error.WriteLine("timbertrail: " + error);
+                return CommandLine.BadCommandLine;
+            }
+            return Run(options, tape);
+        }
     }
 
     private static int Run(RunOptions options, IInputTape? tape)

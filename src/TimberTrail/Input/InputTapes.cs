@@ -1,6 +1,7 @@
 using TimberTrail.Cli;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Kits;
+using TimberTrail.Game.Core;
 using TimberTrail.Platform.Input;
 
 namespace TimberTrail.Input;
@@ -41,6 +42,8 @@ internal static class InputTapes
         string recorded = header.Demo != null ? $"demo {header.Demo}" : $"level {header.Level}";
         if (options.Demo != null && options.Demo != header.Demo || options.Level != 0 && options.Level != header.Level)
             throw new InputFileException(path, 1, $"was recorded on {recorded}; play it with that, or name neither --demo nor --level");
+        if ((uint)header.Level > (uint)LevelController.LastLevel)
+            throw new InputFileException(path, 1, $"was recorded on level {header.Level}; this game has levels 1 to {LevelController.LastLevel} (0 is the menu)");
         if (header.Demo != null && !DemoCatalog.TryCreate(header.Demo, out _))
             throw new InputFileException(path, 1, $"was recorded on a demo this game does not have ({header.Demo})");
         if ((uint)header.Character >= (uint)CharacterKit.Count)

@@ -1,3 +1,5 @@
+using TimberTrail.Platform.Storage;
+
 namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>Reads a level file and checks it; it never throws for anything a file can contain.</summary>
@@ -9,11 +11,11 @@ public static class LevelLoader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            return new LevelLoadResult(null, [new LevelError(name, 1, 1, null, null, null, "cannot be read: " + e.Message)]);
+            return new LevelLoadResult(null, [new LevelError(name, 1, 1, null, null, null, e.Reason)]);
         }
         return Parse(name, bytes, registry);
     }

@@ -1,3 +1,5 @@
+using TimberTrail.Platform.Storage;
+
 namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>Reads a solution file and checks it; a bad one is errors that point into it, never an exception.</summary>
@@ -17,11 +19,11 @@ public static class SolutionLoader
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            return new SolutionLoadResult(null, [new LevelError(name, 1, 1, null, null, null, "cannot be read: " + e.Message)]);
+            return new SolutionLoadResult(null, [new LevelError(name, 1, 1, null, null, null, e.Reason)]);
         }
         return Parse(name, bytes);
     }
