@@ -2,6 +2,7 @@ using System.Globalization;
 using TimberTrail.Audio;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Demos;
 using TimberTrail.Game.Content.Sounds;
@@ -23,17 +24,17 @@ internal static class GameRunner
 
     public static int Run(RunOptions options)
     {
-        IInputTape? tape;
+        InputPlayback? playback;
         try
         {
-            tape = InputTapes.Open(ref options);
+            playback = InputTapes.OpenPlayback(ref options);
         }
         catch (InputFileException e)
         {
             Console.Error.WriteLine("timbertrail: " + e.Message);
             return 2;
         }
-        using (tape)
+        using (playback)
         {
             if (options.ReportsResult && options.Demo == null && LevelFiles.Unplayable(options.Level) is { } errors)
             {
@@ -41,11 +42,11 @@ internal static class GameRunner
                 foreach (var error in errors) Console.Error.WriteLine("timbertrail: " + error);
                 return CommandLine.BadCommandLine;
             }
-            return Run(options, tape);
+            return Run(options, playback);
         }
     }
 
-    private static int Run(RunOptions options, IInputTape? tape)
+    private static int Run(RunOptions options, InputPlayback? playback)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
@@ -57,9 +58,22 @@ internal static class GameRunner
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
-        // A character named here (or by the tape) holds for the run, and a demo or a recording runs as the one its
-        // header names; otherwise the character select's saved choice does. Nothing here is saved.
-        if (options.Character != null || options.Demo != null || tape != null) Game.Core.CharacterChoice.Choose(options.Character ?? 0);
+        // A character named here (or by a replay's header) holds for the run, and a demo runs as the one named or the
+        // first; otherwise the character select's saved choice does. Nothing here is saved.
+        if (options.Character != null || options.Demo != null) Game.Core.CharacterChoice.Choose(options.Character ?? 0);
+        else Game.Core.CharacterChoice.Restore(CharacterKit.Count);
+        InputRecorder? recording;
+        try
+        {
+            recording = InputTapes.OpenRecording(options, Game.Core.LevelController.curChar);
+        }
+        catch (InputFileException e)
+        {
+            Console.Error.WriteLine("timbertrail: " + e.Message);
+            return 2;
+        }
+        using var recorded = recording;
+        IInputTape? tape = (IInputTape?)playback ?? recording;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
         DemoRun.Hazard = options.Hazard;
