@@ -86,6 +86,8 @@ internal sealed class PhysicsQueries
         var sink = new ProxyCollector(_candidates);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         _world.DynamicTree.Query(ref sink, box);
+        // In one order from run to run, as a caller may act on the first it is handed.
+        SortByShape(_candidates);
         var sphere = new SphereSupport(radius);
         JVector position = center;
         JQuaternion identity = JQuaternion.Identity;
@@ -117,6 +119,9 @@ internal sealed class PhysicsQueries
         var sink = new ProxyCollector(_candidates);
         var box = new JBoundingBox(position - extents, position + extents);
         _world.DynamicTree.Query(ref sink, box);
+        // Each push moves the probe for the next: taken in the tree's order, which is not the same from run to run,
+        // the same overlaps would push the character a hair differently and a replay would drift from its recording.
+        SortByShape(_candidates);
         Vector3 push = Vector3.Zero;
         JQuaternion identity = JQuaternion.Identity;
         for (int i = 0; i < _candidates.Count; i++)
@@ -134,6 +139,28 @@ internal sealed class PhysicsQueries
         _candidates.Clear();
         return push;
     }
+
+    /// <summary>
+    /// Shapes in the order they were made. An insertion sort: a query meets a handful, and List.Sort with a comparer
+    /// allocates a delegate per call.
+    /// </summary>
+    private static void SortByShape(List<IDynamicTreeProxy> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            ulong id = ShapeId(item);
+            int j = i - 1;
+            while (j >= 0 && ShapeId(list[j]) > id)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    private static ulong ShapeId(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : ulong.MaxValue;
 
     private bool Accepts(IDynamicTreeProxy proxy)
     {
