@@ -202,13 +202,14 @@ public abstract class Collider : Script
 
     private void WritePoseBack()
     {
-        var body = Body!;
         // The step left this body without numbers; its object still holds the last finite pose, as only those are written.
-        if (!FiniteBody.IsSound(body))
-        {
-            PutToRest();
-            return;
-        }
+        if (FiniteBody.IsSound(Body!)) ObjectFollowsBody();
+        else PutToRest();
+    }
+
+    private void ObjectFollowsBody()
+    {
+        var body = Body!;
         Quaternion rotation = body.Orientation;
         Vector3 position = body.Position;
         Owner.Rotation = rotation;
@@ -278,17 +279,17 @@ public abstract class Collider : Script
         body.Data.DeltaVelocity = JVector.Zero;
         body.Data.DeltaAngularVelocity = JVector.Zero;
         TargetPose(out var position, out var rotation);
-        if (!FiniteBody.IsFinite(position, rotation))
+        bool objectIsFinite = FiniteBody.IsFinite(position, rotation);
+        if (!objectIsFinite)
         {
             // Neither the body nor its object has a finite place left: the world's origin is one, for both.
             position = Vector3.Zero;
             rotation = Quaternion.Identity;
-            Owner.Rotation = rotation;
-            Owner.Position = position - Vector3.Transform(_center * Owner.LossyScale, rotation);
         }
         body.Orientation = rotation;
         body.Position = position;
-        _syncedPose = Owner.PoseVersion;
+        if (objectIsFinite) _syncedPose = Owner.PoseVersion;
+        else ObjectFollowsBody();
         foreach (var constraint in body.Constraints) constraint.ResetWarmStart();
         World!.ForgetContacts(this);
     }
