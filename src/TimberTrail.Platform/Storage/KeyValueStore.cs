@@ -175,13 +175,15 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>
     /// For a run that ends on an error: a save that failed or was cut off is tried once more, and the temporary file a
-    /// write cut off halfway leaves is cleared away, so the folder holds whole files only.
+    /// write cut off halfway leaves is cleared away, so the folder holds whole files only. True when every value is
+    /// on disk.
     /// </summary>
-    public void Flush()
+    public bool Flush()
     {
-        if (!Persists) return;
+        if (!Persists) return false;
         if (_unsaved) Save();
         RemoveLeftoverTemporaries(Path.GetDirectoryName(_path)!);
+        return !_unsaved;
     }
 
     public void Dispose() => _lock?.Dispose();

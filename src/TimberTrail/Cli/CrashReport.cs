@@ -58,19 +58,19 @@ internal static class CrashReport
     private static string FlushProgress()
     {
         if (Prefs.Store is not KeyValueStore store || !store.Persists) return "this run's progress was not being saved";
+        const string UpToTheLastSave = "your progress up to the last save is kept";
         try
         {
-            store.Flush();
-            return "your progress is saved";
+            return store.Flush() ? "your progress is saved" : UpToTheLastSave;
         }
         catch (Exception)
         {
-            return "your progress up to the last save is kept";
+            return UpToTheLastSave;
         }
     }
 
     /// <summary>Writes crash-YYYYMMDD-HHMMSS.txt (with -2, -3… when a second one comes in the same second); returns its path.</summary>
-    internal static string Write(string folder, Exception exception, string[] args)
+    private static string Write(string folder, Exception exception, string[] args)
     {
         Directory.CreateDirectory(folder);
         var now = DateTimeOffset.Now;
@@ -92,7 +92,7 @@ internal static class CrashReport
         }
     }
 
-    internal static string Text(Exception exception, string[] args, DateTimeOffset now)
+    private static string Text(Exception exception, string[] args, DateTimeOffset now)
     {
         var text = new StringBuilder();
         void Line(string s) => text.Append(s).Append('\n');
