@@ -87,14 +87,13 @@ internal sealed class PhysicsQueries
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         _world.DynamicTree.Query(ref sink, box);
         // In one order from run to run, as a caller may act on the first it is handed.
-        SortByShape(_candidates);
+        KeepAcceptedInShapeOrder();
         var sphere = new SphereSupport(radius);
         JVector position = center;
         JQuaternion identity = JQuaternion.Identity;
         int count = 0;
         for (int i = 0; i < _candidates.Count && count < results.Length; i++)
         {
-            if (!Accepts(_candidates[i])) continue;
             var shape = (RigidBodyShape)_candidates[i];
             var collider = Collider.Of(shape);
             if (Contains(results, count, collider)) continue;
@@ -121,12 +120,11 @@ internal sealed class PhysicsQueries
         _world.DynamicTree.Query(ref sink, box);
         // Each push moves the probe for the next: taken in the tree's order, which is not the same from run to run,
         // the same overlaps would push the character a hair differently and a replay would drift from its recording.
-        SortByShape(_candidates);
+        KeepAcceptedInShapeOrder();
         Vector3 push = Vector3.Zero;
         JQuaternion identity = JQuaternion.Identity;
         for (int i = 0; i < _candidates.Count; i++)
         {
-            if (!Accepts(_candidates[i])) continue;
             var shape = (RigidBodyShape)_candidates[i];
             var body = shape.RigidBody;
             JVector at = position + push;
@@ -141,26 +139,29 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>
-    /// Shapes in the order they were made. An insertion sort: a query meets a handful, and List.Sort with a comparer
-    /// allocates a delegate per call.
+    /// The candidates the query accepts, in the order their shapes were made. An insertion sort, of the few that are
+    /// left: List.Sort with a comparer allocates a delegate per call.
     /// </summary>
-    private static void SortByShape(List<IDynamicTreeProxy> list)
+    private void KeepAcceptedInShapeOrder()
     {
-        for (int i = 1; i < list.Count; i++)
+        var list = _candidates;
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
         {
-            var item = list[i];
-            ulong id = ShapeId(item);
-            int j = i - 1;
-            while (j >= 0 && ShapeId(list[j]) > id)
+            var proxy = list[i];
+            if (!Accepts(proxy)) continue;
+            ulong id = ((Shape)proxy).ShapeId;
+            int j = kept - 1;
+            while (j >= 0 && ((Shape)list[j]).ShapeId > id)
             {
                 list[j + 1] = list[j];
                 j--;
             }
-            list[j + 1] = item;
+            list[j + 1] = proxy;
+            kept++;
         }
+        list.RemoveRange(kept, list.Count - kept);
     }
-
-    private static ulong ShapeId(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : ulong.MaxValue;
 
     private bool Accepts(IDynamicTreeProxy proxy)
     {
