@@ -87,7 +87,8 @@ internal static class CommandLine
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0 && result.Action is not HelpAction) return Fail(voice.ErrorLine(result));
-        return result.Invoke();
+        // What a run lets out goes on to the crash report, not to the parser's own printout of the stack.
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>Every place the run will write, proved writable before it starts.</summary>

@@ -49,6 +49,7 @@ internal static class GameRunner
     private static int Run(RunOptions options, InputPlayback? playback)
     {
         var folder = DataFolder.Resolve(options.DataDir);
+        CrashReport.Folder = folder;
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
         GameSounds.Preload(options.FixedFrameTime ? null : folder, heard: IsHeard(options));
@@ -85,6 +86,7 @@ internal static class GameRunner
             ? new SceneCatalog(demo)
             : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
+        CrashReport.Loop = loop;
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {
