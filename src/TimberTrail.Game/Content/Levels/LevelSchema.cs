@@ -96,11 +96,7 @@ public static class LevelSchema
             {
                 w.WriteStartObject();
                 w.WriteStartObject("if");
-                w.WriteStartObject("properties");
-                w.WriteStartObject("kind");
-                w.WriteString("const", name);
-                w.WriteEndObject();
-                w.WriteEndObject();
+                KindIs(w, name);
                 w.WriteEndObject();
                 w.WriteStartObject("then");
                 w.WriteString("$ref", "#/$defs/kind-" + name);
@@ -207,11 +203,7 @@ public static class LevelSchema
             w.WriteStartObject();
             w.WriteStartObject("contains");
             Required(w, "kind");
-            w.WriteStartObject("properties");
-            w.WriteStartObject("kind");
-            w.WriteString("const", name);
-            w.WriteEndObject();
-            w.WriteEndObject();
+            KindIs(w, name);
             w.WriteEndObject();
             w.WriteNumber("minContains", 0);
             w.WriteNumber("maxContains", most);
@@ -219,6 +211,16 @@ public static class LevelSchema
             w.WriteEndObject();
         }
         w.WriteEndArray();
+    }
+
+    /// <summary>The condition an entry of this kind meets: its "kind" is the name.</summary>
+    private static void KindIs(Utf8JsonWriter w, string name)
+    {
+        w.WriteStartObject("properties");
+        w.WriteStartObject("kind");
+        w.WriteString("const", name);
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
     private static void Required(Utf8JsonWriter w, params string[] names)
