@@ -35,6 +35,7 @@ public sealed class GameHarness
         LevelController.ResetStatics();
         CoinManager.CoinsCollected = 0;
         CoinManager.CoinsAll = 0;
+        CoinManager.BonusCollected = 0;
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;
         TimberTrail.Game.Hazards.BirdEnemy.soundTime = 0f;
         TimberTrail.Game.World.Spawner.ResetStatics();

@@ -13,8 +13,15 @@ public sealed class CoinManager : Script
 
     public static CoinManager? Instance => SingletonLookup.Resolve(ref instance);
 
+    /// <summary>The level's own coins taken: the ones <see cref="CoinsAll"/> counted, which the stars come from.</summary>
     public static int CoinsCollected { get; set; }
     public static int CoinsAll { get; set; }
+
+    /// <summary>
+    /// Coins taken that came after the start (the stretch lays them as it runs): a bonus, never in the share, so taking
+    /// one can neither cost the third star nor stand in for a coin of the level's own that was missed.
+    /// </summary>
+    public static int BonusCollected { get; set; }
 
     /// <summary>The point collected coins fly to.</summary>
     public SceneObject? uiCoin;
@@ -29,14 +36,18 @@ public sealed class CoinManager : Script
     public void LevelStarted(SceneObject? obj)
     {
         CoinsCollected = 0;
+        BonusCollected = 0;
         // Only coins that exist and are active now count: the level's placed coins are built before the start.
-        CoinsAll = Scene!.FindAll<ItemCollect>().Count;
+        var coins = Scene!.FindAll<ItemCollect>();
+        CoinsAll = coins.Count;
+        foreach (var coin in coins) coin.counted = true;
         ShowCount();
     }
 
-    public void CoinCollected()
+    public void CoinCollected(bool counted)
     {
-        CoinsCollected++;
+        if (counted) CoinsCollected++;
+        else BonusCollected++;
         ShowCount();
     }
 

@@ -20,6 +20,9 @@ public sealed class ItemCollect : Script
     /// <summary>Spin in degrees per second about the coin's own up axis.</summary>
     public float speed = 180f;
 
+    /// <summary>Set when the level starts on the coins that are its own; a coin made later is a bonus.</summary>
+    public bool counted;
+
     private bool rotate;
     private Collider? colli;
     private bool collected;
@@ -59,7 +62,7 @@ public sealed class ItemCollect : Script
         if (colli != null) colli.enabled = false;
         PlayerSounds.Instance?.PlayCoinCollect();
         other.Owner.GetComponentInParent<CoinParticleEmitter>()?.ActivateParticles();
-        CoinManager.Instance?.CoinCollected();
+        CoinManager.Instance?.CoinCollected(counted);
         StartRoutine(flight ?? Fly());
         Scene!.Destroy(Owner, Lifetime);
     }

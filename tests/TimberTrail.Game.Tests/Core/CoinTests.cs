@@ -65,22 +65,25 @@ public class CoinTests
         s.Loop.Tick(3);
         int voices = mixer.ActiveVoices;
         s.Loop.Tick(3);
-        Assert.Equal(1, CoinManager.CoinsCollected);
+        Assert.Equal(1, CoinManager.CoinsCollected + CoinManager.BonusCollected);
         Assert.True(coin.GetComponent<ItemCollect>()!.Collected);
         Assert.True(mixer.ActiveVoices <= voices + 1, "one coin sound");
     }
 
-    [Fact]
-    public void ACoinMadeAfterTheStartCountsAsTakenButNotInTheTotal()
+    [Theory]
+    // Taking a bonus coin on top of every coin of the level's own keeps the third star; in place of one it wins none.
+    [InlineData(4, 3)]
+    [InlineData(3, 2)]
+    public void ACoinMadeAfterTheStartIsABonusOutsideTheShare(int ownCoinsOnTheWay, int stars)
     {
         var s = new CoinScene(coins: 4);
+        if (ownCoinsOnTheWay < 4) s.Coins[^1].Position += new Vector3(0f, 6f, 0f);
         CoinTemplate.Build().Clone(new Vector3(3.5f, 0.9f, LevelControllerZ), Quaternion.Identity);
         s.Runner.RunFor(2f);
-        Assert.Equal(5, CoinManager.CoinsCollected);
-        Assert.Equal(4, CoinManager.CoinsAll);
-        Assert.Equal("5/4", s.Label.Value);
+        Assert.Equal((ownCoinsOnTheWay, 1, 4), (CoinManager.CoinsCollected, CoinManager.BonusCollected, CoinManager.CoinsAll));
+        Assert.Equal(ownCoinsOnTheWay + "/4", s.Label.Value);
         EventManager.Instance!.FireEvent(EventTypes.LevelCompleted);
-        Assert.Equal(2, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
+        Assert.Equal(stars, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
     }
 
     [Fact]
