@@ -17,4 +17,4 @@ shoot 1 880 level-1-mid.png --autoplay
 shoot 2 50 level-2-start.png
 shoot 2 400 level-2-mid.png --autoplay
 shoot 3 50 level-3-start.png
-shoot 3 840 level-3-mid.png --autoplay
+shoot 3 915 level-3-mid.png --autoplay

@@ -102,14 +102,46 @@ public class VerifyCommandTests
         Assert.Equal("level 1: 5 tries jittered by 0.25: 5 completed, 5 with 3 stars", steady.Stdout.Trim());
     }
 
-    /// <summary>A straight road earns level 1 a star but not three.</summary>
+    /// <summary>A straight road earns level 1 a star but not three and runs into level 3's first cliff; nothing crosses level 2's second stream without a road.</summary>
     [Theory]
     [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
+    [InlineData("--straight", 3, @"^level 3: straight road: stuck at x = \d+\.\d, no headway in 20 s game$", 0)]
+    [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(kill volume\), coins \d+/13$", 0)]
     public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
     {
         var result = GameProcess.Run(["verify", mode, "--level", level.ToString()]);
         Assert.Matches(new Regex(pattern), result.Stdout.Trim());
         Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
+    }
+
+    /// <summary>Flat ground with one gap at x = 10 to 15 and the finish at 40.</summary>
+    private static string OneGapLevel(float middleX) => $$"""
+        {
+          "name": "one gap",
+          "length": 60,
+          "start": [0, 0.05],
+          "middle": [{{middleX}}, 0.05],
+          "entries": [
+            { "kind": "ground", "position": [-30, 0], "width": 40 },
+            { "kind": "killVolume", "position": [12.5, -6.5], "size": [5.4, 1, 8] },
+            { "kind": "ground", "position": [15, 0], "width": 60 },
+            { "kind": "coin", "position": [5, 0.9] },
+            { "kind": "levelEnd", "position": [40, 0] }
+          ]
+        }
+        """;
+
+    [Theory]
+    [InlineData(5f, 0)]
+    [InlineData(20f, 1)]
+    public void VerifyCheckRefusesALevelWhoseMiddleStartCompletesWithNoRoad(float middleX, int exitCode)
+    {
+        var dir = GameProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "level-1.json"), OneGapLevel(middleX));
+        var result = GameProcess.Run(["verify", "--check", "--levels", dir]);
+        Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
+        if (exitCode == 0) Assert.Contains("level 1: ok", result.Stdout);
+        else Assert.Matches(new Regex(@"level-1\.json: from the middle, no road: completed, 1 star, coins 0/1; move ""middle"" before"), result.Stdout);
     }
 
     [Fact]

@@ -1,9 +1,7 @@
 using System.Globalization;
 using TimberTrail.Audio;
 using TimberTrail.Game.Content;
-using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.UI;
 using TimberTrail.Input;
@@ -55,8 +53,6 @@ internal static class GameRunner
         DemoRun.Hazard = options.Hazard;
         DemoRun.Frames = options.Frames;
         DemoRun.Die = options.Die;
-        // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)

@@ -28,7 +28,8 @@ public class LevelRunTests
         Assert.True(result.Passed, result.ToString());
         Assert.InRange(result.CoinsAll, 9, 15);
         Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
-        Assert.InRange(result.GameSeconds, 30f, 60f);
+        // The first levels are short lessons; the finish comes a few seconds after the last of them.
+        Assert.InRange(result.GameSeconds, 15f, 60f);
     }
 
     /// <summary>Every stroke of a solution carries weight: the last one is what the end or the third star needs.</summary>

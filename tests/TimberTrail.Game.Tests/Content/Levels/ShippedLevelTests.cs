@@ -44,10 +44,14 @@ public class ShippedLevelTests
         var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd");
         Assert.InRange(end.Position.X, level.Middle.X, level.Length);
 
-        // Both markers stand on solid ground.
-        foreach (var marker in new[] { level.Start, level.Middle })
+        // Both markers stand on solid ground, each in a run that starts on it: a piece's solid comes into the world as
+        // the camera nears it, so a cliff under the middle is there only once the run starts close to it.
+        foreach (bool atMiddle in new[] { false, true })
         {
-            Assert.True(h.Loop.Scene!.Physics.Raycast(marker + Vector3.UnitY, -Vector3.UnitY, 3f, CollisionLayers.FootMask, out var hit), $"nothing under {marker}");
+            var run = atMiddle ? new GameHarness(n, store, atMiddle: true) : h;
+            if (atMiddle) run.Tick();
+            var marker = atMiddle ? level.Middle : level.Start;
+            Assert.True(run.Loop.Scene!.Physics.Raycast(marker + Vector3.UnitY, -Vector3.UnitY, 3f, CollisionLayers.FootMask, out var hit), $"nothing under {marker}");
             Assert.Equal(CollisionLayers.Terrain, hit.Collider.Owner.Layer);
         }
     }
