@@ -18,3 +18,9 @@ shoot 2 50 level-2-start.png
 shoot 2 400 level-2-mid.png --autoplay
 shoot 3 50 level-3-start.png
 shoot 3 915 level-3-mid.png --autoplay
+shoot 8 50 level-8-start.png
+shoot 8 2300 level-8-mid.png --autoplay
+shoot 9 50 level-9-start.png
+shoot 9 1780 level-9-mid.png --autoplay
+shoot 10 50 level-10-start.png
+shoot 10 1000 level-10-mid.png --autoplay

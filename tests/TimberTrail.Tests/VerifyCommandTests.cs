@@ -45,7 +45,7 @@ public class VerifyCommandTests
         var lines = result.Stdout.Trim().Split('\n');
         Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
         Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
-        Assert.Contains("verify: level 1 (1 of 3)", result.Stderr);
+        Assert.Matches(new Regex(@"verify: level 1 \(1 of \d+\)"), result.Stderr);
     }
 
     [Fact]
@@ -107,6 +107,8 @@ public class VerifyCommandTests
     [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
     [InlineData("--straight", 3, @"^level 3: straight road: stuck at x = \d+\.\d, no headway in 20 s game$", 0)]
     [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(kill volume\), coins \d+/13$", 0)]
+    // A boulder breaks into the straight road as the runner reaches it: contacts begun in that step once faulted.
+    [InlineData("--straight", 9, @"^level 9: straight road: died at x = \d+\.\d \(rolling rock\), coins \d+/16$", 0)]
     public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
     {
         var result = GameProcess.Run(["verify", mode, "--level", level.ToString()]);

@@ -150,7 +150,7 @@ public sealed partial class Spawner : Script
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
-        int a = GameRandom.Range(0, animalProb);
+        int a = GameRandom.Stretch.Range(0, animalProb);
         switch (a)
         {
             case 0:

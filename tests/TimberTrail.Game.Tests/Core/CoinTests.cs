@@ -85,7 +85,8 @@ public class CoinTests
         Assert.Equal(4, CoinManager.CoinsAll);
         Assert.Equal("5/4", s.Label.Value);
         EventManager.Instance!.FireEvent(EventTypes.LevelCompleted);
-        Assert.Equal(2, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
+        // More than every coin is still every coin: three stars, not the two an exact share would leave.
+        Assert.Equal(3, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public class LevelControllerTests
 
     [Theory]
     [InlineData(10, 10, 3)]
+    [InlineData(12, 10, 3)] // coins the stretch laid, on top of every placed one
     [InlineData(8, 10, 2)]
     [InlineData(3, 4, 2)]
     [InlineData(99, 100, 2)]

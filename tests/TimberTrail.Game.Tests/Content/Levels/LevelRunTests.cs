@@ -26,10 +26,13 @@ public class LevelRunTests
     {
         var result = Play(level, SolutionOf(level), new MemoryKeyValueStore());
         Assert.True(result.Passed, result.ToString());
-        Assert.InRange(result.CoinsAll, 9, 15);
-        Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
-        // The first levels are short lessons; the finish comes a few seconds after the last of them.
-        Assert.InRange(result.GameSeconds, 15f, 60f);
+        Assert.InRange(result.CoinsAll, 10, 16);
+        // A stretch lays coins of its own on top of the level's, so more may be taken than the level counts.
+        Assert.InRange(result.CoinsCollected, result.CoinsAll, int.MaxValue);
+        Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsCollected}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
+        // The first levels are short lessons and the first act grows to about seventy seconds; the finish comes a few
+        // seconds after the last challenge.
+        Assert.InRange(result.GameSeconds, 15f, 75f);
     }
 
     /// <summary>Every stroke of a solution carries weight: the last one is what the end or the third star needs.</summary>

@@ -230,4 +230,25 @@ public class SpawnRoutineTests
         w.Spawner.StopCaves();
         Assert.False(w.Road.deActivated);
     }
+
+    /// <summary>The places of the platforms a seeded stretch lays over eight steps, with other draws of the game between them or not.</summary>
+    private static List<Vector3> PlatformsLaid(int seed, int drawsBetweenSteps)
+    {
+        var w = new StretchWorld(road: true);
+        GameRandom.Reseed(seed);
+        w.Spawner.SpawnPlatforms();
+        for (int i = 0; i < 8; i++)
+        {
+            // A crow's caw, a log's breaking sound: draws of the game that a road drawn differently makes more or fewer of.
+            for (int d = 0; d < drawsBetweenSteps; d++) GameRandom.Range(0f, 1f);
+            w.Step();
+        }
+        return w.Spawned("platform").ConvertAll(p => p.Position);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void ASeededStretchLaysTheSamePlatformsWhateverElseTheGameDraws(int seed) =>
+        Assert.Equal(PlatformsLaid(seed, 0), PlatformsLaid(seed, 3));
 }
