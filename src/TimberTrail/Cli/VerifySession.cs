@@ -61,6 +61,14 @@ internal sealed class VerifySession
         }
     }
 
+    /// <summary>The level's solution, or null after its line says what is wrong with the file.</summary>
+    public static LevelSolution? Solution(int level)
+    {
+        var solution = SolutionLoader.Load(LevelFiles.SolutionPath(level), out var error);
+        if (solution == null) Console.WriteLine($"level {level}: bad solution: {error}");
+        return solution;
+    }
+
     public void Progress(string line)
     {
         if (ShowProgress) Note(line);
