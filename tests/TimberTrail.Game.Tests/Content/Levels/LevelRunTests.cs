@@ -26,10 +26,10 @@ public class LevelRunTests
     {
         var result = Play(level, SolutionOf(level), new MemoryKeyValueStore());
         Assert.True(result.Passed, result.ToString());
-        Assert.InRange(result.CoinsAll, 9, 15);
+        Assert.InRange(result.CoinsAll, 10, 16);
         Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
-        // The first levels are short lessons; the finish comes a few seconds after the last of them.
-        Assert.InRange(result.GameSeconds, 15f, 60f);
+        // The first levels are short lessons, the later ones grow to a minute and more, the finale to two.
+        Assert.InRange(result.GameSeconds, 15f, 120f);
     }
 
     /// <summary>Every stroke of a solution carries weight: the last one is what the end or the third star needs.</summary>

@@ -41,7 +41,8 @@ public class ShippedLevelTests
         Assert.True(Assert.Single(starts).ActiveSelf);
         Assert.False(Assert.Single(middles).ActiveSelf);
 
-        var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd");
+        // The finish is the level's own arch, or on a stretch the cliff with the arch that a level event calls up.
+        var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd" || e.Kind.Name == "levelEvent" && e.Text("call") == "SpawnFinish");
         Assert.InRange(end.Position.X, level.Middle.X, level.Length);
 
         // Both markers stand on solid ground, each in a run that starts on it: a piece's solid comes into the world as
