@@ -45,7 +45,8 @@ public class VerifyCommandTests
         var lines = result.Stdout.Trim().Split('\n');
         Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
         Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
-        Assert.Matches(new Regex(@"verify: level 1 \(1 of \d+\)"), result.Stderr);
+        int solved = Directory.GetFiles(levels, "level-*.solution.json").Length;
+        Assert.Contains($"verify: level 1 (1 of {solved})", result.Stderr);
     }
 
     [Fact]

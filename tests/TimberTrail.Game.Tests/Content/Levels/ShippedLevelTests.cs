@@ -41,7 +41,7 @@ public class ShippedLevelTests
         Assert.True(Assert.Single(starts).ActiveSelf);
         Assert.False(Assert.Single(middles).ActiveSelf);
 
-        // The finish is an arch placed in the file, or the finish cliff a stretch brings out.
+        // The finish is the level's own arch, or on a stretch the cliff with the arch that a level event calls up.
         var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd" || e.Kind.Name == "levelEvent" && e.Text("call") == "SpawnFinish");
         Assert.InRange(end.Position.X, level.Middle.X, level.Length);
 
