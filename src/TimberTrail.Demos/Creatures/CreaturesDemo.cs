@@ -68,7 +68,7 @@ public sealed class CreaturesDemo : ISceneBuilder
     /// <summary>A swimmer just over the river's surface, so its whole shape shows above the water.</summary>
     private static void Swimmer(Scene scene, SceneObject canvas, SwimmerKind kind, float x, float scale)
     {
-        var root = Place(scene, canvas, kind.ToString(), new Vector3(x, WaterLevel + 0.6f, Z), 0f, labelBelow: true, labelDrop: 0.5f);
+        var root = Place(scene, canvas, kind.ToString(), new Vector3(x, WaterLevel + 0.6f, Z), 0f, labelBelow: true, labelDrop: 0.75f);
         var model = AnimalTemplates.Model(root, scale);
         SwimmerRig.Build(model, kind);
         SwimmerClips.AddTo(model, kind);
