@@ -51,9 +51,9 @@ public static class QuadrupedModel
     {
         float hs = p.HeadSize, snout = p.SnoutLength, mw = s.MuzzleWidth * hs, end = mw * s.MuzzleTaper;
         float tip = 0.36f * hs + snout, taper = 0.5f + 0.5f * s.MuzzleTaper;
-        // The muzzle's top is the coat warmed towards the snout's colour, its underside the snout's own: a light
-        // muzzle on a dark coat (the bear's) and a white chin under an orange one (the fox's).
-        var muzzle = Color32.Lerp(p.Coat, p.Snout, s.Disc ? 1f : 0.5f);
+        // The muzzle's top is the coat a little towards the snout's colour, its underside the snout's own: a lighter
+        // muzzle on a dark coat (the bear's) and a white chin under an orange one (the fox's). A lighter top reads as a beak.
+        var muzzle = Color32.Lerp(p.Coat, p.Snout, s.Disc ? 1f : 0.3f);
         ReadOnlySpan<LoftSection> head =
         [
             new(new(0f, 0.02f * hs, -0.48f * hs), 0.18f * hs, 0.2f * hs, 0.18f * hs, p.Coat, p.Coat),

@@ -42,7 +42,7 @@ public sealed record QuadrupedShape
     public static QuadrupedShape For(QuadrupedKind kind) => kind switch
     {
         QuadrupedKind.Bear => new() { Hump = 0.3f, Hips = 0.95f, Waist = 0.9f, Chest = 1.05f, Tuck = 0.05f, Round = 0.7f, Haunch = 1.15f, Hock = 0f,
-            Neck = 1.15f, MuzzleWidth = 0.34f, MuzzleTaper = 0.75f, EarLength = 0.3f, EarSpread = 20f, TailLength = 0.1f, TailThickness = 0.2f },
+            Neck = 1.15f, MuzzleWidth = 0.36f, MuzzleTaper = 0.8f, EarLength = 0.22f, EarSpread = 20f, TailLength = 0.1f, TailThickness = 0.2f },
         QuadrupedKind.Wolf => new() { Hump = 0.06f, Hips = 0.85f, Waist = 0.7f, Chest = 1.05f, Tuck = 0.4f, Haunch = 1.3f, Hock = 0.12f,
             Neck = 1.6f, MuzzleWidth = 0.3f, MuzzleTaper = 0.6f, EarLength = 0.55f, EarSpread = 10f, TailLength = 0.7f, TailThickness = 0.7f },
         QuadrupedKind.Pig => new() { Hips = 1f, Waist = 1f, Chest = 1f, Tuck = -0.05f, Round = 0.85f, Haunch = 1.2f, Hock = 0f, Hooves = true, Feet = new Color32(200, 110, 120),
