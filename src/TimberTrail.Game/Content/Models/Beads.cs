@@ -11,7 +11,7 @@ public static class Beads
         builder.At(at, scale: size).Sphere(0.5f, 6, 4, color).At(Vector3.Zero);
 
     /// <summary>A pair of beads, one each side of the middle.</summary>
-    public static MeshBuilder Beads2(this MeshBuilder builder, Vector3 at, Vector3 size, Color32 color) =>
+    public static MeshBuilder BeadPair(this MeshBuilder builder, Vector3 at, Vector3 size, Color32 color) =>
         builder.Bead(at, size, color).Bead(at with { X = -at.X }, size, color);
 
     /// <summary>Lofts <paramref name="sections"/> placed at <paramref name="at"/>, turned by <paramref name="rotation"/>.</summary>

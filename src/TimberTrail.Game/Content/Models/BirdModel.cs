@@ -41,8 +41,8 @@ public static class BirdModel
             new(new(0f, -0.01f, 0.26f), 0.025f, 0.022f, 0.02f, Beak, Beak.Shade(0.85f)),
             new(new(0f, -0.03f, 0.34f), 0f, Beak),
         ], 6, Vector3.UnitY);
-        b.Beads2(new(0.085f, 0.05f, 0.07f), new(0.04f, 0.055f, 0.055f), EyeWhite);
-        b.Beads2(new(0.1f, 0.05f, 0.085f), new(0.02f, 0.03f, 0.03f), Pupil);
+        b.BeadPair(new(0.085f, 0.05f, 0.07f), new(0.04f, 0.055f, 0.055f), EyeWhite);
+        b.BeadPair(new(0.1f, 0.05f, 0.085f), new(0.02f, 0.03f, 0.03f), Pupil);
     }
 
     /// <summary>A wedge: the middle feathers longest.</summary>

@@ -65,9 +65,9 @@ public static class QuadrupedModel
             new(new(0f, -0.13f * hs, tip), end, 0.18f * hs * taper, 0.17f * hs * taper, muzzle, p.Snout),
         ];
         b.Lofted(head, 8, Vector3.UnitY);
-        if (s.Disc) b.Beads2(new(0.08f * hs, -0.14f * hs, tip), new(0.07f * hs, 0.1f * hs, 0.04f * hs), s.Nose);
+        if (s.Disc) b.BeadPair(new(0.08f * hs, -0.14f * hs, tip), new(0.07f * hs, 0.1f * hs, 0.04f * hs), s.Nose);
         else b.Bead(new(0f, -0.14f * hs + 0.12f * hs * taper, tip), new Vector3(0.24f, 0.16f, 0.16f) * hs * taper, s.Nose);
-        b.Beads2(new(0.33f * hs, 0.1f * hs, 0.2f * hs), new(0.08f * hs, 0.13f * hs, 0.11f * hs), Eye);
+        b.BeadPair(new(0.33f * hs, 0.1f * hs, 0.2f * hs), new(0.08f * hs, 0.13f * hs, 0.11f * hs), Eye);
         for (float side = -1f; side <= 1f; side += 2f) Ear(b, p, s, side);
         if (p.Antlers)
             for (float side = -1f; side <= 1f; side += 2f) Antlers(b, hs, side);

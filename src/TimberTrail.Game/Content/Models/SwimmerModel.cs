@@ -68,7 +68,7 @@ public static class SwimmerModel
             // A dark mouth line under the snout: from the side it reads as a grin.
             b.Bead(new(0f, -0.13f, 0.26f), new(0.24f, 0.03f, 0.2f), Eye);
         }
-        b.Beads2(new(0.17f, 0.06f, 0.2f), new(0.06f, 0.06f, 0.05f), Eye);
+        b.BeadPair(new(0.17f, 0.06f, 0.2f), new(0.06f, 0.06f, 0.05f), Eye);
     }
 
     public static void Tail(MeshBuilder b, SwimmerShape s)
