@@ -1,6 +1,7 @@
 using TimberTrail.Demos.Animation;
 using TimberTrail.Demos.Audio;
 using TimberTrail.Demos.Characters;
+using TimberTrail.Demos.Creatures;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
@@ -24,6 +25,7 @@ public static class DemoCatalog
         ["hazards"] = () => new HazardDemo(DemoRun.Hazard),
         ["stretch"] = () => new StretchDemo(),
         ["characters"] = () => new CharactersDemo(),
+        ["creatures"] = () => new CreaturesDemo(),
     };
 
     public static IEnumerable<string> Names => Demos.Keys.Order();

@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData("--size 12", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"12\"")]
     [InlineData("--size big", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"big\"")]
     [InlineData("--size 100x100", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"100x100\"")]
-    [InlineData("--demo nope", "--demo expects one of animation, audio, characters, hazards, render, render-stress, road, stretch, ui, got \"nope\"")]
+    [InlineData("--demo nope", "--demo expects one of animation, audio, characters, creatures, hazards, render, render-stress, road, stretch, ui, got \"nope\"")]
     [InlineData("--msaa 4x", "--msaa expects on or off, got \"4x\"")]
     [InlineData("--demo hazards --hazard lion", "--hazard expects one of bear, wolf, pig, fox, deer, rabbit, crow, waypointBird, skyBird, sharkLeap, sharkSwim, dolphins, water, walkingFigure, standingFigure, rollingRock, smallStone, crate, plankBridge, killBlock, got \"lion\"")]
     [InlineData("--demo road --hazard bear", "--hazard picks one stop of --demo hazards; add --demo hazards")]

@@ -6,7 +6,7 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Game.Content.Characters;
 
 /// <summary>
-/// Dresses body parts with low-poly meshes of their shape, size and colour. Equal parts share one mesh, so every
+/// Dresses body parts with low-poly meshes of their shape, size and colour, or of their own model. Equal parts share one mesh, so every
 /// character of a look draws from the same few meshes.
 /// </summary>
 public sealed class MeshRigDresser : IRigDresser
@@ -47,6 +47,9 @@ public sealed class MeshRigDresser : IRigDresser
                 break;
             case ShapeKind.Cone:
                 builder.At(Vector3.Zero, scale: stretch).Cone(size.X * 0.5f, size.Y, 8, color);
+                break;
+            case ShapeKind.Model:
+                part.Model!(builder);
                 break;
         }
         return builder.ToMesh(part.Shape + " part");

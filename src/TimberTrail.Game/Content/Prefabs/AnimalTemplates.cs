@@ -35,6 +35,11 @@ public static class AnimalTemplates
         (0.35f, new Vector3(0.3f, 0.6f, 0.6f), 1f),
     ];
 
+    /// <summary>How much bigger than its rig an animal of <paramref name="kind"/> is placed.</summary>
+    public static float Size(QuadrupedKind kind) => Quadrupeds[(int)kind].size;
+
+    public const float DolphinScale = 0.6f;
+
     private static readonly Quaternion FacingRunner = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
 
     public static Template Animal(QuadrupedKind kind) => new(Name(kind), () => Dress(PrefabParts.Root<PrefabOnlyTRANSFORM>(Name(kind)), kind));
@@ -97,7 +102,7 @@ public static class AnimalTemplates
     /// <summary>Harmless scenery: no collider, so neither the runner nor the road ever meets it.</summary>
     public static SceneObject DressDolphin(SceneObject root, bool jump)
     {
-        var model = Model(root, 0.6f);
+        var model = Model(root, DolphinScale);
         SwimmerRig.Build(model, SwimmerKind.Dolphin);
         var clips = SwimmerClips.AddTo(model, SwimmerKind.Dolphin);
         if (jump) clips.DefaultClip = SwimmerClips.Leap.Name;

@@ -20,7 +20,7 @@ public static class BirdTemplates
     /// <summary>A crow's flight speed when its placement does not say.</summary>
     public const float CrowSpeed = 1.5f;
 
-    private const float ModelScale = 0.65f;
+    public const float ModelScale = 0.65f;
     private const float BodyRadius = 0.45f;
 
     public static Template Crow() => new("crow", () =>

@@ -18,7 +18,7 @@ public static class SharkTemplates
 {
     public const float Mass = 40f;
 
-    private const float ModelScale = 0.8f;
+    public const float ModelScale = 0.8f;
 
     public static SharkAttack DressLeaping(SceneObject root, float force, float torque, bool jumpAtStart)
     {

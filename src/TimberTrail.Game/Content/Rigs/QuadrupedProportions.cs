@@ -21,7 +21,7 @@ public sealed record QuadrupedProportions(
 
     public static QuadrupedProportions For(QuadrupedKind kind) => kind switch
     {
-        QuadrupedKind.Bear => new(1.5f, 0.8f, 0.75f, 0.45f, 0.26f, 0.28f, 0.5f, 0.24f, EarKind.Round, TailKind.Stub,
+        QuadrupedKind.Bear => new(1.5f, 0.8f, 0.75f, 0.45f, 0.26f, 0.28f, 0.5f, 0.18f, EarKind.Round, TailKind.Stub,
             new Color32(120, 78, 45), new Color32(150, 104, 66), new Color32(180, 140, 100), new Color32(40, 28, 20)) { Hump = true },
         QuadrupedKind.Wolf => new(1.1f, 0.42f, 0.34f, 0.5f, 0.12f, 0.3f, 0.3f, 0.3f, EarKind.Pointed, TailKind.Bushy,
             new Color32(130, 132, 138), new Color32(205, 205, 200), new Color32(175, 175, 172), new Color32(45, 45, 50)),
