@@ -70,11 +70,46 @@ public class VerifyCommandTests
     [InlineData(new[] { "verify" }, "exactly one of")]
     [InlineData(new[] { "verify", "--check", "--levels", "/nonexistent/levels" }, "no such folder")]
     [InlineData(new[] { "verify", "--level", "7" }, "no solution file")]
+    [InlineData(new[] { "verify", "--level", "1", "--tries", "5" }, "add --jitter")]
+    [InlineData(new[] { "verify", "--all", "--straight", "--middle" }, "give one")]
+    [InlineData(new[] { "verify", "--check", "--straight" }, "add --level N or --all")]
+    [InlineData(new[] { "verify", "--all", "--jitter", "-1" }, "--jitter expects a distance from 0 to 5, got \"-1\"")]
     public void AMistakenVerifyOrAutoplaySaysWhatToDo(string[] args, string hint)
     {
         var result = GameProcess.Run(args);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(hint, result.Stderr);
+    }
+
+    [Fact]
+    public void JitteredTriesAreTheSameEveryRunAndTheLevelPassesOnlyWhenFourInFiveComplete()
+    {
+        // A hand this unsteady loses some tries, so the count says which offsets were drawn.
+        string[] args = ["verify", "--jitter", "1", "--tries", "5", "--level", "1"];
+        var first = GameProcess.Run(args);
+        var again = GameProcess.Run(args);
+        Assert.Equal((first.ExitCode, first.Stdout, first.Stderr), (again.ExitCode, again.Stdout, again.Stderr));
+        var line = Regex.Match(first.Stdout.Trim(), @"^level 1: 5 tries jittered by 1: (\d) completed, (\d) with 3 stars$");
+        Assert.True(line.Success, first.Stdout + first.Stderr);
+        int completed = int.Parse(line.Groups[1].Value);
+        Assert.InRange(completed, 1, 4);
+        Assert.Equal(completed >= 4 ? 0 : 1, first.ExitCode);
+        // Every try short of three stars says what became of it.
+        Assert.Equal(5 - int.Parse(line.Groups[2].Value), Regex.Matches(first.Stderr, @"verify: level 1, try \d: ").Count);
+
+        var steady = GameProcess.Run(["verify", "--jitter", "0.25", "--tries", "5", "--level", "1"]);
+        Assert.True(steady.ExitCode == 0, steady.Stdout + steady.Stderr);
+        Assert.Equal("level 1: 5 tries jittered by 0.25: 5 completed, 5 with 3 stars", steady.Stdout.Trim());
+    }
+
+    /// <summary>A straight road earns level 1 a star but not three.</summary>
+    [Theory]
+    [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
+    public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
+    {
+        var result = GameProcess.Run(["verify", mode, "--level", level.ToString()]);
+        Assert.Matches(new Regex(pattern), result.Stdout.Trim());
+        Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ internal static class CommandLine
         {
             headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa,
         };
-        root.Subcommands.Add(VerifyCommand.Create());
+        root.Subcommands.Add(VerifyCommand.Create(voice));
 
         root.SetAction(parsed =>
         {

@@ -1,52 +1,69 @@
 using System.CommandLine;
 using System.Globalization;
 using TimberTrail.Game.Content.Levels;
-using TimberTrail.Platform.Host;
-using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Cli;
 
 /// <summary>
-/// "verify": checks the level files, or plays levels headless with their solutions and prints one line per level.
-/// Exit 0 only when every level asked is sound (--check) or completed with three stars.
+/// "verify": checks the level files, or plays levels headless and prints one line per level: with their solutions,
+/// with jittered solutions, with a straight road, or from the middle with no road. Each way of playing is a class
+/// of its own beside this one; here the command line is read and handed to it.
 /// </summary>
 internal static class VerifyCommand
 {
-    public static Command Create()
-    {
-        var all = new Option<bool>("--all") { Description = "Play every level that has a solution file." };
-        var level = new Option<int?>("--level") { Description = "Play this level with its solution." };
-        var check = new Option<bool>("--check") { Description = "Check every level file without playing; exit 1 when one is bad." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the runs' saved progress and analytics (default: a new temporary folder)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random draws.", DefaultValueFactory = _ => 0 };
-        var levels = new Option<string?>("--levels") { Description = "Read the level and solution files from this folder." };
-        var schema = new Option<bool>("--schema") { Description = "Print the JSON Schema of level files for the kinds the game knows (content/levels/level.schema.json)." };
+    public const float MaxJitter = 5f;
+    public const int MaxTries = 1000;
+    public const int DefaultTries = 20;
 
-        var command = new Command("verify", "Check the level files, or play levels headless with their solutions.") { all, level, check, schema, dataDir, seed, levels };
+    public static Command Create(OptionVoice voice)
+    {
+        var all = voice.Flag("--all", "Play every level (with --jitter or alone: every level that has a solution file).");
+        var level = voice.OptionalWholeNumber("--level", 1, 999, "Play this level (with its solution, unless --straight or --middle).");
+        var check = voice.Flag("--check", "Check every level file, and play each from its middle with no road (which must not complete); exit 1 when one is bad.");
+        var dataDir = voice.Checked("--data-dir", "a folder", "Folder for the solution plays' saved progress and analytics (default: a new temporary folder).", text => text);
+        var seed = voice.WholeNumber("--seed", int.MinValue, int.MaxValue, 0, "Seed of the game's random draws.");
+        var levels = voice.Checked("--levels", "a folder", "Read the level and solution files from this folder.", text => text);
+        var schema = voice.Flag("--schema", "Print the JSON Schema of level files for the kinds the game knows (content/levels/level.schema.json).");
+        var jitter = voice.Checked<float?>("--jitter", $"a distance from 0 to {MaxJitter.ToString(CultureInfo.InvariantCulture)}",
+            "Play each solution --tries times, every point moved by up to this distance in x and y; exit 0 when at least 4 tries in 5 complete.", ParseJitter);
+        var tries = voice.OptionalWholeNumber("--tries", 1, MaxTries, $"With --jitter: how many tries per level (default {DefaultTries}).");
+        var straight = voice.Flag("--straight", "Play one straight stroke at the start's height from the start to the finish; exit 0 when it earns no level three stars.");
+        var middle = voice.Flag("--middle", "Start at the level's middle with no road drawn; exit 0 when no level completes so.");
+
+        var command = new Command("verify", "Check the level files, or play levels headless.")
+        {
+            all, level, check, schema, jitter, tries, straight, middle, dataDir, seed, levels,
+        };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(levels) is string folder && !UseLevelFolder(folder)) return 2;
             int asked = (parsed.GetValue(all) ? 1 : 0) + (parsed.GetValue(level) != null ? 1 : 0) + (parsed.GetValue(check) ? 1 : 0) + (parsed.GetValue(schema) ? 1 : 0);
             if (asked != 1) return Fail("verify needs exactly one of --all, --level N, --check and --schema.");
+            float? reach = parsed.GetValue(jitter);
+            int? triesAsked = parsed.GetValue(tries);
+            bool isStraight = parsed.GetValue(straight), isMiddle = parsed.GetValue(middle);
+            int modes = (reach != null ? 1 : 0) + (isStraight ? 1 : 0) + (isMiddle ? 1 : 0);
+            if (modes > 1) return Fail("--jitter, --straight and --middle are three ways of playing; give one.");
+            if (triesAsked != null && reach == null) return Fail("--tries counts the tries of --jitter D; add --jitter.");
+            bool playing = parsed.GetValue(all) || parsed.GetValue(level) != null;
+            if (modes == 1 && !playing) return Fail("--jitter, --straight and --middle play levels; add --level N or --all.");
+            if (modes == 1 && parsed.GetValue(dataDir) != null) return Fail("--data-dir keeps the progress of the solution plays; a trial play saves nothing.");
+
             if (parsed.GetValue(schema))
             {
                 Console.Out.Write(LevelSchema.Build(LevelKindRegistry.Default));
                 return 0;
             }
-            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out);
+            int seedValue = parsed.GetValue(seed);
+            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, []);
 
-            List<int> numbers;
-            if (parsed.GetValue(level) is int n)
-            {
-                if (!File.Exists(LevelFiles.SolutionPath(n))) return Fail($"level {n} has no solution file {LevelFiles.SolutionPath(n)}.");
-                numbers = [n];
-            }
-            else
-            {
-                numbers = LevelFiles.LevelNumbers().FindAll(x => File.Exists(LevelFiles.SolutionPath(x)));
-                if (numbers.Count == 0) return Fail($"no level in {LevelFiles.Folder} has a solution file.");
-            }
-            return Play(numbers, parsed.GetValue(dataDir), parsed.GetValue(seed), progress: parsed.GetValue(all));
+            bool needsSolution = modes == 0 || reach != null;
+            if (Levels(parsed.GetValue(level), needsSolution) is not { } numbers) return 2;
+            bool progress = parsed.GetValue(all);
+            if (modes == 0) return SolutionPlays.Run(VerifySession.ForSolutions(parsed.GetValue(dataDir), seedValue, progress), numbers);
+            var session = VerifySession.ForTrials(seedValue, progress);
+            if (reach is float r) return JitterPlays.Run(session, numbers, r, triesAsked ?? DefaultTries);
+            return isStraight ? StraightPlays.Run(session, numbers) : MiddlePlays.Run(session, numbers);
         });
         return command;
     }
@@ -63,34 +80,28 @@ internal static class VerifyCommand
         return true;
     }
 
-    private static int Play(List<int> numbers, string? dataDir, int seed, bool progress)
+    /// <summary>The one level asked, or every level (that has a solution, where the play needs one); null after saying why not.</summary>
+    private static List<int>? Levels(int? asked, bool needsSolution)
     {
-        var folder = dataDir != null ? DataFolder.Resolve(dataDir) : Directory.CreateTempSubdirectory("timbertrail-verify-").FullName;
-        Game.Content.Sounds.GameSounds.Preload(heard: false);
-        Prefs.Store = KeyValueStore.Open(folder);
-        Analytics.Sink = new JsonlAnalyticsSink(folder);
-        GameLog.Sink = (lvl, line) => Console.Error.WriteLine(lvl switch { LogLevel.Info => line, LogLevel.Warning => "warning: " + line, _ => "error: " + line });
-        Platform.Rendering.Screen.SetSize(1280, 720);
-
-        bool allPassed = true;
-        for (int i = 0; i < numbers.Count; i++)
+        if (asked is int n)
         {
-            int n = numbers[i];
-            if (progress) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"verify: level {n} ({i + 1} of {numbers.Count}) …"));
-            var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error);
-            if (solution == null)
-            {
-                Console.WriteLine($"level {n}: bad solution: {error}");
-                allPassed = false;
-                continue;
-            }
-            GameRandom.Reseed(seed);
-            var result = LevelRun.Play(n, solution);
-            Console.WriteLine(result);
-            allPassed &= result.Passed;
+            if (needsSolution && !File.Exists(LevelFiles.SolutionPath(n))) return FailWith($"level {n} has no solution file {LevelFiles.SolutionPath(n)}.");
+            if (!needsSolution && !File.Exists(LevelFiles.LevelPath(n))) return FailWith($"level {n} has no level file {LevelFiles.LevelPath(n)}.");
+            return [n];
         }
-        if (progress) Console.Error.WriteLine($"verify: done; progress and analytics in {folder}");
-        return allPassed ? 0 : 1;
+        var numbers = LevelFiles.LevelNumbers();
+        if (needsSolution) numbers = numbers.FindAll(x => File.Exists(LevelFiles.SolutionPath(x)));
+        if (numbers.Count == 0) return FailWith(needsSolution ? $"no level in {LevelFiles.Folder} has a solution file." : $"no level files in {LevelFiles.Folder}.");
+        return numbers;
+    }
+
+    private static float? ParseJitter(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float d) && d >= 0f && d <= MaxJitter ? d : null;
+
+    private static List<int>? FailWith(string message)
+    {
+        Fail(message);
+        return null;
     }
 
     private static int Fail(string message)

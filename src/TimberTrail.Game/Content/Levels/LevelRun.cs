@@ -19,8 +19,14 @@ public static class LevelRun
     /// <summary>Below this the runner has left the world, whatever it fell through.</summary>
     public const float FellBelowY = -40f;
 
+    /// <summary>A runner that has gained no ground for this long stands against something for good.</summary>
+    public const float StuckSeconds = 20f;
+
+    private const float Headway = 0.5f;
+
+    /// <param name="fromMiddle">Start on the level's middle marker, as the restart at the middle does.</param>
     /// <param name="eachFrame">Called after every played frame, for measuring; null in a verify run.</param>
-    public static LevelRunResult Play(int level, LevelSolution solution, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
+    public static LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
     {
         var wall = Stopwatch.StartNew();
         var path = LevelFiles.LevelPath(level);
@@ -29,7 +35,7 @@ public static class LevelRun
             return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
                 Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
         LevelController.CurLevel = level;
-        LevelController.startAtMiddle = false;
+        LevelController.startAtMiddle = fromMiddle;
         LevelLoadReport.Clear();
         var loop = new GameLoop(GameScenes.Catalog());
         loop.Load(0);
@@ -47,12 +53,17 @@ public static class LevelRun
         // The runner stands on its start marker once the first frame has placed it.
         loop.Tick(FrameTime);
         float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        bool fell = false;
-        while (!completed && !died && !fell && GameTime.TimeSinceSceneLoad < limitSeconds)
+        float furthestX = startX, gainedAt = 0f;
+        bool fell = false, stuck = false;
+        while (!completed && !died && !fell && !stuck && GameTime.TimeSinceSceneLoad < limitSeconds)
         {
             loop.Tick(FrameTime);
             eachFrame?.Invoke(loop);
-            fell = PlayerControl.Instance is { } runner && runner.Owner.Position.Y < FellBelowY;
+            if (PlayerControl.Instance is not { } runner) continue;
+            var at = runner.Owner.Position;
+            fell = at.Y < FellBelowY;
+            if (at.X > furthestX + Headway) (furthestX, gainedAt) = (at.X, GameTime.TimeSinceSceneLoad);
+            stuck = GameTime.TimeSinceSceneLoad - gainedAt > StuckSeconds;
         }
         float gameSeconds = GameTime.TimeSinceSceneLoad;
         int collected = CoinManager.CoinsCollected, all = CoinManager.CoinsAll;
@@ -62,8 +73,9 @@ public static class LevelRun
             return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
         if (!died && !fell)
         {
-            bool neverStarted = PlayerControl.Instance is { } runner && MathF.Abs(runner.Owner.Position.X - startX) < 0.5f;
-            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted);
+            bool neverStarted = furthestX - startX < Headway;
+            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted,
+                StuckAtX: stuck ? PlayerControl.Instance?.Owner.Position.X : null);
         }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;

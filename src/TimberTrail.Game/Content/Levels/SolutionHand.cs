@@ -45,7 +45,8 @@ public sealed class SolutionHand(LevelSolution solution) : IInputSource
 
         var camera = Camera.Main;
         var runner = PlayerControl.Instance;
-        if (camera == null || runner == null || Finished) return;
+        // A stroke waits for the tap, which would otherwise land in the middle of it.
+        if (camera == null || runner == null || Finished || now <= TapFrame + 1) return;
         var plan = solution.Strokes[stroke];
         var runnerAt = runner.Owner.Position;
 
