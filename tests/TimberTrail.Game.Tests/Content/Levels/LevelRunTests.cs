@@ -26,7 +26,7 @@ public class LevelRunTests
     {
         var result = Play(level, SolutionOf(level), new MemoryKeyValueStore());
         Assert.True(result.Passed, result.ToString());
-        Assert.InRange(result.CoinsAll, 9, 15);
+        Assert.InRange(result.CoinsAll, 10, 16);
         Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
         Assert.InRange(result.GameSeconds, 30f, 60f);
     }
