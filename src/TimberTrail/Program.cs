@@ -1,3 +1,3 @@
 using TimberTrail.Cli;
 
-return CommandLine.Run(args);
+return CrashReport.Run(args, CommandLine.Run, Console.Error);

@@ -14,12 +14,14 @@ public sealed class GameHarness
 {
     public const float Dt = 1f / 60f;
 
-    public GameHarness(int level = 0, IKeyValueStore? store = null)
+    /// <param name="atMiddle">Start the level on its middle marker, as the restart at the middle does.</param>
+    public GameHarness(int level = 0, IKeyValueStore? store = null, bool atMiddle = false)
     {
         ResetStatics();
         Prefs.Store = store ?? new MemoryKeyValueStore();
         Analytics.Sink = Recorder;
         LevelController.CurLevel = level;
+        LevelController.startAtMiddle = atMiddle;
         Loop = new GameLoop(GameScenes.Catalog());
         Loop.Load(0);
     }

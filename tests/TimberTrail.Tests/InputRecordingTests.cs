@@ -92,6 +92,19 @@ public class InputRecordingTests
     }
 
     [Fact]
+    public void AGameRunRecordedWithoutACharacterNamesTheSavedOneSoItsReplayRunsWhoRan()
+    {
+        var dir = GameProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ \"character\": 2, \"tutorialCompleted\": 1 }");
+        var file = Path.Combine(dir, "girl.jsonl");
+        var recorded = GameProcess.Run(["--headless", "--level", "2", "--frames", "60", "--record-input", file, "--data-dir", dir]);
+        Assert.True(recorded.ExitCode == 0, recorded.Stdout + recorded.Stderr);
+        Assert.Contains("\"character\":2", File.ReadLines(file).First());
+        var replayed = GameProcess.Run(["--headless", "--play-input", file, "--data-dir", dir]);
+        Assert.True(replayed.ExitCode == 0, replayed.Stdout + replayed.Stderr);
+    }
+
+    [Fact]
     public void ASeededAutoplayEndsOnTheSameLineAndPositionHeadlessAndWindowed()
     {
         if (!GameProcess.HasDisplay) return;

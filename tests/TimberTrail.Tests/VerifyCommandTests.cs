@@ -45,7 +45,8 @@ public class VerifyCommandTests
         var lines = result.Stdout.Trim().Split('\n');
         Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
         Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
-        Assert.Contains("verify: level 1 (1 of 3)", result.Stderr);
+        int solved = Directory.GetFiles(levels, "level-*.solution.json").Length;
+        Assert.Contains($"verify: level 1 (1 of {solved})", result.Stderr);
     }
 
     [Fact]
@@ -62,14 +63,14 @@ public class VerifyCommandTests
         });
         var bad = GameProcess.Run(["verify", "--check", "--levels", levels]);
         Assert.Equal(1, bad.ExitCode);
-        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stdout);
+        Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stderr);
         Assert.Contains("level 1: 1 error", bad.Stdout);
     }
 
     [Theory]
     [InlineData(new[] { "verify" }, "exactly one of")]
     [InlineData(new[] { "verify", "--check", "--levels", "/nonexistent/levels" }, "no such folder")]
-    [InlineData(new[] { "verify", "--level", "7" }, "no solution file")]
+    [InlineData(new[] { "verify", "--level", "24" }, "no solution file")]
     [InlineData(new[] { "verify", "--level", "1", "--tries", "5" }, "add --jitter")]
     [InlineData(new[] { "verify", "--all", "--straight", "--middle" }, "give one")]
     [InlineData(new[] { "verify", "--check", "--straight" }, "add --level N or --all")]
@@ -102,9 +103,13 @@ public class VerifyCommandTests
         Assert.Equal("level 1: 5 tries jittered by 0.25: 5 completed, 5 with 3 stars", steady.Stdout.Trim());
     }
 
-    /// <summary>A straight road earns level 1 a star but not three.</summary>
+    /// <summary>A straight road earns level 1 a star but not three and runs into level 3's first cliff; nothing crosses level 2's second stream without a road.</summary>
     [Theory]
     [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
+    [InlineData("--straight", 3, @"^level 3: straight road: stuck at x = \d+\.\d, no headway in 20 s game$", 0)]
+    [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(kill volume\), coins \d+/13$", 0)]
+    // A boulder breaks into the straight road as the runner reaches it: contacts begun in that step once faulted.
+    [InlineData("--straight", 9, @"^level 9: straight road: died at x = \d+\.\d \(rolling rock\), coins \d+/16$", 0)]
     public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
     {
         var result = GameProcess.Run(["verify", mode, "--level", level.ToString()]);
@@ -112,14 +117,44 @@ public class VerifyCommandTests
         Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
     }
 
+    /// <summary>Flat ground with one gap at x = 10 to 15 and the finish at 40.</summary>
+    private static string OneGapLevel(float middleX) => $$"""
+        {
+          "name": "one gap",
+          "length": 60,
+          "start": [0, 0.05],
+          "middle": [{{middleX}}, 0.05],
+          "entries": [
+            { "kind": "ground", "position": [-30, 0], "width": 40 },
+            { "kind": "killVolume", "position": [12.5, -6.5], "size": [5.4, 1, 8] },
+            { "kind": "ground", "position": [15, 0], "width": 60 },
+            { "kind": "coin", "position": [5, 0.9] },
+            { "kind": "levelEnd", "position": [40, 0] }
+          ]
+        }
+        """;
+
+    [Theory]
+    [InlineData(5f, 0)]
+    [InlineData(20f, 1)]
+    public void VerifyCheckRefusesALevelWhoseMiddleStartCompletesWithNoRoad(float middleX, int exitCode)
+    {
+        var dir = GameProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "level-1.json"), OneGapLevel(middleX));
+        var result = GameProcess.Run(["verify", "--check", "--levels", dir]);
+        Assert.True(result.ExitCode == exitCode, result.Stdout + result.Stderr);
+        if (exitCode == 0) Assert.Contains("level 1: ok", result.Stdout);
+        else Assert.Matches(new Regex(@"level-1\.json: from the middle, no road: completed, 1 star, coins 0/1; move ""middle"" before"), result.Stderr);
+    }
+
     [Fact]
-    public void TheGameReadsABrokenLevelFromLevelsAndShowsTheMenuInstead()
+    public void AHeadlessRunOfABrokenLevelFromLevelsEndsWithTheLoadersMessageInsteadOfPlayingTheMenu()
     {
         var levels = LevelCopy(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
         var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Contains("error: Level 1 cannot be loaded (1 error):", result.Stderr);
-        Assert.Contains("level-1.json:1:", result.Stderr);
+        Assert.True(result.ExitCode == 2, result.Stdout + result.Stderr);
+        Assert.Equal("", result.Stdout);
+        Assert.Contains("timbertrail: level-1.json:1:", result.Stderr);
         Assert.Contains("broken JSON", result.Stderr);
     }
 

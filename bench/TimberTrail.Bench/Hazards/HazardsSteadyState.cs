@@ -25,7 +25,7 @@ internal static class HazardsSteadyState
 
     private const string Entries = """
         { "kind": "ground", "position": [-30, 0], "width": 80 },
-        { "kind": "water", "position": [12, -0.35], "width": 8, "depth": 3 },
+        { "kind": "water", "position": [12, -0.35], "width": 8 },
         { "kind": "bear", "position": [-8, 0] },
         { "kind": "wolf", "position": [-5, 0], "walk": true, "wp": [-2, 0, 0] },
         { "kind": "pig", "position": [-3, 0] },
@@ -60,6 +60,16 @@ internal static class HazardsSteadyState
     {
         public string Name => "Bench";
         public void Build(Scene scene) => build(scene);
+    }
+
+    /// <summary>What the camera sees: dressed creatures show here, bare bones would not.</summary>
+    private static int VisibleRenderers(Scene scene)
+    {
+        int seen = 0;
+        var renderers = scene.Visibility.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i] is { IsVisible: true }) seen++;
+        return seen;
     }
 
     private static void Measure(string label)
@@ -105,7 +115,7 @@ internal static class HazardsSteadyState
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        Console.WriteLine($"hazards ({label}): {hazards} in view, {times[frames / 2]:F3} ms median per frame, {times[frames * 99 / 100]:F3} ms 99th percentile, " +
+        Console.WriteLine($"hazards ({label}): {hazards} in view, {VisibleRenderers(loop.Scene!)} meshes seen, {times[frames / 2]:F3} ms median per frame, {times[frames * 99 / 100]:F3} ms 99th percentile, " +
                           $"{bytes} bytes allocated ({(double)bytes / frames:F2} per frame)");
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Levels;
-using TimberTrail.Game.Core;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
@@ -20,7 +19,8 @@ internal sealed class LevelBuildScene(string path) : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        CollisionLayers.Apply(scene.Physics.Layers);
+        // The game's own kits, in the game's order, so the level builds on what it builds on in the game.
+        CoreKit.Build(scene);
         PrefabKit.Build(scene);
         var group = scene.Create("Level");
         var clock = Stopwatch.StartNew();

@@ -9,11 +9,15 @@ namespace TimberTrail.Bench.Levels;
 /// <summary>
 /// Per shipped level: the time to build its group from its file (median of 20 builds, target well under 30 ms),
 /// then its solution played headless as verify plays it, with the logic and physics of every frame (the whole
-/// headless tick, and the fixed steps that hold the physics) as median and 99th percentile.
+/// headless tick, and the fixed steps that hold the physics) as median and 99th percentile, and the bytes its frames
+/// of play allocate once the first second has settled the start (target 0).
 /// </summary>
 internal static class LevelRunFrames
 {
     private const int Builds = 20;
+    private const int SettleFrames = 60;
+    /// <summary>Room for a long level's frames, so the lists never grow while the allocation is counted.</summary>
+    private const int FrameRoom = 16384;
 
     public static void Run()
     {
@@ -32,16 +36,26 @@ internal static class LevelRunFrames
 
         Prefs.Store = new MemoryKeyValueStore();
         Analytics.Sink = new AnalyticsRecorder();
-        var totals = new List<double>(4096);
-        var physics = new List<double>(4096);
+        var totals = new List<double>(FrameRoom);
+        var physics = new List<double>(FrameRoom);
+        long last = 0, played = 0;
+        int allocating = 0;
         var result = LevelRun.Play(level, solution, eachFrame: loop =>
         {
             totals.Add(loop.Phases.LastTotal);
             physics.Add(loop.Phases.Last(LoopPhase.FixedSteps));
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (totals.Count > SettleFrames && now > last)
+            {
+                played += now - last;
+                allocating++;
+            }
+            last = now;
         });
         if (report) Console.WriteLine($"level {level}: build {build:F2} ms (median of {Builds}); {totals.Count} frames, logic + physics " +
                           $"{Percentile(totals, 0.5) * 1000:F0} us median, {Percentile(totals, 0.99) * 1000:F0} us p99; " +
-                          $"fixed steps {Percentile(physics, 0.5) * 1000:F0} us median, {Percentile(physics, 0.99) * 1000:F0} us p99 ({result})");
+                          $"fixed steps {Percentile(physics, 0.5) * 1000:F0} us median, {Percentile(physics, 0.99) * 1000:F0} us p99; " +
+                          $"{played} B allocated by {allocating} of {Math.Max(0, totals.Count - SettleFrames)} frames of play ({result})");
     }
 
     /// <summary>Reading, checking and building the level into a scene with the game's template table, as its group's first activation does.</summary>

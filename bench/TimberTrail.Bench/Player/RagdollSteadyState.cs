@@ -40,8 +40,9 @@ internal static class RagdollSteadyState
         GameTime.Reset();
         var loop = new GameLoop(new SceneCatalog(new Builder(scene =>
         {
-            CollisionLayers.Apply(scene.Physics.Layers);
-            scene.Create("EventManager").AddScript<EventManager>();
+            // The game's own kits: the death's sound plays and is measured as in a level.
+            CoreKit.Build(scene);
+            AudioKit.Build(scene);
             RoadKit.Build(scene);
             var ground = scene.Create("ground");
             ground.Layer = CollisionLayers.Terrain;

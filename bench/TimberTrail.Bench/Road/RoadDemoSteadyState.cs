@@ -3,8 +3,6 @@ using System.Numerics;
 using TimberTrail.Bench.Core;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Road;
-using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Host;
@@ -26,8 +24,6 @@ internal static class RoadDemoSteadyState
 
     public static void Run()
     {
-        // Dressed as the game runs it, headless too.
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         Autoplay();
         FastDrag();
         PoolReuse();

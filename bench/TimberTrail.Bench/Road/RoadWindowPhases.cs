@@ -1,9 +1,7 @@
 using TimberTrail.Bench.Core;
 using TimberTrail.Cli;
-using TimberTrail.Game.Content.Characters;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Road;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Window;
@@ -28,8 +26,6 @@ internal static class RoadWindowPhases
         GameLog.Sink = (_, _) => { };
         GameTime.Reset();
         DemoRun.Reset();
-        var dresser = RigBuilder.Dresser;
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         var loop = new GameLoop(new SceneCatalog(new RoadDemo { Autoplay = true, Report = false }));
         var phases = new PhaseMedians(60 * 60);
         RoadDemoDirector? director = null;
@@ -49,7 +45,6 @@ internal static class RoadWindowPhases
         }
         finally
         {
-            RigBuilder.Dresser = dresser;
             DemoRun.Reset();
         }
         Console.WriteLine($"road window steps over {phases.Count} frames: " + phases.Report());

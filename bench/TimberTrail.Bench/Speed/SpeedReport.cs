@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using TimberTrail.Bench.Road;
-using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Levels;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
 
@@ -25,7 +23,6 @@ internal static class SpeedReport
 
     public static void Run()
     {
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         Line("road autoplay, whole process", Describe(GameProcessRuns.Median(ProcessRuns, "--headless", "--demo", "road", "--autoplay")));
         var levels = LevelFiles.LevelNumbers().FindAll(n => File.Exists(LevelFiles.SolutionPath(n)));
         foreach (int n in levels)
@@ -80,7 +77,6 @@ internal static class SpeedReport
     /// <summary>The child process's one play, cold.</summary>
     public static void RunCold()
     {
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         Line("road autoplay, in process, cold", Describe(RoadAutoplay.Play()));
     }
 

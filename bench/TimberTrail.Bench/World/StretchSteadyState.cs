@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Stretch;
-using TimberTrail.Game.Content.Characters;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Road;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Host;
@@ -25,7 +23,6 @@ internal static class StretchSteadyState
 
     public static void Run()
     {
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         Play();
         var r = Play();
         Console.WriteLine($"stretch autoplay: {r.Frames} frames; busiest minute from {r.BusiestStart * Dt:F0} s: " +

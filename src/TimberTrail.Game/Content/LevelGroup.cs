@@ -29,7 +29,7 @@ public sealed class LevelGroup : Script
     protected override void Created()
     {
         var path = LevelFiles.LevelPath(level);
-        if (!File.Exists(path))
+        if (!LevelFiles.Exists(path))
         {
             BuildStandIn();
             return;

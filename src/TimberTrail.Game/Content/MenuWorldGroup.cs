@@ -12,7 +12,7 @@ public sealed class MenuWorldGroup : Script
     protected override void Created()
     {
         var path = LevelFiles.MenuPath;
-        if (!File.Exists(path)) return;
+        if (!LevelFiles.Exists(path)) return;
         var result = LevelLoader.Load(path, LevelKindRegistry.Default);
         if (result.Level == null)
         {

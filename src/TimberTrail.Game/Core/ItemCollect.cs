@@ -29,11 +29,19 @@ public sealed class ItemCollect : Script
     public bool Rotating => rotate;
     public bool Collected => collected;
 
-    protected override void FirstFrame()
+    /// <summary>
+    /// A coin cannot be taken before it has been seen. Switched off as it first comes alive, not at its first frame:
+    /// a coin that appears in view mid-frame (woken by a zone, dropped by the spawner) is seen before its first frame
+    /// comes, and is seen only that once while it stays in view.
+    /// </summary>
+    protected override void Created()
     {
-        // A coin cannot be taken before it has been seen.
         colli = GetComponent<Collider>();
         if (colli != null) colli.enabled = false;
+    }
+
+    protected override void FirstFrame()
+    {
         var manager = CoinManager.Instance;
         if (manager != null) target = manager.UiCoin;
         // Made with the coin, so taking it (often one of a trail, mid-stroke) allocates nothing.

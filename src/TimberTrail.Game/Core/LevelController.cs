@@ -61,6 +61,7 @@ public sealed class LevelController : Script
     {
         curLevel = 0;
         curChar = 0;
+        CharacterChoice.Reset();
         startAtMiddle = false;
         zPos = -52.973f;
     }
@@ -81,6 +82,8 @@ public sealed class LevelController : Script
         GameTime.TargetFrameRate = 60;
         GameTime.SleepTimeout = SleepTimeouts.SystemSetting;
         Invoke(nameof(SetTargetFPS), 0.25f);
+        // Before menu or level is chosen: a level loaded straight away runs the saved character too.
+        CharacterChoice.Restore(characters.Length);
 
         if (CurLevel == 0 || CurLevel >= levels.Length)
         {

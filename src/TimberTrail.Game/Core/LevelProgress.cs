@@ -9,8 +9,9 @@ public static class LevelProgress
     public static int StarsFor(int collected, int all)
     {
         float r = collected / (float)all;
-        // An exact equality on purpose: anything short of every coin is at most two stars.
-        if (r == 1f) return 3;
+        // Anything short of every coin is at most two stars. The stretch lays coins of its own that the total never
+        // counted: one of those on top of every placed coin is still every coin, not a lost star.
+        if (r >= 1f) return 3;
         if (r >= 0.75f) return 2;
         return 1;
     }

@@ -35,9 +35,10 @@ public sealed class BirdFly : Script
 
     protected override void Frame()
     {
+        // A bird with no waypoints has nowhere to fly to, so it stays where it is.
+        if (wps.Length == 0) return;
         float dt = GameTime.DeltaTime;
         Owner.Position += Owner.Forward * (speed * dt);
-        if (wps.Length == 0) return;
         var to = wps[i].Position - Owner.Position;
         if (to.LengthSquared() < 1e-8f) return;
         var target = LookRotation(Vector3.Normalize(to));

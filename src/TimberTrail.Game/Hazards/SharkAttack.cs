@@ -54,8 +54,10 @@ public sealed class SharkAttack : Script
         (bus, playerActivated) = (null, null);
     }
 
+    /// <summary>A shark that has leapt, at its start or at the runner, is left to gravity: it never waits to leap again.</summary>
     public void PlayerActivated(SceneObject? obj)
     {
+        if (Leapt) return;
         player = obj;
         StartRoutine(WaitPlayer());
     }

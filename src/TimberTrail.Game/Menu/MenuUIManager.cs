@@ -56,7 +56,11 @@ public sealed class MenuUIManager : Script
         Screen = MenuScreen.Levels;
         After(0.4f, HideMain);
         After(0.4f, FadeIn);
-        After(0.8f, OpenLevelSelect);
+        After(0.8f, () =>
+        {
+            mainMenu?.SetActive(false);
+            OpenLevelSelect();
+        });
     }
 
     public void CharacterMenuClicked()
@@ -83,8 +87,9 @@ public sealed class MenuUIManager : Script
         After(0.6f, FadeOut);
         After(0.8f, () =>
         {
-            ShowMain();
+            // The screen comes back on before its group is told to show, so the group hears it switched on.
             mainMenu?.SetActive(true);
+            ShowMain();
             levelSelectMenu?.SetActive(false);
         });
     }

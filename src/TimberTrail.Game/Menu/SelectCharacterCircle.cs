@@ -52,22 +52,10 @@ public sealed class SelectCharacterCircle : Script
             placed.Add(go);
         }
 
-        curChar = StoredCharacter(characters.Length);
-        if (curChar > 0)
-        {
-            LevelController.curChar = curChar;
-            curAngle = -(angleDiff * curChar);
-        }
-    }
-
-    /// <summary>The saved choice, or 0 (with a warning) when it names no character of the ring.</summary>
-    public static int StoredCharacter(int count)
-    {
-        if (!Prefs.HasKey(SaveKeys.Character)) return 0;
-        int stored = Prefs.GetInt(SaveKeys.Character);
-        if ((uint)stored < (uint)count) return stored;
-        GameLog.Warning($"Character {stored} does not exist; using character 0.");
-        return 0;
+        // The ring opens on whoever runs now: the saved choice, or the one the run named.
+        CharacterChoice.Restore(characters.Length);
+        curChar = (uint)LevelController.curChar < (uint)characters.Length ? LevelController.curChar : 0;
+        curAngle = -(angleDiff * curChar);
     }
 
     public void PlaceCharacter(SceneObject go)
@@ -112,7 +100,7 @@ public sealed class SelectCharacterCircle : Script
     public void CharacterSet()
     {
         okGO?.GetComponent<Animator>()?.SetTrigger("rotate");
-        LevelController.curChar = curChar;
+        CharacterChoice.Choose(curChar);
         Prefs.SetInt(SaveKeys.Character, curChar);
         Analytics.CustomEvent("CharacterSelected", new Dictionary<string, object> { ["characters"] = curChar });
     }

@@ -5,7 +5,11 @@ using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Player;
 
-/// <summary>A ragdoll part's hard knocks play a hit sound; every part of every character shares one rate limit.</summary>
+/// <summary>
+/// A ragdoll part's hard knocks play a hit sound; every part of every character shares one rate limit. The figures
+/// of a level are built on the same body but have no sounds: their knocks are silent and leave the limit alone, or a
+/// figure knocked over would mute the runner's own hit for a while.
+/// </summary>
 public sealed class BodyPartCollisions : Script
 {
     public const float HitInterval = 0.4f;
@@ -23,10 +27,10 @@ public sealed class BodyPartCollisions : Script
     internal void Strike(Contact contact)
     {
         float now = GameTime.Time;
-        if (now <= hitTime || contact.Other.Owner.Layer == CollisionLayers.Ragdoll) return;
+        if (ps == null || now <= hitTime || contact.Other.Owner.Layer == CollisionLayers.Ragdoll) return;
         if (contact.Impulse > HardImpulse)
         {
-            ps?.PlayHit();
+            ps.PlayHit();
             hitTime = now + HitInterval;
         }
     }

@@ -42,6 +42,9 @@ public sealed class PlayerControl : Script
     public SceneObject? Target => target;
     public SceneObject? Root => root;
 
+    /// <summary>Alive, not yet at the finish, and its run begun: what a level's progress is measured on.</summary>
+    public bool IsRunning => !killed && anim is { enabled: true } && anim.CurrentState == "run";
+
     protected override void Created()
     {
         anim = GetComponent<Animator>();

@@ -6,8 +6,8 @@ namespace TimberTrail.Game.UI;
 
 /// <summary>
 /// The desktop's habits on top of the touch buttons: Esc and P pause and resume, a window that loses focus pauses
-/// a running level, Enter or Space press the panel's main button, R restarts from a panel. Esc with nothing to
-/// resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu.
+/// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play. Esc with
+/// nothing to resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu.
 /// </summary>
 public sealed class PanelKeys : Script
 {
@@ -31,7 +31,8 @@ public sealed class PanelKeys : Script
         if (!RunEnded && pauseMenu != null)
         {
             if (toggle || (GameInput.FocusLost && !pauseMenu.paused)) pauseMenu.Pause();
-            else if (pauseMenu.paused && (MainKey || GameInput.GetKeyDown(GameKey.R))) pauseMenu.Restart();
+            // R restarts in play as on the pause panel: the way out the stuck runner's hint offers.
+            else if (GameInput.GetKeyDown(GameKey.R) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
             return;
         }
 

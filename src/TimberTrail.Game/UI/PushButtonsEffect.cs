@@ -5,7 +5,11 @@ using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.UI;
 
-/// <summary>A wooden 3D button that sinks a little into the screen when pressed and comes back, on real time.</summary>
+/// <summary>
+/// A wooden 3D button that sinks a little into the screen when pressed and comes back, on real time. Its depth is
+/// taken in its parent's frame: the menu's buttons ride with the slowly zooming camera, and a depth fixed in the world
+/// would bring the button back to where the camera was when the menu opened.
+/// </summary>
 public sealed class PushButtonsEffect : Script
 {
     public const float OriginDelay = 0.2f;
@@ -20,7 +24,7 @@ public sealed class PushButtonsEffect : Script
 
     protected override void Activated() => Invoke(nameof(SetOrigin), OriginDelay);
 
-    public void SetOrigin() => origZ = Owner.Position.Z;
+    public void SetOrigin() => origZ = Owner.LocalPosition.Z;
 
     public void PushButton()
     {
@@ -31,13 +35,13 @@ public sealed class PushButtonsEffect : Script
     private IEnumerator Push()
     {
         float inner = origZ + deltaZ;
-        float z = Owner.Position.Z;
-        while (Owner.Position.Z < inner - Tolerance)
+        float z = Owner.LocalPosition.Z;
+        while (Owner.LocalPosition.Z < inner - Tolerance)
         {
             z = MoveToward(z, inner);
             yield return step;
         }
-        while (Owner.Position.Z > origZ + Tolerance)
+        while (Owner.LocalPosition.Z > origZ + Tolerance)
         {
             z = MoveToward(z, origZ);
             yield return step;
@@ -47,8 +51,8 @@ public sealed class PushButtonsEffect : Script
     private float MoveToward(float z, float target)
     {
         z += (target - z) * (speed * Step);
-        var p = Owner.Position;
-        Owner.Position = new Vector3(p.X, p.Y, z);
+        var p = Owner.LocalPosition;
+        Owner.LocalPosition = new Vector3(p.X, p.Y, z);
         return z;
     }
 }

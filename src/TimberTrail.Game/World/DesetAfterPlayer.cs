@@ -5,15 +5,14 @@ namespace TimberTrail.Game.World;
 
 /// <summary>
 /// Lets a decoration outlive its section: it becomes a root object and hides itself once it is off screen behind the
-/// character. Rigs are dressed with plain meshes on their bones, so the first mesh found stands for the skinned one.
+/// character, that is once none of its meshes is seen any more. One without a mesh is only detached.
 /// </summary>
 public sealed class DesetAfterPlayer : Script
 {
     protected override void FirstFrame()
     {
         Owner.SetParent(null, keepWorldPose: true);
-        var mesh = Owner.GetComponentInChildren<MeshRenderer>();
-        if (mesh == null) return;
-        mesh.Owner.AddScript<CheckVisibility>();
+        if (Owner.GetComponentInChildren<MeshRenderer>() == null) return;
+        Owner.AddScript<CheckVisibility>();
     }
 }

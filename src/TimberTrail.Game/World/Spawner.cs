@@ -87,6 +87,19 @@ public sealed partial class Spawner : Script
 
     private readonly Collider[] overlaps = new Collider[4];
 
+    /// <summary>
+    /// How many of each kind may be about at once: above what the endless stretch, with its wait distances, ever has,
+    /// so there the ceilings never bite; a routine left at the default wait of 0 reaches them within a second.
+    /// </summary>
+    public const int MostPlatforms = 24, MostCaveParts = 16, MostBirds = 16, MostSharks = 8, MostCoins = 16, MostItems = 16;
+
+    private readonly LiveSpawns platforms = new(MostPlatforms);
+    private readonly LiveSpawns caveParts = new(MostCaveParts);
+    private readonly LiveSpawns birds = new(MostBirds);
+    private readonly LiveSpawns sharks = new(MostSharks);
+    private readonly LiveSpawns coins = new(MostCoins);
+    private readonly LiveSpawns goods = new(MostItems);
+
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
 
@@ -133,24 +146,22 @@ public sealed partial class Spawner : Script
         var turn = point.Rotation;
         if (GameTime.Time > coinTime && IsEmptySpace(at))
         {
-            Place(coin, at + Vector3.UnitY * 0.5f, turn);
-            CoinSpawned();
+            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins) != null) CoinSpawned();
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
-        int a = GameRandom.Range(0, animalProb);
+        int a = GameRandom.Stretch.Range(0, animalProb);
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at)) { Place(bear, at, turn); Tally.Animals++; }
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at)) { Place(wolf, at, turn); Tally.Animals++; }
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 3:
-                Place(rock, at + Vector3.UnitY, turn);
-                Tally.Rocks++;
+                if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;
                 break;
             default:
                 return true;
@@ -210,12 +221,16 @@ public sealed partial class Spawner : Script
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
 
-    /// <summary>A clone at the scene's root; everything the spawner places is let go once left behind.</summary>
-    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn)
+    /// <summary>
+    /// A clone at the scene's root, counted among the live ones of its kind; none while that kind is at its ceiling.
+    /// Everything the spawner places is let go once left behind.
+    /// </summary>
+    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind)
     {
-        if (template == null) return null;
+        if (template == null || !kind.HasRoom) return null;
         var obj = template.Clone(at, turn);
         if (obj.GetComponent<ObstacleHandler>() == null && obj.GetComponent<SpawnLeash>() == null) obj.AddScript<SpawnLeash>();
+        kind.Add(obj);
         return obj;
     }
 }

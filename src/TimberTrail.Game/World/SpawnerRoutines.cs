@@ -50,24 +50,23 @@ public sealed partial class Spawner
 
     private void PlatformStep(Vector3 at)
     {
-        float y = at.Y + GameRandom.Range(-0.33f * platformYOffset, platformYOffset);
+        float y = at.Y + GameRandom.Stretch.Range(-0.33f * platformYOffset, platformYOffset);
         if (y < bottomY + 1f) y = bottomY + 1f;
         else if (y > topY - 1f) y = topY - 1f;
         var list = useBigs ? rocksBig : rocks;
-        PlacePlatform(list[GameRandom.Range(0, list.Count)], new Vector3(at.X + AheadOfRunner, y, at.Z));
+        PlacePlatform(list[GameRandom.Stretch.Range(0, list.Count)], new Vector3(at.X + AheadOfRunner, y, at.Z));
         if (onePlatformOnly) return;
 
         float mid = (bottomY + topY) * 0.5f;
         if (y == mid) return;
-        float y2 = y > mid ? GameRandom.Range(bottomY, y - distFromCliff) : GameRandom.Range(y + distFromCliff, topY);
-        var second = list[GameRandom.Range(0, list.Count)];
-        PlacePlatform(second, new Vector3(at.X + AheadOfRunner + GameRandom.Range(0f, offset), y2, at.Z));
+        float y2 = y > mid ? GameRandom.Stretch.Range(bottomY, y - distFromCliff) : GameRandom.Stretch.Range(y + distFromCliff, topY);
+        var second = list[GameRandom.Stretch.Range(0, list.Count)];
+        PlacePlatform(second, new Vector3(at.X + AheadOfRunner + GameRandom.Stretch.Range(0f, offset), y2, at.Z));
     }
 
     private void PlacePlatform(Template template, Vector3 at)
     {
-        Place(template, at, template.Rotation);
-        Tally.Platforms++;
+        if (Place(template, at, template.Rotation, platforms) != null) Tally.Platforms++;
     }
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
@@ -97,13 +96,14 @@ public sealed partial class Spawner
     {
         if (cave != null)
         {
-            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Range(-1f, 1f)), cave.Rotation)!;
+            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Stretch.Range(-1f, 1f)), cave.Rotation, caveParts);
+            if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
             section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
             Tally.CaveSections++;
         }
         if (caveBG != null)
-            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation);
+            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Stretch.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts);
     }
 
     public IEnumerator BirdSpawner(bool fromBack)
@@ -128,20 +128,20 @@ public sealed partial class Spawner
 
     private void BirdStep(Vector3 at, bool fromBack)
     {
-        float a = at.Y + GameRandom.Range(-1.5f, 2f);
+        float a = at.Y + GameRandom.Stretch.Range(-1.5f, 2f);
         var turn = bird?.Rotation ?? Quaternion.Identity;
         if (fromBack) PlaceBird(new Vector3(at.X - BirdBehind, a, at.Z), turn * HalfTurn);
         else PlaceBird(new Vector3(at.X + BirdAhead, a, at.Z), turn);
 
         if (a == BirdSplitHeight) return;
-        float y2 = a > BirdSplitHeight ? GameRandom.Range(-1f, a - 3f) : GameRandom.Range(a + 3f, 6.5f);
-        float s = GameRandom.Range(-birdoffset, birdoffset);
+        float y2 = a > BirdSplitHeight ? GameRandom.Stretch.Range(-1f, a - 3f) : GameRandom.Stretch.Range(a + 3f, 6.5f);
+        float s = GameRandom.Stretch.Range(-birdoffset, birdoffset);
         PlaceBird(new Vector3(fromBack ? at.X - (BirdBehind + s) : at.X + BirdAhead + s, y2, at.Z), turn);
     }
 
     private void PlaceBird(Vector3 at, Quaternion turn)
     {
-        if (Place(bird, at, turn) != null) Tally.Birds++;
+        if (Place(bird, at, turn, birds) != null) Tally.Birds++;
     }
 
     public IEnumerator FishSpawner()
@@ -167,30 +167,30 @@ public sealed partial class Spawner
 
     private void FishStep(Vector3 at)
     {
-        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity) != null)
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks) != null)
             Tally.Sharks++;
-        if (GameRandom.Range(0, 2) == 0)
-            PlaceBird(new Vector3(at.X + 10f + GameRandom.Range(-1.5f, 1.5f), 6.37f + GameRandom.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
+        if (GameRandom.Stretch.Range(0, 2) == 0)
+            PlaceBird(new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1.5f, 1.5f), 6.37f + GameRandom.Stretch.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
     }
 
     /// <summary>Trail coins 10 to 14 units of run apart; the bird and fish routines share the one trail.</summary>
     private void CoinTrailStep(Vector3 at)
     {
         if (at.X <= coinDist) return;
-        coinDist = at.X + 5f + GameRandom.Range(5f, 9f);
-        Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity);
-        CoinSpawned();
+        coinDist = at.X + 5f + GameRandom.Stretch.Range(5f, 9f);
+        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins) != null)
+            CoinSpawned();
     }
 
     public IEnumerator SharkSpawner()
     {
         while (true)
         {
-            sharkWait.Seconds = GameRandom.Range(4, 7);
+            sharkWait.Seconds = GameRandom.Stretch.Range(4, 7);
             yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
-            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity) != null)
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks) != null)
                 Tally.Sharks++;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Platform.Input;
 
@@ -8,46 +9,69 @@ internal static class InputFileReader
 {
     public static (InputFileHeader header, RecordedFrame[] frames) Read(string path)
     {
-        string[] lines;
+        byte[] bytes;
         try
         {
-            lines = File.ReadAllLines(path);
+            bytes = DataFile.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            throw new InputFileException(path, 0, "cannot be read (" + e.Message + ")");
+            throw new InputFileException(path, 0, e.Reason);
         }
-        if (lines.Length == 0) throw new InputFileException(path, 1, "is empty; an input recording starts with its header line");
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+        if (text.IsEmpty) throw new InputFileException(path, 1, "is empty; an input recording starts with its header line");
 
-        var header = ReadHeader(path, lines[0]);
-        var frames = new List<RecordedFrame>(lines.Length - 1);
-        for (int i = 1; i < lines.Length; i++)
+        int number = 1;
+        var header = ReadHeader(path, NextLine(ref text));
+        var frames = new List<RecordedFrame>();
+        while (!text.IsEmpty)
         {
-            if (string.IsNullOrWhiteSpace(lines[i])) continue;
-            frames.Add(ReadFrame(path, i + 1, lines[i], header));
+            number++;
+            var line = NextLine(ref text);
+            if (line.Trim(Blanks).IsEmpty) continue;
+            frames.Add(ReadFrame(path, number, line, header));
         }
         return (header, frames.ToArray());
     }
 
-    private static InputFileHeader ReadHeader(string path, string line)
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static ReadOnlySpan<byte> Blanks => " \t\r"u8;
+
+    /// <summary>The line at the front of <paramref name="text"/>, without its end, which is taken off the text.</summary>
+    private static ReadOnlySpan<byte> NextLine(ref ReadOnlySpan<byte> text)
+    {
+        int end = text.IndexOf((byte)'\n');
+        var line = end < 0 ? text : text[..end];
+        text = end < 0 ? default : text[(end + 1)..];
+        return line.EndsWith("\r"u8) ? line[..^1] : line;
+    }
+
+    private static InputFileHeader ReadHeader(string path, ReadOnlySpan<byte> line)
     {
         var header = Parse(path, 1, line, InputFileJsonContext.Default.InputFileHeader, "header");
         if (header.Format != InputFileHeader.FormatName)
             throw new InputFileException(path, 1, $"is not a TimberTrail input recording (its header has no \"format\": \"{InputFileHeader.FormatName}\")");
         if (header.Version != InputFileHeader.CurrentVersion)
             throw new InputFileException(path, 1, $"is recorded in format version {header.Version?.ToString() ?? "(none)"}; this game plays version {InputFileHeader.CurrentVersion}");
-        if (header.Width <= 0 || header.Height <= 0)
-            throw new InputFileException(path, 1, $"names no screen size (\"width\" and \"height\" must be above 0, got {header.Width}x{header.Height})");
+        if (!FitsScreen(header.Width, header.Height))
+            throw new InputFileException(path, 1, $"names no screen size (\"width\" and \"height\" must be from 1 to {MaxScreenSide}, got {header.Width}x{header.Height})");
         return header;
     }
 
-    private static RecordedFrame ReadFrame(string path, int number, string line, InputFileHeader header)
+    /// <summary>Wider than any display made; a bigger side is a damaged number, not a screen.</summary>
+    public const int MaxScreenSide = 16384;
+
+    private static bool FitsScreen(int width, int height) => width is > 0 and <= MaxScreenSide && height is > 0 and <= MaxScreenSide;
+
+    private static RecordedFrame ReadFrame(string path, int number, ReadOnlySpan<byte> line, InputFileHeader header)
     {
         var f = Parse(path, number, line, InputFileJsonContext.Default.InputFileFrame, "frame");
         if (f.Dt is not float dt) throw new InputFileException(path, number, "has no \"dt\" (the frame's time step in seconds)");
         if (!float.IsFinite(dt) || dt < 0f) throw new InputFileException(path, number, $"\"dt\" must be a time step of 0 seconds or more, got {dt}");
         int width = f.Width ?? header.Width, height = f.Height ?? header.Height;
-        if (width <= 0 || height <= 0) throw new InputFileException(path, number, $"the screen size must be above 0, got {width}x{height}");
+        if (!FitsScreen(width, height)) throw new InputFileException(path, number, $"the screen size must be above 0 and at most {MaxScreenSide} a side, got {width}x{height}");
         if (!float.IsFinite(f.X) || !float.IsFinite(f.Y)) throw new InputFileException(path, number, "\"x\" and \"y\" (the pointer position) must be finite numbers");
         if (f.Presses < 0 || f.Releases < 0 || f.Touches < 0)
             throw new InputFileException(path, number, "\"presses\", \"releases\" and \"touches\" cannot be negative");
@@ -78,9 +102,10 @@ internal static class InputFileReader
         return keys;
     }
 
-    private static T Parse<T>(string path, int number, string line, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type, string what)
+    private static T Parse<T>(string path, int number, ReadOnlySpan<byte> line, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type, string what)
         where T : class
     {
+        if (!System.Text.Unicode.Utf8.IsValid(line)) throw new InputFileException(path, number, $"is not a valid {what}: it is not UTF-8 text");
         try
         {
             return JsonSerializer.Deserialize(line, type)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Platform.Physics;
 
@@ -14,6 +15,8 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
 {
     private const int MaxSlides = 4;
     private const float CornerProbe = 0.02f;
+    /// <summary>The least upward lean of a surface that is under the capsule rather than beside it.</summary>
+    private const float CarriesFrom = 0.05f;
 
     private float _radius = 0.3f;
     private float _height = 1.5f;
@@ -52,6 +55,13 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
     /// <summary>How far below its feet a grounded capsule looks for ground to stay on while walking down.</summary>
     public float GroundSnap { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Layers that carry the capsule but never stop it or hold it down: a piece on them counts only where the capsule
+    /// can stand on it. A road log hanging at chest height, left by a lone tap, is passed by as a runner ducks past a
+    /// branch, instead of holding the runner for ever; the logs it runs on carry it as before.
+    /// </summary>
+    public int CarryOnlyMask { get; set; }
+
     /// <summary>Keeps the character in its running plane: depth is never changed by sliding.</summary>
     public bool LockDepth { get; set; } = true;
 
@@ -84,10 +94,12 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         var horizontal = new Vector3(displacement.X, 0f, LockDepth ? 0f : displacement.Z);
 
         c += Depenetration(c, mask);
-        float climb = wasGrounded || wasOnEdge ? FreeDistance(c, Vector3.UnitY, StepHeight, mask) : 0f;
+        // Nothing that only carries is a ceiling.
+        int solid = mask & ~CarryOnlyMask;
+        float climb = wasGrounded || wasOnEdge ? FreeDistance(c, Vector3.UnitY, StepHeight, solid) : 0f;
         c.Y += climb;
         c = Slide(c, horizontal, mask);
-        if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, mask);
+        if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, solid);
 
         float drop = climb + MathF.Max(0f, -vertical);
         // Walking down the steepest walkable slope in a long frame drops further than the usual snap.
@@ -95,7 +107,8 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         float reach = drop + (wasGrounded ? snap : 0f);
         isGrounded = false;
         _onEdge = false;
-        if (reach > 0f && Sweep(c, -Vector3.UnitY, reach + SkinWidth, mask, out var hit))
+        // Coming down, a piece that only carries can hold the capsule up, even on its edge, but never from beside it.
+        if (reach > 0f && SweepCarried(c, -Vector3.UnitY, reach + SkinWidth, mask, CarriesFrom, out var hit))
         {
             float travel = MathF.Max(0f, hit.Distance - SkinWidth);
             if (IsGround(hit))
@@ -124,7 +137,23 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
     private protected override void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale) =>
         shapes.Add(new CapsuleShape(_radius, MathF.Max(0f, _height - 2f * _radius)));
 
+    /// <summary>
+    /// Out of what the capsule overlaps. A piece that only carries lifts it when it lies under the feet, no higher than
+    /// a step; one in the body's way is left to pass through.
+    /// </summary>
     private Vector3 Depenetration(Vector3 c, int mask)
+    {
+        var push = Pushed(c, mask & ~CarryOnlyMask);
+        if ((mask & CarryOnlyMask) != 0)
+        {
+            float lift = Pushed(c + push, mask & CarryOnlyMask).Y;
+            if (lift > 0f && lift <= StepHeight) push.Y += lift;
+        }
+        if (LockDepth) push.Z = 0f;
+        return push;
+    }
+
+    private Vector3 Pushed(Vector3 c, int mask)
     {
         float length = MathF.Max(0f, _height - 2f * _radius);
         if (_probe == null || _probe.Radius != _radius || _probe.Length != length) _probe = new CapsuleShape(_radius, length);
@@ -136,7 +165,6 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
             if (step == Vector3.Zero) break;
             push += step;
         }
-        if (LockDepth) push.Z = 0f;
         return push;
     }
 
@@ -147,7 +175,8 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
             float length = move.Length();
             if (length < 1e-6f) break;
             var dir = move / length;
-            if (!Sweep(c, dir, length + SkinWidth, mask, out var hit))
+            // Along the run a piece that only carries stops the capsule only where it can walk up it, never as a wall.
+            if (!SweepCarried(c, dir, length + SkinWidth, mask, LeastWalkableUp, out var hit))
             {
                 c += move;
                 break;
@@ -170,6 +199,17 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         return c;
     }
 
+    /// <summary>
+    /// A sweep in which what only carries counts where its surface faces up at least <paramref name="leastUp"/>
+    /// (the cosine of its slope); anything else of it is swept through.
+    /// </summary>
+    private bool SweepCarried(Vector3 c, Vector3 dir, float distance, int mask, float leastUp, out RaycastHit hit)
+    {
+        if (!Sweep(c, dir, distance, mask, out hit)) return false;
+        if (hit.Normal.Y >= leastUp || !Layers.Contains(CarryOnlyMask, hit.Collider.Owner.Layer)) return true;
+        return Sweep(c, dir, distance, mask & ~CarryOnlyMask, out hit);
+    }
+
     private float FreeDistance(Vector3 c, Vector3 dir, float distance, int mask) =>
         Sweep(c, dir, distance + SkinWidth, mask, out var hit) ? MathF.Max(0f, hit.Distance - SkinWidth) : distance;
 
@@ -180,7 +220,10 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         return World!.CapsuleCast(c - axis, c + axis, _radius, dir, distance, mask, this, out hit);
     }
 
-    private bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+    /// <summary>The upward part of the normal of the steepest ground.</summary>
+    private float LeastWalkableUp => MathF.Cos(SlopeLimit * (MathF.PI / 180f));
+
+    private bool Walkable(Vector3 normal) => normal.Y >= LeastWalkableUp;
 
     /// <summary>
     /// Landing on a rounded edge gives a steep normal though the top is flat just beside it: a short ray down,

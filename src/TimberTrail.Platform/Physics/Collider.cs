@@ -173,6 +173,8 @@ public abstract class Collider : Script
             Teleport(dt);
         }
         else if (Motion == BodyMotion.TriggerFollow && IsMoving(Body!)) StopMoving(Body!);
+        // A script's push since the last step: nothing that is not a number may reach the solver.
+        if (SolverMoves && !FiniteBody.IsSound(Body!)) PutToRest();
     }
 
     internal bool SolverMoves => Motion is BodyMotion.Dynamic or BodyMotion.TriggerDynamic;
@@ -200,6 +202,13 @@ public abstract class Collider : Script
 
     private void WritePoseBack()
     {
+        // The step left this body without numbers; its object still holds the last finite pose, as only those are written.
+        if (FiniteBody.IsSound(Body!)) ObjectFollowsBody();
+        else PutToRest();
+    }
+
+    private void ObjectFollowsBody()
+    {
         var body = Body!;
         Quaternion rotation = body.Orientation;
         Vector3 position = body.Position;
@@ -223,6 +232,11 @@ public abstract class Collider : Script
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
+        if (!FiniteBody.IsFinite(position, rotation))
+        {
+            ReturnStrayObject(position, rotation);
+            return;
+        }
         // Each of Jitter2's setters takes the body out of the broad phase's tree and puts it back, the dearest part
         // of a step for a limb following its animation. A body that turned and moved takes its new orientation
         // quietly and is refitted once, by the position; a spinning coin or a sliding detector changes only one.
@@ -238,6 +252,46 @@ public abstract class Collider : Script
         if (turned && moved) body.Data.Orientation = rotation;
         else if (turned) body.Orientation = rotation;
         if (moved) body.Position = position;
+    }
+
+    /// <summary>
+    /// The object was put where no body can be: the body stays where it was, the last finite pose, and the object goes
+    /// back there with it, so neither the next step nor whatever follows the object meets the bad numbers.
+    /// </summary>
+    private void ReturnStrayObject(Vector3 position, Quaternion rotation)
+    {
+        FiniteBody.ReportObject(this, position, rotation);
+        StopMoving(Body!);
+        WritePoseBack();
+    }
+
+    /// <summary>
+    /// A body the solver moves went bad: still, at its object's pose, with no push pending and nothing remembered
+    /// from its contacts and joints, whose cached impulses would hand the bad numbers straight back.
+    /// </summary>
+    private void PutToRest()
+    {
+        var body = Body!;
+        FiniteBody.ReportBody(this, body);
+        StopMoving(body);
+        body.Force = JVector.Zero;
+        body.Torque = JVector.Zero;
+        body.Data.DeltaVelocity = JVector.Zero;
+        body.Data.DeltaAngularVelocity = JVector.Zero;
+        TargetPose(out var position, out var rotation);
+        bool objectIsFinite = FiniteBody.IsFinite(position, rotation);
+        if (!objectIsFinite)
+        {
+            // Neither the body nor its object has a finite place left: the world's origin is one, for both.
+            position = Vector3.Zero;
+            rotation = Quaternion.Identity;
+        }
+        body.Orientation = rotation;
+        body.Position = position;
+        if (objectIsFinite) _syncedPose = Owner.PoseVersion;
+        else ObjectFollowsBody();
+        foreach (var constraint in body.Constraints) constraint.ResetWarmStart();
+        World!.ForgetContacts(this);
     }
 
     /// <summary>
@@ -361,6 +415,11 @@ public abstract class Collider : Script
     {
         var body = Body!;
         TargetPose(out var position, out var rotation);
+        if (!FiniteBody.IsFinite(position, rotation))
+        {
+            ReturnStrayObject(position, rotation);
+            return;
+        }
         Vector3 offset = position - (Vector3)body.Position;
         if (offset.LengthSquared() > TeleportDistance * TeleportDistance)
         {

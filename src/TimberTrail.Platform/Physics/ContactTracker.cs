@@ -115,8 +115,9 @@ internal sealed class ContactTracker
             for (int j = 0; j < _newArbiters.Count; j++)
             {
                 var arb = _newArbiters[j];
-                // A trigger's handler, told before any contact, may already have destroyed one of the two.
-                if (arb.Body1.Tag is not Collider one || arb.Body2.Tag is not Collider two) continue;
+                // A trigger's handler, told before any contact, may already have destroyed one of the two, and its
+                // arbiter gone back to Jitter2's pool without its bodies.
+                if (arb.Body1?.Tag is not Collider one || arb.Body2?.Tag is not Collider two) continue;
                 if (PairKey.Of(one, two) == _began[i].key) impulse += _newImpulses[j];
             }
             _beganImpulses.Add(impulse);

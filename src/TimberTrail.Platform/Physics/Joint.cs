@@ -8,7 +8,8 @@ namespace TimberTrail.Platform.Physics;
 
 /// <summary>
 /// Joins this object's body to <see cref="ConnectedBody"/> at this object's origin (a bone's pivot). Built at the
-/// first physics step after both bodies are in the world, in the pose they have then; joined bodies never collide.
+/// first physics step after both bodies are in the world, in the pose their objects have then; joined bodies never
+/// collide.
 /// </summary>
 public abstract class Joint : Script
 {
@@ -54,6 +55,11 @@ public abstract class Joint : Script
         _other = other;
         self.JointPartners.Add(other);
         other.JointPartners.Add(self);
+        // The bodies are where they last were: where they entered the world, or a step behind their objects. A
+        // character placed at its start after the bodies entered would otherwise join bones at the old spot to an
+        // anchor at the new one, and the lever between them flings the ragdoll apart the moment it is let go.
+        self.Teleport();
+        other.Teleport();
         var axis = Vector3.Normalize(Vector3.Transform(Axis, Owner.Rotation));
         Build(self.World!.Native, other.Body!, self.Body!, Owner.Position, axis, _constraints);
         self.World.ForgetContacts(self);

@@ -86,13 +86,14 @@ internal sealed class PhysicsQueries
         var sink = new ProxyCollector(_candidates);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         _world.DynamicTree.Query(ref sink, box);
+        // In one order from run to run, as a caller may act on the first it is handed.
+        KeepAcceptedInShapeOrder();
         var sphere = new SphereSupport(radius);
         JVector position = center;
         JQuaternion identity = JQuaternion.Identity;
         int count = 0;
         for (int i = 0; i < _candidates.Count && count < results.Length; i++)
         {
-            if (!Accepts(_candidates[i])) continue;
             var shape = (RigidBodyShape)_candidates[i];
             var collider = Collider.Of(shape);
             if (Contains(results, count, collider)) continue;
@@ -117,11 +118,13 @@ internal sealed class PhysicsQueries
         var sink = new ProxyCollector(_candidates);
         var box = new JBoundingBox(position - extents, position + extents);
         _world.DynamicTree.Query(ref sink, box);
+        // Each push moves the probe for the next: taken in the tree's order, which is not the same from run to run,
+        // the same overlaps would push the character a hair differently and a replay would drift from its recording.
+        KeepAcceptedInShapeOrder();
         Vector3 push = Vector3.Zero;
         JQuaternion identity = JQuaternion.Identity;
         for (int i = 0; i < _candidates.Count; i++)
         {
-            if (!Accepts(_candidates[i])) continue;
             var shape = (RigidBodyShape)_candidates[i];
             var body = shape.RigidBody;
             JVector at = position + push;
@@ -133,6 +136,31 @@ internal sealed class PhysicsQueries
         }
         _candidates.Clear();
         return push;
+    }
+
+    /// <summary>
+    /// The candidates the query accepts, in the order their shapes were made. An insertion sort, of the few that are
+    /// left: List.Sort with a comparer allocates a delegate per call.
+    /// </summary>
+    private void KeepAcceptedInShapeOrder()
+    {
+        var list = _candidates;
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var proxy = list[i];
+            if (!Accepts(proxy)) continue;
+            ulong id = ((Shape)proxy).ShapeId;
+            int j = kept - 1;
+            while (j >= 0 && ((Shape)list[j]).ShapeId > id)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = proxy;
+            kept++;
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private bool Accepts(IDynamicTreeProxy proxy)

@@ -17,7 +17,7 @@ public static class ProfileExtrusion
         int n = top.Count;
         float highest = float.MinValue;
         for (int i = 0; i < n; i++) highest = MathF.Max(highest, top[i].Y);
-        int rows = Math.Max(2, (int)MathF.Ceiling((highest - bottomY) / style.RowHeight) + 1);
+        int rows = FaceRows(highest, bottomY, style);
 
         // Front face: a grid whose first row is the turf edge and whose inner points are pushed about a little.
         var grid = new Vector3[n, rows + 1];
@@ -68,6 +68,19 @@ public static class ProfileExtrusion
         EndFace(b, surface, grid, 0, rows, depthRows, bottomY, zBack, -Vector3.UnitX, style);
         EndFace(b, surface, grid, n - 1, rows, depthRows, bottomY, zBack, Vector3.UnitX, style);
     }
+
+    /// <summary>Rows of the front face from a top at <paramref name="highest"/> down to <paramref name="bottomY"/>.</summary>
+    public static int FaceRows(float highest, float bottomY, ProfileStyle style) =>
+        Math.Max(2, (int)MathF.Ceiling((highest - bottomY) / style.RowHeight) + 1);
+
+    /// <summary>
+    /// Vertices one refined segment of the top edge adds (its column of the front face and its rows of the top), with
+    /// the top at <paramref name="highest"/> at most; the two end faces add <see cref="EndVertices"/>.
+    /// </summary>
+    public static int VerticesPerSegment(float highest, float bottomY, ProfileStyle style) =>
+        6 * (FaceRows(highest, bottomY, style) + Math.Max(1, style.DepthRows));
+
+    public const int EndVertices = 8;
 
     private static void EndFace(MeshBuilder b, Vector3[,] surface, Vector3[,] grid, int i, int rows, int depthRows, float bottomY, float zBack,
                                 Vector3 outward, ProfileStyle style)

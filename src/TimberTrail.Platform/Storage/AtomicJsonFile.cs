@@ -9,7 +9,8 @@ namespace TimberTrail.Platform.Storage;
 /// </summary>
 internal static class AtomicJsonFile
 {
-    public static void Write(string path, Dictionary<string, int> values, int sequence, string what)
+    /// <summary>False when the file could not be replaced; the old one stands, and the error is logged.</summary>
+    public static bool Write(string path, Dictionary<string, int> values, int sequence, string what)
     {
         // A name of its own per write: no two writes ever share a temporary file.
         var temp = $"{path}.{Environment.ProcessId}-{sequence}.tmp";
@@ -21,12 +22,14 @@ internal static class AtomicJsonFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The value stays in memory for this run; a lost disk must not crash the game mid-level.
             GameLog.Error($"Could not save {what} to '{path}': {e.Message}");
             TryDelete(temp);
+            return false;
         }
     }
 

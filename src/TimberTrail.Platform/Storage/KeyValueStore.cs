@@ -19,6 +19,7 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     private readonly string _path;
     private readonly FileStream? _lock;
     private int _writes;
+    private bool _unsaved;
 
     private KeyValueStore(string path, Dictionary<string, int> values, FileStream? ownerLock)
     {
@@ -165,7 +166,25 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         if (Persists) Save();
     }
 
-    private void Save() => AtomicJsonFile.Write(_path, _values, ++_writes, "progress");
+    private void Save()
+    {
+        // Still set if anything cuts the write off on its way.
+        _unsaved = true;
+        _unsaved = !AtomicJsonFile.Write(_path, _values, ++_writes, "progress");
+    }
+
+    /// <summary>
+    /// For a run that ends on an error: a save that failed or was cut off is tried once more, and the temporary file a
+    /// write cut off halfway leaves is cleared away, so the folder holds whole files only. True when every value is
+    /// on disk.
+    /// </summary>
+    public bool Flush()
+    {
+        if (!Persists) return false;
+        if (_unsaved) Save();
+        RemoveLeftoverTemporaries(Path.GetDirectoryName(_path)!);
+        return !_unsaved;
+    }
 
     public void Dispose() => _lock?.Dispose();
 }

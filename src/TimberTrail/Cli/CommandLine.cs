@@ -29,7 +29,7 @@ internal static class CommandLine
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
         var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution and run on to the panel at its end (uses a fixed 1/60 s frame time).");
         var die = voice.Flag("--die", "With --autoplay: the road demo's hand gives up its first stroke early and the runner dies in the gap; a level's solution stops drawing halfway, so the run ends on the game over panel.");
-        var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default 0; a replay runs as its recording's).");
+        var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default: in the game the character select's saved choice, else 0; a replay runs as its recording's).");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
         var recordInput = voice.Checked("--record-input", "a file name", "Write every frame's time step, pointer and keys to this file, one JSON line a frame, for --play-input.", Accept);
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
@@ -87,7 +87,8 @@ internal static class CommandLine
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0 && result.Action is not HelpAction) return Fail(voice.ErrorLine(result));
-        return result.Invoke();
+        // What a run lets out goes on to the crash report, not to the parser's own printout of the stack.
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>Every place the run will write, proved writable before it starts.</summary>

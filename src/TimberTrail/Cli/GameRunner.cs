@@ -2,8 +2,9 @@ using System.Globalization;
 using TimberTrail.Audio;
 using TimberTrail.Game.Content;
 using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Kits;
+using TimberTrail.Game.Content.Levels;
 using TimberTrail.Demos;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.UI;
 using TimberTrail.Input;
@@ -23,22 +24,32 @@ internal static class GameRunner
 
     public static int Run(RunOptions options)
     {
-        IInputTape? tape;
+        InputPlayback? playback;
         try
         {
-            tape = InputTapes.Open(ref options);
+            playback = InputTapes.OpenPlayback(ref options);
         }
         catch (InputFileException e)
         {
             Console.Error.WriteLine("timbertrail: " + e.Message);
             return 2;
         }
-        using (tape) return Run(options, tape);
+        using (playback)
+        {
+            if (options.ReportsResult && options.Demo == null && LevelFiles.Unplayable(options.Level) is { } errors)
+            {
+                // The game would fall back to the menu and play that; a run asked for the level fails instead.
+                foreach (var error in errors) Console.Error.WriteLine("timbertrail: " + error);
+                return CommandLine.BadCommandLine;
+            }
+            return Run(options, playback);
+        }
     }
 
-    private static int Run(RunOptions options, IInputTape? tape)
+    private static int Run(RunOptions options, InputPlayback? playback)
     {
         var folder = DataFolder.Resolve(options.DataDir);
+        CrashReport.Folder = folder;
         // The clips take a moment to make or read; let that overlap opening the window and building the scene.
         // Check runs (headless, screenshots) make them afresh and leave no cache behind in their folders.
         GameSounds.Preload(options.FixedFrameTime ? null : folder, heard: IsHeard(options));
@@ -48,21 +59,34 @@ internal static class GameRunner
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
-        // Only the first load: the character select may change it later, and nothing here is saved.
-        Game.Core.LevelController.curChar = options.Character ?? 0;
+        // A character named here (or by a replay's header) holds for the run, and a demo runs as the one named or the
+        // first; otherwise the character select's saved choice does. Nothing here is saved.
+        if (options.Character != null || options.Demo != null) Game.Core.CharacterChoice.Choose(options.Character ?? 0);
+        else Game.Core.CharacterChoice.Restore(CharacterKit.Count);
+        InputRecorder? recording;
+        try
+        {
+            recording = InputTapes.OpenRecording(options, Game.Core.LevelController.curChar);
+        }
+        catch (InputFileException e)
+        {
+            Console.Error.WriteLine("timbertrail: " + e.Message);
+            return 2;
+        }
+        using var recorded = recording;
+        IInputTape? tape = (IInputTape?)playback ?? recording;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
         DemoRun.Hazard = options.Hazard;
         DemoRun.Frames = options.Frames;
         DemoRun.Die = options.Die;
-        // Dressed alike with or without a window: what is visible, and so every BecameVisible, must not depend on it.
-        RigBuilder.Dresser = MeshRigDresser.Instance;
         if (options.Headless || DemoRun.Report) GameLog.Sink = LogToStderr;
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
             : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
+        CrashReport.Loop = loop;
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {

@@ -20,10 +20,8 @@ internal static class JitterPlays
         {
             int n = numbers[i];
             session.Progress(n, i, numbers.Count);
-            var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error);
-            if (solution == null)
+            if (VerifySession.Solution(n) is not { } solution)
             {
-                Console.WriteLine($"level {n}: bad solution: {error}");
                 allPassed = false;
                 continue;
             }

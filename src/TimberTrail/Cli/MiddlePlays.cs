@@ -29,8 +29,11 @@ internal static class MiddlePlays
     public static LevelCheckStep Step(VerifySession session) => (n, _) =>
     {
         var result = session.Play(n, NoRoad, fromMiddle: true);
-        return result.Outcome == LevelOutcome.Completed
-            ? $"from the middle, no road: {result.Verdict}; move \"middle\" before the level's challenge, so a restart there has to draw"
-            : null;
+        return result.Outcome switch
+        {
+            LevelOutcome.Completed => $"from the middle, no road: {result.Verdict}; move \"middle\" before the level's challenge, so a restart there has to draw",
+            LevelOutcome.Faulted => $"from the middle, no road: {result.Verdict}",
+            _ => null,
+        };
     };
 }

@@ -24,6 +24,9 @@ internal sealed record RunOptions
     /// <summary>4x multisampling on or off; unset, it is on unless the GL renderer turns out to be a software one.</summary>
     public bool? Msaa { get; init; }
 
+    /// <summary>Runs that end with a result for a script to read: one asked for a level it cannot play fails before it starts.</summary>
+    public bool ReportsResult => Headless || Autoplay || PlayInputPath != null;
+
     /// <summary>Runs that must be repeatable step with a fixed frame time of 1/60 s.</summary>
     public bool FixedFrameTime => Headless || ScreenshotPath != null || Autoplay;
 }

@@ -12,10 +12,8 @@ internal static class SolutionPlays
         {
             int n = numbers[i];
             session.Progress(n, i, numbers.Count);
-            var solution = SolutionLoader.Load(LevelFiles.SolutionPath(n), out var error);
-            if (solution == null)
+            if (VerifySession.Solution(n) is not { } solution)
             {
-                Console.WriteLine($"level {n}: bad solution: {error}");
                 allPassed = false;
                 continue;
             }

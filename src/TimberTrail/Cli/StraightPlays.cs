@@ -20,7 +20,7 @@ internal static class StraightPlays
                 ? session.Play(n, StraightRoad.For(level))
                 : new LevelRunResult(n, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0, Errors: loaded.Errors);
             Console.WriteLine($"level {n}: straight road: {result.Verdict}");
-            allPassed &= result.Outcome != LevelOutcome.CannotLoad && !result.Passed;
+            allPassed &= result.Outcome is not (LevelOutcome.CannotLoad or LevelOutcome.Faulted) && !result.Passed;
         }
         return allPassed ? 0 : 1;
     }

@@ -55,7 +55,7 @@ internal static class VerifyCommand
                 return 0;
             }
             int seedValue = parsed.GetValue(seed);
-            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, []);
+            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, Console.Error, [MiddlePlays.Step(VerifySession.ForTrials(seedValue, showProgress: false))]);
 
             bool needsSolution = modes == 0 || reach != null;
             if (Levels(parsed.GetValue(level), needsSolution) is not { } numbers) return 2;

@@ -49,7 +49,24 @@ internal sealed class VerifySession
             Analytics.Sink = new AnalyticsRecorder();
         }
         GameRandom.Reseed(seed);
-        return LevelRun.Play(level, solution, fromMiddle);
+        try
+        {
+            return LevelRun.Play(level, solution, fromMiddle);
+        }
+        catch (Exception e)
+        {
+            // One play that brings the game down must not hide what the others found; its trace goes to stderr.
+            Console.Error.WriteLine($"verify: level {level}: {e}");
+            return new LevelRunResult(level, LevelOutcome.Faulted, 0, 0, 0, 0f, 0.0, Cause: $"{e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>The level's solution, or null after its line says what is wrong with the file.</summary>
+    public static LevelSolution? Solution(int level)
+    {
+        var solution = SolutionLoader.Load(LevelFiles.SolutionPath(level), out var error);
+        if (solution == null) Console.WriteLine($"level {level}: bad solution: {error}");
+        return solution;
     }
 
     public void Progress(string line)

@@ -1,9 +1,14 @@
+using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Content.Coins;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Tests.Player;
+using TimberTrail.Game.World;
+using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering.Particles;
+using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Tests.Core;
 
@@ -80,7 +85,8 @@ public class CoinTests
         Assert.Equal(4, CoinManager.CoinsAll);
         Assert.Equal("5/4", s.Label.Value);
         EventManager.Instance!.FireEvent(EventTypes.LevelCompleted);
-        Assert.Equal(2, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
+        // More than every coin is still every coin: three stars, not the two an exact share would leave.
+        Assert.Equal(3, Prefs.Store.GetInt(LevelProgress.BestStarsKey(8)));
     }
 
     [Fact]
@@ -138,6 +144,55 @@ public class CoinTests
         Assert.Equal(icon.ScreenCenter.X, onScreen.X, 1);
         Assert.Equal(icon.ScreenCenter.Y, onScreen.Y, 1);
         Assert.Equal(RunnerScene.Z, target.Position.Z, 2);
+    }
+
+    /// <summary>
+    /// Coins that come into the world already in view, mid-frame, after the level has started: woken by an activation
+    /// zone the runner enters (the first at once, the second a moment later), or dropped by a routine as the spawner
+    /// drops them. Each is seen before its first frame, and never again while it stays in view; each is still taken.
+    /// </summary>
+    [Theory]
+    [InlineData("zone")]
+    [InlineData("routine")]
+    public void ACoinThatAppearsInViewIsTaken(string how)
+    {
+        var coins = new List<SceneObject>();
+        var s = new CoinScene(coins: 0, extra: scene =>
+        {
+            var template = CoinTemplate.Build();
+            var at = new[] { new Vector3(2.5f, 0.9f, RunnerScene.Z), new Vector3(2.9f, 0.9f, RunnerScene.Z) };
+            if (how == "zone")
+            {
+                for (int i = 0; i < at.Length; i++) coins.Add(template.Clone(at[i], Quaternion.Identity));
+                var zone = scene.Create("zone");
+                zone.Layer = CollisionLayers.Zones;
+                zone.LocalPosition = new Vector3(0.6f, 1f, RunnerScene.Z);
+                zone.AddScript(new BoxCollider { Size = new Vector3(0.4f, 1f, 2f), isTrigger = true });
+                zone.AddScript(new ActivateStuff { stuff = [.. coins] });
+            }
+            else scene.Create("dropper").AddScript(new CoinDropper { template = template, at = at, made = coins });
+        });
+        s.Runner.RunFor(2f);
+        Assert.Equal(2, coins.Count);
+        Assert.True(s.Runner.Position.X > 4f, "the runner ran past both coins");
+        Assert.All(coins, c => Assert.True(c.IsDestroyed || c.GetComponent<ItemCollect>()!.Collected, $"the coin at x = {c.Position.X} was taken"));
+        Assert.Equal(2, CoinManager.CoinsCollected);
+    }
+
+    /// <summary>Clones its coins from a routine a little after the start, the way the spawner drops one.</summary>
+    private sealed class CoinDropper : Script
+    {
+        public Template template = null!;
+        public Vector3[] at = [];
+        public List<SceneObject> made = null!;
+
+        protected override void FirstFrame() => StartRoutine(Drop());
+
+        private IEnumerator Drop()
+        {
+            yield return new WaitForSeconds(0.3f);
+            for (int i = 0; i < at.Length; i++) made.Add(template.Clone(at[i], Quaternion.Identity));
+        }
     }
 
     private static float LevelControllerZ => LevelController.zPos;

@@ -20,6 +20,7 @@ public class LevelControllerTests
 
     [Theory]
     [InlineData(10, 10, 3)]
+    [InlineData(12, 10, 3)] // coins the stretch laid, on top of every placed one
     [InlineData(8, 10, 2)]
     [InlineData(3, 4, 2)]
     [InlineData(99, 100, 2)]
@@ -163,6 +164,36 @@ public class LevelControllerTests
         LevelController.CurLevel = -3;
         Assert.Equal(0, LevelController.CurLevel);
         _ = h;
+    }
+
+    /// <summary>
+    /// A level loaded straight away, not through the menu, then restarted: the character select's saved choice runs
+    /// both times (none saved is the first character), and a character the run named itself runs instead of it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, null, 2)]
+    [InlineData(null, null, 0)]
+    [InlineData(2, 1, 1)]
+    public void TheSavedCharacterRunsInALevelEnteredStraightAwayAndOnItsRestartUnlessTheRunNamedOne(int? saved, int? named, int runs)
+    {
+        GameHarness.ResetStatics();
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SaveKeys.TutorialCompleted, 1);
+        if (saved is int s) store.SetInt(SaveKeys.Character, s);
+        Prefs.Store = store;
+        if (named is int n) CharacterChoice.Choose(n);
+        LevelController.CurLevel = 2;
+        var loop = new GameLoop(TimberTrail.Game.Content.GameScenes.Catalog());
+        loop.Load(0);
+        loop.Tick(GameHarness.Dt);
+        var first = LevelController.Instance!;
+        Assert.Same(first.characters[runs], first.PlayerChar);
+
+        first.Restart();
+        for (int i = 0; i < 60 && LevelController.Instance == first; i++) loop.Tick(GameHarness.Dt);
+        var again = LevelController.Instance!;
+        Assert.NotSame(first, again);
+        Assert.Same(again.characters[runs], again.PlayerChar);
     }
 
     [Fact]

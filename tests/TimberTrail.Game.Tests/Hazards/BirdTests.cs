@@ -126,6 +126,24 @@ public class BirdTests
         if (!turns) Assert.Equal(Vector3.UnitZ, heading);
     }
 
+    /// <summary>A bird with nothing to head for, a waypoint bird without waypoints or a sky bird without a character, stays where it is.</summary>
+    [Theory]
+    [InlineData("waypoint bird")]
+    [InlineData("sky bird")]
+    public void ABirdWithoutItsTargetDoesNotMove(string kind)
+    {
+        SceneObject bird = null!;
+        var at = new Vector3(1f, 2f, 3f);
+        var s = new HazardScene(scene =>
+        {
+            bird = kind == "sky bird" ? scene.Create("bird") : Flyer(null, scene, [], 6f, lookSmooth: 3f, speed: 2f).Owner;
+            if (kind == "sky bird") bird.AddScript<BirdSKY>();
+            bird.LocalPosition = at;
+        }, withCharacter: false);
+        s.RunFor(1f);
+        Assert.Equal(at, bird.Position);
+    }
+
     [Fact]
     public void ASkyBirdSoarsAboveTheLimitItReadWhenActivatedJustAheadOfTheCharacter()
     {

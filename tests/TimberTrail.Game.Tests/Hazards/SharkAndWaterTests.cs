@@ -65,6 +65,28 @@ public class SharkAndWaterTests
         Assert.True(eager.Leapt, "it leapt in the frame it was made, before any event");
     }
 
+    /// <summary>
+    /// A shark that has leapt, at its start or at the runner's approach, hears the player activated event (again) with
+    /// the runner in reach: it takes no further action, so its body keeps the one leap's speed along its facing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASharkLeapsOnceWhateverComesAfter(bool jumpAtStart)
+    {
+        var (s, shark) = Shark(5f, 0f, jumpAtStart);
+        if (!jumpAtStart) Activate(s);
+        s.RunFor(0.45f);
+        Assert.True(shark.Leapt);
+        var rb = shark.GetComponent<Rigidbody>()!;
+        float leap = rb.Velocity.Z;
+        Assert.True(leap > 1f, "it leapt along its facing");
+
+        Activate(s);
+        s.RunFor(1f);
+        Assert.InRange(rb.Velocity.Z, leap * 0.8f, leap * 1.2f);
+    }
+
     [Fact]
     public void SpawnedSharksTakeTheirListenerWithThemWhenTheyGo()
     {

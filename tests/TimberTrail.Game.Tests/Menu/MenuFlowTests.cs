@@ -64,8 +64,10 @@ public class MenuFlowTests
         rig.Click(rig.Play);
         rig.Wait(0.7f);
         Assert.False(rig.Active(rig.Flow.levelSelectMenu));
+        Assert.True(rig.Active(rig.Flow.mainMenu));
         rig.Wait(0.15f);
         Assert.True(rig.Active(rig.Flow.levelSelectMenu));
+        Assert.False(rig.Active(rig.Flow.mainMenu));
         rig.Wait(0.5f);
 
         rig.Swipe(-160f);

@@ -60,6 +60,32 @@ public class WoodSignTests
 
 public class WoodSignAlignmentTests
 {
+    /// <summary>
+    /// The play board behind the play button, with the menu camera creeping forward all the while: the press sinks it
+    /// eleven hundredths away from the camera and brings it back to where it hangs in front of the camera now.
+    /// </summary>
+    [Fact]
+    public void ThePlayBoardSinksWithThePressAndComesBackToItsPlaceBeforeTheCamera()
+    {
+        var rig = new MenuRig();
+        rig.Wait(3f);
+        var board = rig.Scene.FindFirst<MainMenuWoodUIMove>()!.woodObjects[1];
+        var camera = TimberTrail.Platform.Rendering.Camera.First!.Owner;
+        float Depth() => board.Position.Z - camera.Position.Z;
+        float rest = Depth();
+
+        rig.Click(rig.Play);
+        float deepest = rest;
+        for (int frame = 0; frame < 45; frame++)
+        {
+            deepest = MathF.Max(deepest, Depth());
+            rig.Game.Tick();
+        }
+        Assert.InRange(deepest - rest, 0.11f - 2f * WoodUIMove.Tolerance, 0.11f + 1e-3f);
+        Assert.InRange(Depth() - rest, -1e-3f, WoodUIMove.Tolerance + 1e-3f);
+    }
+
+
     [Fact]
     public void TheMainSignsStayBehindTheirButtonsWhenTheWindowChangesShape()
     {

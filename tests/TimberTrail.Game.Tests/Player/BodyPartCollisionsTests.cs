@@ -12,9 +12,12 @@ public class BodyPartCollisionsTests
 {
     /// <summary>
     /// Strikes as "seconds after the first:impulse:layer struck" and the hit sounds they make: two parts of one body
-    /// share the rate limit, an impulse must be above 1, and a part striking another part is silent.
+    /// share the rate limit, an impulse must be above 1, and a part striking another part is silent. A strike ending
+    /// in ":figure" is a part of a figure without sounds: silent, and it does not hold back the runner's next hit.
     /// </summary>
     [Theory]
+    [InlineData("0:3:13:figure 0.1:3:13", 1)]
+    [InlineData("0:3:13:figure 0.1:3:13:figure", 0)]
     [InlineData("0:3:13 0.1:3:13", 1)]
     [InlineData("0:3:13 0.1:3:13 0.5:3:13", 2)]
     [InlineData("0:3:13 0.35:3:13 0.45:3:13", 2)]
@@ -24,7 +27,7 @@ public class BodyPartCollisionsTests
     [InlineData("0:8:15 0.1:2:13", 1)]
     public void HardKnocksSoundAtMostOnceEveryFourTenthsOfASecond(string strikes, int sounds)
     {
-        BodyPartCollisions a = null!, b = null!;
+        BodyPartCollisions a = null!, b = null!, figure = null!;
         Collider terrain = null!, ragdollPart = null!;
         var loop = new TestLoop(scene =>
         {
@@ -42,6 +45,7 @@ public class BodyPartCollisionsTests
             body.AddScript<PlayerSounds>();
             a = scene.Create("shin", body).AddScript<BodyPartCollisions>();
             b = scene.Create("forearm", body).AddScript<BodyPartCollisions>();
+            figure = scene.Create("figure's shin", scene.Create("figure")).AddScript<BodyPartCollisions>();
             var ground = scene.Create("ground");
             ground.Layer = CollisionLayers.Terrain;
             terrain = ground.AddScript(new BoxCollider());
@@ -62,7 +66,7 @@ public class BodyPartCollisionsTests
             float impulse = float.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture);
             var other = int.Parse(f[2]) == CollisionLayers.Ragdoll ? ragdollPart : terrain;
             while (GameTime.Time < start + at - 1e-4f) loop.Tick();
-            parts[i % 2].Strike(new Contact(other, impulse));
+            (f.Length > 3 ? figure : parts[i % 2]).Strike(new Contact(other, impulse));
         }
         loop.Tick();
         Assert.Equal(before + sounds, mixer.ActiveVoices);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Tests.Rigs;
@@ -35,6 +36,7 @@ public sealed class HumanoidTests
     public void The_figure_is_about_two_and_a_half_heads_tall_with_every_part_dressed()
     {
         var dresser = new CountingDresser();
+        var game = RigBuilder.Dresser;
         RigBuilder.Dresser = dresser;
         try
         {
@@ -49,8 +51,18 @@ public sealed class HumanoidTests
         }
         finally
         {
-            RigBuilder.Dresser = NoRigDresser.Instance;
+            RigBuilder.Dresser = game;
         }
+    }
+
+    /// <summary>Headless runs (verify, the benches, these tests) see and hit the runner the window draws.</summary>
+    [Fact]
+    public void A_level_built_without_a_window_dresses_every_part_of_its_runner()
+    {
+        var h = new GameHarness(1);
+        h.Tick();
+        var runner = TimberTrail.Game.Player.PlayerControl.Instance!.Owner;
+        Assert.True(runner.GetComponentsInChildren<MeshRenderer>().Length >= HumanoidRig.Definition(HumanoidLook.Runner).PartCount);
     }
 
     [Theory]

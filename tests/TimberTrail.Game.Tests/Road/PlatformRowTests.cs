@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
@@ -14,7 +15,7 @@ public class PlatformRowTests
     private static WorldScene Scene(Action<Scene> build) => new(scene =>
     {
         scene.Create("Pooler").AddScript(new Pooler { logBasic = LogTemplates.Basic(), logFirst = LogTemplates.First(), logHelper = LogTemplates.Helper() });
-        scene.Create("Draw").AddScript(new Draw { road = scene.Create("road"), roadHelp = LogTemplates.Helper() });
+        scene.Create("Draw").AddScript(new Draw { road = scene.Create("road"), roadHelp = LogTemplates.PlatformFiller() });
         build(scene);
     });
 
@@ -22,7 +23,7 @@ public class PlatformRowTests
     {
         int n = 0;
         foreach (var c in parent.Children)
-            if (c.Name == "LogHelper" && c.ActiveSelf) n++;
+            if (c.Name == LogTemplates.PlatformFillerName && c.ActiveSelf) n++;
         return n;
     }
 
@@ -58,7 +59,7 @@ public class PlatformRowTests
         w.Tick();
 
         var fillers = new List<SceneObject>();
-        foreach (var c in group.Children) if (c.Name == "LogHelper") fillers.Add(c);
+        foreach (var c in group.Children) if (c.Name == LogTemplates.PlatformFillerName) fillers.Add(c);
         Assert.Equal(4, fillers.Count);
         Assert.Equal(1.75f, fillers[0].Position.X, 4);
         Assert.Equal(1f, fillers[3].Position.X, 4);
@@ -78,5 +79,36 @@ public class PlatformRowTests
         first.Position += new Vector3(0f, 100f, 0f);
         w.Tick();
         Assert.False(first.ActiveSelf);
+    }
+
+    /// <summary>
+    /// With the game's own road kit: a row's fillers that leave the view are switched off under their row, as its
+    /// pieces are, and never join the pool, so a row that is gone leaves no destroyed log waiting to be handed out.
+    /// </summary>
+    [Fact]
+    public void ARowsFillersAreItsOwnAndNeverJoinThePool()
+    {
+        SceneObject row = null!;
+        var w = new WorldScene(scene =>
+        {
+            RoadKit.Build(scene);
+            row = PlatformRowTemplates.Row(3, 1f).Clone(Vector3.Zero, Quaternion.Identity);
+        });
+        w.Tick();
+        var pool = Pooler.Instance!;
+        int waiting = pool.logsHelp.Count;
+        var fillers = new List<SceneObject>();
+        foreach (var c in row.Children) if (!c.Name.StartsWith("Piece", StringComparison.Ordinal)) fillers.Add(c);
+        Assert.Equal(8, fillers.Count);
+
+        row.Position += new Vector3(0f, 100f, 0f);
+        w.Tick();
+        Assert.All(fillers, f => Assert.False(f.ActiveSelf));
+        Assert.All(fillers, f => Assert.Same(row, f.Parent));
+        Assert.Equal(waiting, pool.logsHelp.Count);
+
+        w.Scene.Destroy(row);
+        w.Tick();
+        Assert.DoesNotContain(pool.logsHelp, log => log.IsDestroyed);
     }
 }

@@ -159,21 +159,36 @@ public class ActivatorTests
         Assert.InRange(kept, obstacles / 3 - 30, obstacles / 3 + 30);
     }
 
+    /// <summary>
+    /// An entry of a level under its world, its meshes on itself or on its parts ("self", "part", "two parts"), at
+    /// <paramref name="x"/> with the character at 0: the leaving meshes go out of view. Only the entry goes, only once
+    /// none of its meshes is seen, and only behind the character.
+    /// </summary>
     [Theory]
-    [InlineData(-3f, false)]
-    [InlineData(3f, true)]
-    public void CheckVisibilityHidesTheRootOnlyOfWhatLeavesTheViewBehindTheCharacter(float x, bool staysActive)
+    [InlineData("self", -3f, 1, false)]
+    [InlineData("self", 3f, 1, true)]
+    [InlineData("part", -3f, 1, false)]
+    [InlineData("part", 3f, 1, true)]
+    [InlineData("two parts", -3f, 2, false)]
+    [InlineData("two parts", -3f, 1, true)]
+    public void CheckVisibilityHidesItsEntryOnceAllItsMeshesLeaveTheViewBehindTheCharacter(string meshes, float x, int leaving, bool staysActive)
     {
         var w = new WorldScene();
-        var root = w.Scene.Create("root");
-        var piece = w.Cube("piece", new Vector3(x, 0f, 0f), root);
-        piece.AddScript<CheckVisibility>();
-        w.Tick();
-        Assert.True(piece.GetComponent<MeshRenderer>()!.IsVisible);
+        var world = w.Scene.Create("World");
+        var at = new Vector3(x, 0f, 0f);
+        var entry = meshes == "self" ? w.Cube("entry", at, world) : w.Scene.Create("entry", world);
+        entry.Position = at;
+        var seen = new List<SceneObject>();
+        if (meshes == "self") seen.Add(entry);
+        else for (int i = 0; i < (meshes == "two parts" ? 2 : 1); i++) seen.Add(w.Cube("part " + i, at + new Vector3(0f, i * 1.5f, 0f), entry));
+        entry.AddScript<CheckVisibility>();
+        w.Tick(2);
+        Assert.All(seen, m => Assert.True(m.GetComponent<MeshRenderer>()!.IsVisible));
 
-        piece.Position += new Vector3(0f, 100f, 0f);
+        for (int i = 0; i < leaving; i++) seen[i].Position += new Vector3(0f, 100f, 0f);
         w.Tick();
-        Assert.Equal(staysActive, root.ActiveSelf);
+        Assert.Equal(staysActive, entry.ActiveSelf);
+        Assert.True(world.ActiveSelf, "the world the entry stands in stays");
     }
 
     [Fact]
@@ -195,7 +210,7 @@ public class ActivatorTests
         var deco = w.Scene.FindByName("deco")!;
         Assert.Null(deco.Parent);
         Assert.Equal(new Vector3(3f, 1f, 0f), deco.Position);
-        Assert.NotNull(deco.FindChild("mesh")!.GetComponent<CheckVisibility>());
+        Assert.NotNull(deco.GetComponent<CheckVisibility>());
         var bare = w.Scene.FindByName("bare")!;
         Assert.Null(bare.Parent);
         Assert.Null(bare.GetComponent<CheckVisibility>());

@@ -104,6 +104,18 @@ public class InputTapeTests
     [InlineData(Header + "\n{\"dt\":0.016,\"x\":1e39}", 2, "\"x\" and \"y\"")]
     [InlineData(Header + "\n{\"dt\":0.016", 2, "not a valid frame")]
     [InlineData(Header + "\nnull", 2, "is not a frame")]
+    [InlineData("[1, 2]", 1, "not a valid header")]
+    [InlineData("""{"format":"timbertrail-input","version":1e40,"width":800,"height":600}""", 1, "at \"version\"")]
+    [InlineData("""{"format":"timbertrail-input","version":1,"seed":"x","width":800,"height":600}""", 1, "at \"seed\"")]
+    [InlineData("""{"format":"timbertrail-input","version":1,"width":-800,"height":600}""", 1, "no screen size")]
+    [InlineData("""{"format":"timbertrail-input","version":1,"width":2000000000,"height":600}""", 1, "no screen size")]
+    [InlineData(Header + "\n{\"dt\":NaN}", 2, "not a valid frame")]
+    [InlineData(Header + "\n{\"dt\":\"NaN\"}", 2, "at \"dt\"")]
+    [InlineData(Header + "\n{\"dt\":1e400}", 2, "\"dt\" must be a time step of 0 seconds or more, got Infinity")]
+    [InlineData(Header + "\n{\"dt\":0.016,\"presses\":1e20}", 2, "at \"presses\"")]
+    [InlineData(Header + "\n{\"dt\":0.016,\"height\":-600}", 2, "screen size must be above 0")]
+    [InlineData(Header + "\n{\"dt\":0.016,\"held\":\"Left\"}", 2, "at \"held\"")]
+    [InlineData(Header + "\n{\"dt\":0.016}\n{\"dt\":0.016,\"down\":1}", 3, "at \"down\"")]
     public void AFileThatCannotBePlayedIsRefusedNamingItsLine(string text, int line, string reason)
     {
         var path = TempFile(text);
@@ -111,6 +123,48 @@ public class InputTapeTests
         Assert.Equal(line, e.Line);
         Assert.StartsWith($"{path} line {line}: ", e.Message);
         Assert.Contains(reason, e.Message);
+    }
+
+    /// <summary>Bytes no text editor wrote: each is refused at its line before anything plays.</summary>
+    [Theory]
+    [InlineData("00FF13378899", 1, "is not a valid header: it is not UTF-8 text")]
+    [InlineData("0001020304", 1, "is not a valid header: a value of the wrong kind or broken JSON")]
+    [InlineData("7B22666F726D6174223A22C0AF227D", 1, "not UTF-8 text")]
+    [InlineData("HEADER0A7B226474223A302E30312C22C3" + "28223A317D", 2, "not UTF-8 text")]
+    [InlineData("HEADER0A7B226474223A302E30317D0A7F0102", 3, "is not a valid frame: a value of the wrong kind")]
+    public void ABinaryOrBrokenUtf8FileIsRefusedNamingItsLine(string hex, int line, string reason)
+    {
+        var path = TempFile("");
+        File.WriteAllBytes(path, Convert.FromHexString(hex.Replace("HEADER", Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(Header)))));
+        var e = Assert.Throws<InputFileException>(() => InputPlayback.Load(path));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void AHeaderAloneIsARecordingOfNoFrames()
+    {
+        var playback = InputPlayback.Load(TempFile(Header));
+        Assert.Equal(0, playback.FrameCount);
+        Assert.Equal(7, playback.Header.Seed);
+    }
+
+    [Theory]
+    [InlineData("fifo", "not a regular file (a named pipe)")]
+    [InlineData("folder", "not a regular file (a folder)")]
+    public void APipeOrAFolderInTheFilesPlaceIsRefusedWithoutWaitingOnIt(string what, string reason)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = Path.Combine(Path.GetTempPath(), "timbertrail-input-" + Guid.NewGuid().ToString("N"));
+        if (what == "folder") Directory.CreateDirectory(path);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)!;
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        var e = Assert.Throws<InputFileException>(() => InputPlayback.Load(path));
+        Assert.Equal($"{path}: {reason}", e.Message);
     }
 
     [Fact]

@@ -126,6 +126,97 @@ public class CharacterCapsuleTests
         Assert.True(capsule.isGrounded);
     }
 
+    private const int Logs = 9;
+
+    /// <summary>The runner's own capsule: logs carry it and never stop it.</summary>
+    private static CharacterCapsule RunnerAt(Scene scene, Vector3 feet)
+    {
+        var character = scene.Create("character");
+        character.Layer = 10;
+        character.Position = feet;
+        var capsule = character.AddScript(new CharacterCapsule { Radius = 0.28f, Height = 1.6f, CarryOnlyMask = Layers.Mask(Logs) });
+        character.AddScript(new Runner { Capsule = capsule });
+        return capsule;
+    }
+
+    private static void Log(Scene scene, float x, float y)
+    {
+        var log = scene.Create("log");
+        log.Layer = Logs;
+        log.Position = new Vector3(x, y, 0f);
+        log.AddScript(new CylinderCollider { Radius = LogRadius, Height = 1.5f, Axis = ColliderAxis.Z });
+    }
+
+    [Theory]
+    [InlineData(0.12f, true)]   // lying on the ground: stepped over
+    [InlineData(0.3f, true)]    // at the ankle: stepped onto
+    [InlineData(0.45f, false)]  // higher than a step, at the shin,
+    [InlineData(0.8f, false)]   // a tap at the waist,
+    [InlineData(1.24f, false)]  // at the chest,
+    [InlineData(1.54f, false)]  // and at the head, where the first touch of the tutorial leaves it: run past
+    public void ALoneLogAtAnyHeightATapLeavesNeverHoldsTheRunner(float logY, bool steppedOn)
+    {
+        CharacterCapsule capsule = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            Log(scene, 2f, logY);
+            capsule = RunnerAt(scene, Vector3.Zero);
+        });
+        float highest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            t.Tick();
+            highest = MathF.Max(highest, capsule.Owner.Position.Y);
+        }
+        Assert.True(capsule.Owner.Position.X > 6f, $"held at {capsule.Owner.Position}");
+        Assert.InRange(capsule.Owner.Position.Y, -0.01f, 0.03f);
+        Assert.True(capsule.isGrounded);
+        if (steppedOn) Assert.InRange(highest, logY + LogRadius - 0.03f, logY + LogRadius + 0.05f);
+        else Assert.True(highest < 0.05f, $"lifted to {highest}");
+    }
+
+    [Theory]
+    [InlineData(0.02f, 0f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.10f, 0f)]
+    [InlineData(0.02f, 0.3f)]   // the road given up a little short of the bank
+    [InlineData(0.05f, 0.3f)]
+    [InlineData(0.10f, 0.3f)]
+    public void ARoadEndingALittleBelowALedgeStepsUpOntoIt(float lip, float shortOfTheFace)
+    {
+        const float road = 1f, face = 6f;
+        float top = road + LogRadius + lip;
+        CharacterCapsule capsule = null!;
+        var t = new TestScene(scene =>
+        {
+            for (float x = 0f; x < face - shortOfTheFace; x += LogSpacing) Log(scene, x, road);
+            Bodies.Box(scene, "bank", new Vector3(face + 10f, top - 5f, 0f), new Vector3(20f, 10f, 2f));
+            capsule = RunnerAt(scene, new Vector3(0.5f, road + LogRadius + 0.02f, 0f));
+        });
+        t.RunFor(2f);
+        Assert.True(capsule.Owner.Position.X > face + 2f, $"held at {capsule.Owner.Position}");
+        Assert.InRange(capsule.Owner.Position.Y, top - 0.01f, top + 0.03f);
+        Assert.True(capsule.isGrounded);
+    }
+
+    [Fact]
+    public void AWallOfAMetreStillStopsTheRunnerOnTheGround()
+    {
+        const float wallX = 3f;
+        CharacterCapsule capsule = null!;
+        var t = new TestScene(scene =>
+        {
+            Bodies.Ground(scene);
+            Bodies.Box(scene, "wall", new Vector3(wallX + 0.5f, 0.5f, 0f), new Vector3(1f, 1f, 2f));
+            capsule = RunnerAt(scene, Vector3.Zero);
+        });
+        t.RunFor(2f);
+        Assert.InRange(capsule.Owner.Position.X, wallX - 0.28f - 0.02f, wallX - 0.28f);
+        Assert.InRange(capsule.Owner.Position.Y, -0.01f, 0.03f);
+        Assert.True(capsule.isGrounded);
+    }
+
     [Fact]
     public void StepsOverALowEdgeStopsAtAWallAndDoesNotMoveWhenDisabled()
     {

@@ -79,6 +79,42 @@ public class QueryTests
         Assert.False(physics.CapsuleCast(new Vector3(0f, 3f, 0f), new Vector3(0f, 4f, 0f), 0.3f, Vector3.UnitX, 20f, Layers.Mask(0), out _));
     }
 
+    /// <summary>
+    /// A capsule standing in a tangle of logs, the logs made in one order and put into the world in another: the tree
+    /// hands them to a query in its own order, and the push out of them must not depend on it, or a replay drifts.
+    /// </summary>
+    private static Vector3 PushedOutOfLogs(int[] entering)
+    {
+        CharacterCapsule capsule = null!;
+        var logs = new SceneObject[entering.Length];
+        var t = new TestScene(scene =>
+        {
+            for (int i = 0; i < logs.Length; i++)
+            {
+                logs[i] = scene.Create("log");
+                logs[i].Position = new Vector3(0.07f * i - 0.15f, 0.35f + 0.11f * (i % 3), 0f);
+                logs[i].Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f * i);
+                logs[i].AddScript(new CylinderCollider { Radius = 0.12f, Height = 1.5f, Axis = ColliderAxis.Z });
+                logs[i].SetActive(false);
+                scene.Physics.Prepare(logs[i]);
+            }
+            capsule = scene.Create("character").AddScript<CharacterCapsule>();
+        });
+        foreach (int i in entering) logs[i].SetActive(true);
+        t.Tick();
+        capsule.Move(Vector3.Zero, TestScene.Dt);
+        return capsule.Owner.Position;
+    }
+
+    [Fact]
+    public void APushOutOfOverlapsIsTheSameWhateverOrderTheyEnteredTheWorldIn()
+    {
+        var first = PushedOutOfLogs([0, 1, 2, 3, 4, 5]);
+        Assert.NotEqual(Vector3.Zero, first);
+        Assert.Equal(first, PushedOutOfLogs([5, 3, 1, 4, 0, 2]));
+        Assert.Equal(first, PushedOutOfLogs([2, 4, 5, 0, 3, 1]));
+    }
+
     [Fact]
     public void QueriesAllocateNothing()
     {
@@ -90,6 +126,7 @@ public class QueryTests
             physics.Raycast(Vector3.Zero, Vector3.UnitX, 20f, Layers.All, out _);
             physics.Linecast(Vector3.Zero, new Vector3(9f, 0f, 0f), Layers.All, out _);
             physics.OverlapSphere(new Vector3(4f, 0f, 0f), 1f, Layers.All, buffer);
+            physics.OverlapSphere(new Vector3(3.5f, 0f, 0f), 2f, Layers.All, buffer, includeTriggers: true);
             physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, 20f, Layers.All, out _);
         }
         Run();

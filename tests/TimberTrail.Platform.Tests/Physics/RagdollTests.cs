@@ -73,10 +73,11 @@ public class RagdollTests
     }
 
     [Theory]
-    [InlineData(0f, -2f, 3.8f, false)]   // dropped from 3 units (0.8 s of fall), tipping over as a hit character does: at rest 3 s after landing
-    [InlineData(6f, -4f, 5f, false)]     // thrown at speed, tumbling, as a hit throws the dead character
-    [InlineData(6f, -4f, 5f, true)]      // held kinematic first, as the living character's body is, then let go
-    public void RagdollSettlesOnTheGroundInsideItsLimits(float speed, float spin, float seconds, bool heldFirst)
+    [InlineData(0f, -2f, 3.8f, false, 0f)]   // dropped from 3 units (0.8 s of fall), tipping over as a hit character does: at rest 3 s after landing
+    [InlineData(6f, -4f, 5f, false, 0f)]     // thrown at speed, tumbling, as a hit throws the dead character
+    [InlineData(6f, -4f, 5f, true, 0f)]      // held kinematic first, as the living character's body is, then let go
+    [InlineData(6f, -4f, 5f, true, 34f)]     // held, and carried off to a restart marker before the first step: joined where it stands
+    public void RagdollSettlesOnTheGroundInsideItsLimits(float speed, float spin, float seconds, bool heldFirst, float carried)
     {
         Ragdoll doll = null!;
         var t = new TestScene(scene =>
@@ -87,6 +88,7 @@ public class RagdollTests
         });
         Assert.Equal(11, doll.Parts.Count);
         if (heldFirst) doll.Parts.ForEach(p => p.isKinematic = true);
+        doll.Parts.ForEach(p => p.Owner.Position += new Vector3(carried, 0f, 0f));
         t.Tick(2);
         Assert.All(doll.Sockets, s => Assert.True(s.IsBuilt));
         Assert.All(doll.Hinges, h => Assert.True(h.IsBuilt));

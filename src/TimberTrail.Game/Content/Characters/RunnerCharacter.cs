@@ -37,12 +37,13 @@ public static class RunnerCharacter
         HumanoidRig.Build(body, look.Body);
         RagdollBody.Add(body);
 
-        body.AddScript(new CharacterCapsule { Radius = CapsuleRadius, Height = CapsuleHeight });
+        body.AddScript(new CharacterCapsule { Radius = CapsuleRadius, Height = CapsuleHeight, CarryOnlyMask = Layers.Mask(CollisionLayers.Logs) });
         body.AddScript(new Animator { Controller = HumanoidControllers.Runner });
         HumanoidRig.AddFootPlanting(body, new PhysicsGroundProbe(body));
 
         var target = Child(body, "target", Vector3.Transform(CameraOffset, Quaternion.Inverse(FacingRun)));
         body.AddScript(new PlayerControl { target = target, root = body.FindChild(HumanoidRig.Hips), animMulti = look.AnimMulti });
+        body.AddScript<RunProgress>();
         body.AddScript<AudioSource>();
         body.AddScript<PlayerSounds>();
         body.AddScript(new BlobShadow { Radius = 0.45f, Opacity = 0.45f });

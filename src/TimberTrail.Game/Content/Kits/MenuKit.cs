@@ -7,6 +7,7 @@ using TimberTrail.Game.Content.Sounds;
 using TimberTrail.Game.Content.Ui;
 using TimberTrail.Game.Content.UiAnimations;
 using TimberTrail.Game.Menu;
+using TimberTrail.Game.UI;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -52,6 +53,9 @@ public static class MenuKit
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
         var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));
         mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards });
+        // The play button's board is the menu's one 3D button: it sinks into the screen with the press.
+        var playBoard = mainBoards[1].AddScript<PushButtonsEffect>();
+        main.Play.Pressed += _ => playBoard.PushButton();
         signsFollow.signs = mainSigns.GetComponent<MainMenuWoodUIMove>();
 
         var charSigns = WoodSigns.Group(camera, "CharacterSelectSigns", active: false);

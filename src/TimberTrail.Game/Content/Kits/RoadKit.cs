@@ -17,6 +17,6 @@ public static class RoadKit
         scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
         // Finger-drawn logs take this object's rotation: none, so a log lies across the run and its up is world up.
         var road = scene.Create("road");
-        return scene.Create("Draw").AddScript(new Draw { road = road, roadHelp = LogTemplates.Helper() });
+        return scene.Create("Draw").AddScript(new Draw { road = road, roadHelp = LogTemplates.PlatformFiller() });
     }
 }

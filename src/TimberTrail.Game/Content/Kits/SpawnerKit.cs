@@ -22,6 +22,12 @@ public static class SpawnerKit
     /// </summary>
     public const float BandAbove = 5f, BandBelow = 3f;
 
+    /// <summary>
+    /// A level's pace of the stretch, in units of run between two steps: a step on every one of the spawner's ticks
+    /// would lay a carpet of overlapping rock, so a level's stretch gets these unless its road says otherwise.
+    /// </summary>
+    public const float PlatformEvery = 8f, CrowsEvery = 30f, SharksEvery = 36f;
+
     /// <summary>The spawner's own tuning of its creatures: crows and cruising sharks come on faster than a level's.</summary>
     public const float CrowSpeed = 3.5f, SharkSpeed = 1.5f;
 

@@ -16,7 +16,7 @@ public static class AttachedKinds
         {
             var targets = context.Resolve(entry.Ids(On.Name));
             for (int i = 0; i < targets.Length; i++) PlacedKinds.Target(targets[i]).AddScript(make(entry, context));
-        }) { BuildsAfterOthers = true };
+        }) { BuildsAfterOthers = true, StandsNowhere = true };
 
     public static LevelKind Of<T>(string name, string description) where T : Script, new() => Of(name, description, [], (_, _) => new T());
 

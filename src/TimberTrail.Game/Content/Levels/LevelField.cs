@@ -14,6 +14,16 @@ public sealed record LevelField(string Name, LevelFieldType Type, LevelValue? De
 
     public bool Required => Default == null;
 
+    /// <summary>
+    /// The range as the decimals it is written with (0.05, not the float nearest it), so the loader and the schema
+    /// both take a value written as the bound itself.
+    /// </summary>
+    public double Minimum => Written(Min);
+    public double Maximum => Written(Max);
+
+    /// <summary>The shortest decimal that reads back as <paramref name="v"/>: what a JSON writer prints for it.</summary>
+    public static double Written(float v) => double.Parse(v.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
     /// <summary>A text field's own test beyond its type: the problem in an error message's words, or null when sound.</summary>
     public Func<string, string?>? Check { get; init; }
 
@@ -47,5 +57,5 @@ public sealed record LevelField(string Name, LevelFieldType Type, LevelValue? De
         _ => "a list of entry ids (texts)",
     };
 
-    private static string Format(float v) => v.ToString("G6", CultureInfo.InvariantCulture);
+    private static string Format(float v) => v.ToString(CultureInfo.InvariantCulture);
 }

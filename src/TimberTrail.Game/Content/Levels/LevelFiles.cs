@@ -20,6 +20,27 @@ public static partial class LevelFiles
 
     public static string LevelPath(int level) => Path.Combine(Folder, LevelFileName(level));
 
+    /// <summary>
+    /// Whether anything stands where a level's file would: a file, or a folder or pipe in its place, which loading then
+    /// refuses by name. Only a level with nothing there is one that has no file yet.
+    /// </summary>
+    public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>
+    /// Why a run asked for <paramref name="level"/> cannot play it: every error of a file that does not load, or, in an
+    /// author's folder (--levels), the file that is not there. Null when it can, or when the level has no file yet in
+    /// the game's own folder, where it plays as the stand-in.
+    /// </summary>
+    public static IReadOnlyList<LevelError>? Unplayable(int level)
+    {
+        if (level == 0) return null;
+        var path = LevelPath(level);
+        if (!Exists(path))
+            return FolderOverride == null ? null : [new LevelError(LevelFileName(level), 1, 1, null, null, null, "there is no such file in " + Folder)];
+        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
+        return result.Ok ? null : result.Errors;
+    }
+
     /// <summary>The menu's world, level group 0: a level file of scenery, never played, so it has no solution.</summary>
     public const string MenuFileName = "menu.json";
 
@@ -34,7 +55,8 @@ public static partial class LevelFiles
     {
         var numbers = new List<int>();
         if (!Directory.Exists(Folder)) return numbers;
-        foreach (var path in Directory.EnumerateFiles(Folder, "level-*.json"))
+        // Folders and pipes by a level's name are listed too, so that checking them says what stands there.
+        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, "level-*.json"))
         {
             var match = LevelFilePattern().Match(Path.GetFileName(path));
             if (match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) numbers.Add(n);

@@ -22,7 +22,10 @@ public static class LevelKinds
         .Add(new("stretchRoad", "stretch road", [
             LevelField.Number("above", Kits.SpawnerKit.BandAbove, 1f, 20f, "how far over the road the spawner's platforms may stand"),
             LevelField.Number("below", Kits.SpawnerKit.BandBelow, 1f, 20f, "how far under the road the spawner's platforms may hang"),
-        ], StretchRoadKind.Build))
+            LevelField.Number("platformEvery", Kits.SpawnerKit.PlatformEvery, 2f, 200f, "units of run between two steps of platforms"),
+            LevelField.Number("crowsEvery", Kits.SpawnerKit.CrowsEvery, 2f, 200f, "units of run between two steps of crows"),
+            LevelField.Number("sharksEvery", Kits.SpawnerKit.SharksEvery, 2f, 200f, "units of run between two leaping sharks"),
+        ], StretchRoadKind.Build) { MostPerLevel = 1 })
         .Add(new("activateStuff", "activation zone", [ZoneKinds.Size, LevelField.Ids("stuff", "ids of the entries hidden until anything enters the zone, then shown one by one")], ZoneKinds.ActivateStuff) { BuildsAfterOthers = true })
         .Add(new("heightDetector", "camera zone", [ZoneKinds.Size, LevelField.Number("min", 0f, -LevelField.Far, LevelField.Far, "lowest height the camera follows to from here on; 0: no limit"), LevelField.Number("max", 0f, -LevelField.Far, LevelField.Far, "highest height the camera follows to from here on; 0: no limit")], ZoneKinds.HeightDetector))
         .Add(new("platformRow", "row of logs", [LevelField.Integer("pieces", 3, 1, 200, "how many logs"), LevelField.Number("spacing", 1f, 0.1f, 10f, "x between neighbouring logs; the gaps fill with filler logs")], SceneryKinds.PlatformRow))

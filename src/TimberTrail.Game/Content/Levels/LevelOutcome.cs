@@ -1,3 +1,4 @@
 namespace TimberTrail.Game.Content.Levels;
 
-public enum LevelOutcome { Completed, Died, NotFinished, CannotLoad }
+/// <summary>How a played level ended; Faulted when the play itself threw, which is the game's fault and not the level's.</summary>
+public enum LevelOutcome { Completed, Died, NotFinished, CannotLoad, Faulted }

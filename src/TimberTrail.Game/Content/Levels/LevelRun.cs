@@ -31,7 +31,7 @@ public static class LevelRun
         var wall = Stopwatch.StartNew();
         var path = LevelFiles.LevelPath(level);
         // Without its file a level is the stand-in, where nothing ends the run.
-        if (!File.Exists(path))
+        if (!LevelFiles.Exists(path))
             return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
                 Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
         LevelController.CurLevel = level;
@@ -80,10 +80,20 @@ public static class LevelRun
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
         // Only kill volumes kill without a source (the body then falls on along the run).
-        string cause = fell ? "fell out of the world" : killer == null ? "kill volume" : killer.GetComponentInParent<LevelPiece>()?.Description ?? killer.Name;
+        string cause = fell ? "fell out of the world" : killer == null ? "kill volume" : Named(killer);
         // Play on to the game over, so its analytics go out as after a player's death.
         if (died)
             for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
         return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause);
+    }
+
+    /// <summary>
+    /// What killed, as an author would call it: a level entry by its kind, anything else by its own name, or by its
+    /// owner's where it is only the free-space mark that something spawned carries.
+    /// </summary>
+    private static string Named(SceneObject killer)
+    {
+        if (killer.GetComponentInParent<LevelPiece>() is { } piece) return piece.Description;
+        return killer.Layer == CollisionLayers.FreeSpace && killer.Parent is { } owner ? owner.Name : killer.Name;
     }
 }

@@ -22,6 +22,7 @@ public sealed record LevelRunResult(int Level, LevelOutcome Outcome, int Stars, 
                 LevelOutcome.NotFinished when NeverStarted => string.Create(c, $"not finished after {GameSeconds:F0} s game (the runner never started running)"),
                 LevelOutcome.NotFinished when StuckAtX is float x => string.Create(c, $"stuck at x = {x:F1}, no headway in {LevelRun.StuckSeconds:F0} s game"),
                 LevelOutcome.NotFinished => string.Create(c, $"not finished after {GameSeconds:F0} s game"),
+                LevelOutcome.Faulted => $"the play faulted: {Cause}",
                 _ => "cannot be loaded" + (Errors is { Count: > 0 } ? Environment.NewLine + string.Join(Environment.NewLine, Errors.Select(e => "  " + e)) : ""),
             };
         }

@@ -43,9 +43,11 @@ public static class LevelSchema
             w.WriteEndObject();
             w.WriteStartObject("entries");
             w.WriteString("type", "array");
+            w.WriteNumber("maxItems", LevelParser.MaxEntries);
             w.WriteStartObject("items");
             w.WriteString("$ref", "#/$defs/entry");
             w.WriteEndObject();
+            Limits(w, registry);
             w.WriteEndObject();
             w.WriteEndObject();
 
@@ -66,17 +68,22 @@ public static class LevelSchema
             w.WriteString("description", "One number for all axes, or [x, y, z]; negative mirrors, 0 is refused.");
             w.WriteStartArray("oneOf");
             w.WriteStartObject();
-            w.WriteString("type", "number");
-            w.WriteNumber("minimum", -LevelParser.MaxScale);
-            w.WriteNumber("maximum", LevelParser.MaxScale);
+            ScaleNumber(w);
             w.WriteEndObject();
-            NumbersBody(w, 3, 3, -LevelParser.MaxScale, LevelParser.MaxScale);
+            w.WriteStartObject();
+            w.WriteString("type", "array");
+            w.WriteStartObject("items");
+            ScaleNumber(w);
+            w.WriteEndObject();
+            w.WriteNumber("minItems", 3);
+            w.WriteNumber("maxItems", 3);
+            w.WriteEndObject();
             w.WriteEndArray();
             w.WriteEndObject();
 
             w.WriteStartObject("entry");
             w.WriteString("type", "object");
-            Required(w, "kind", "position");
+            Required(w, "kind");
             w.WriteStartObject("properties");
             w.WriteStartObject("kind");
             w.WriteStartArray("enum");
@@ -89,11 +96,7 @@ public static class LevelSchema
             {
                 w.WriteStartObject();
                 w.WriteStartObject("if");
-                w.WriteStartObject("properties");
-                w.WriteStartObject("kind");
-                w.WriteString("const", name);
-                w.WriteEndObject();
-                w.WriteEndObject();
+                KindIs(w, name);
                 w.WriteEndObject();
                 w.WriteStartObject("then");
                 w.WriteString("$ref", "#/$defs/kind-" + name);
@@ -115,6 +118,7 @@ public static class LevelSchema
         w.WriteStartObject("kind-" + kind.Name);
         w.WriteString("description", "A " + kind.Description + ".");
         var required = new List<string>();
+        if (!kind.StandsNowhere) required.Add("position");
         foreach (var f in kind.Fields)
             if (f.Required) required.Add(f.Name);
         if (required.Count > 0) Required(w, required.ToArray());
@@ -123,7 +127,11 @@ public static class LevelSchema
         w.WriteStartObject("kind");
         w.WriteString("const", kind.Name);
         w.WriteEndObject();
-        Property(w, "id", "string", "A name other entries use to refer to this one; unique in the level.");
+        w.WriteStartObject("id");
+        w.WriteString("type", "string");
+        w.WriteString("pattern", "\\S");
+        w.WriteString("description", "A name other entries use to refer to this one; unique in the level, not only spaces.");
+        w.WriteEndObject();
         Ref(w, "position", "position", null);
         Ref(w, "rotation", "rotation", null);
         Ref(w, "scale", "scale", null);
@@ -140,8 +148,8 @@ public static class LevelSchema
         {
             case LevelFieldType.Number or LevelFieldType.Integer:
                 w.WriteString("type", f.Type == LevelFieldType.Number ? "number" : "integer");
-                w.WriteNumber("minimum", f.Min);
-                w.WriteNumber("maximum", f.Max);
+                w.WriteNumber("minimum", f.Minimum);
+                w.WriteNumber("maximum", f.Maximum);
                 if (f.Default is { } d) w.WriteNumber("default", d.Number);
                 break;
             case LevelFieldType.Flag:
@@ -153,7 +161,7 @@ public static class LevelSchema
                 if (f.Default is { } t) w.WriteString("default", t.Text);
                 break;
             case LevelFieldType.Vector:
-                NumbersInline(w, 3, 3, f.Min, f.Max);
+                NumbersInline(w, 3, 3, f.Minimum, f.Maximum);
                 if (f.Default is { } v)
                 {
                     w.WriteStartArray("default");
@@ -170,6 +178,48 @@ public static class LevelSchema
                 w.WriteEndObject();
                 break;
         }
+        w.WriteEndObject();
+    }
+
+    /// <summary>A scale's number: within the range and not within <see cref="LevelParser.MinScale"/> of 0.</summary>
+    private static void ScaleNumber(Utf8JsonWriter w)
+    {
+        w.WriteString("type", "number");
+        w.WriteNumber("minimum", -LevelParser.MaxScale);
+        w.WriteNumber("maximum", LevelParser.MaxScale);
+        w.WriteStartObject("not");
+        w.WriteNumber("exclusiveMinimum", -LevelParser.MinScale);
+        w.WriteNumber("exclusiveMaximum", LevelParser.MinScale);
+        w.WriteEndObject();
+    }
+
+    /// <summary>The kinds a level may have only so many of.</summary>
+    private static void Limits(Utf8JsonWriter w, LevelKindRegistry registry)
+    {
+        w.WriteStartArray("allOf");
+        foreach (var name in registry.Names)
+        {
+            if (registry.Find(name)!.MostPerLevel is not int most) continue;
+            w.WriteStartObject();
+            w.WriteStartObject("contains");
+            Required(w, "kind");
+            KindIs(w, name);
+            w.WriteEndObject();
+            w.WriteNumber("minContains", 0);
+            w.WriteNumber("maxContains", most);
+            w.WriteString("description", $"At most {most} \"{name}\" a level.");
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    }
+
+    /// <summary>The condition an entry of this kind meets: its "kind" is the name.</summary>
+    private static void KindIs(Utf8JsonWriter w, string name)
+    {
+        w.WriteStartObject("properties");
+        w.WriteStartObject("kind");
+        w.WriteString("const", name);
+        w.WriteEndObject();
         w.WriteEndObject();
     }
 
@@ -196,7 +246,7 @@ public static class LevelSchema
         w.WriteEndObject();
     }
 
-    private static void Numbers(Utf8JsonWriter w, string name, int min, int max, float low, float high, string description)
+    private static void Numbers(Utf8JsonWriter w, string name, int min, int max, double low, double high, string description)
     {
         w.WriteStartObject(name);
         w.WriteString("description", description);
@@ -204,14 +254,14 @@ public static class LevelSchema
         w.WriteEndObject();
     }
 
-    private static void NumbersBody(Utf8JsonWriter w, int min, int max, float low, float high)
+    private static void NumbersBody(Utf8JsonWriter w, int min, int max, double low, double high)
     {
         w.WriteStartObject();
         NumbersInline(w, min, max, low, high);
         w.WriteEndObject();
     }
 
-    private static void NumbersInline(Utf8JsonWriter w, int min, int max, float low, float high)
+    private static void NumbersInline(Utf8JsonWriter w, int min, int max, double low, double high)
     {
         w.WriteString("type", "array");
         w.WriteStartObject("items");

@@ -1,14 +1,8 @@
-using System.Text.Json.Serialization;
-
 namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>How to play a level: the strokes a hand draws, in the order the runner reaches them.</summary>
 public sealed class LevelSolution
 {
-    /// <summary>For editors only.</summary>
-    [JsonPropertyName("$schema")]
-    public string? Schema { get; set; }
-
     public List<SolutionStroke> Strokes { get; set; } = new();
 
     /// <summary>The strokes of the first half, a hand that gives up halfway: the runner meets a gap with no road over it.</summary>

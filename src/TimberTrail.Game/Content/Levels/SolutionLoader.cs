@@ -1,38 +1,38 @@
-using System.Text.Json;
+using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Game.Content.Levels;
 
-/// <summary>Reads a solution file; a bad one is a message, never an exception.</summary>
+/// <summary>Reads a solution file and checks it; a bad one is errors that point into it, never an exception.</summary>
 public static class SolutionLoader
 {
+    /// <summary>The solution, or null with every error, one a line, in <paramref name="error"/>.</summary>
     public static LevelSolution? Load(string path, out string? error)
     {
+        var result = Read(path);
+        error = result.Errors.Count == 0 ? null : string.Join("\n", result.Errors);
+        return result.Solution;
+    }
+
+    public static SolutionLoadResult Read(string path)
+    {
         var name = Path.GetFileName(path);
-        error = null;
-        LevelSolution? solution;
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            solution = JsonSerializer.Deserialize(bytes, SolutionJsonContext.Default.LevelSolution);
+            bytes = DataFile.ReadAllBytes(path);
         }
-        catch (JsonException e)
+        catch (DataFileException e)
         {
-            error = $"{name}:{(e.LineNumber ?? 0) + 1}:{(e.BytePositionInLine ?? 0) + 1}: {e.Message}";
-            return null;
+            return new SolutionLoadResult(null, [new LevelError(name, 1, 1, null, null, null, e.Reason)]);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"{name}: cannot be read: {e.Message}";
-            return null;
-        }
-        if (solution?.Strokes == null) { error = $"{name}: expected an object {{ \"strokes\": [ … ] }}"; return null; }
-        for (int i = 0; i < solution.Strokes.Count; i++)
-        {
-            var stroke = solution.Strokes[i];
-            if (stroke?.Points == null || stroke.Points.Count < 2) { error = $"{name}: stroke {i}: expected at least two points"; return null; }
-            foreach (var p in stroke.Points)
-                if (p == null || p.Length != 2 || !float.IsFinite(p[0]) || !float.IsFinite(p[1])) { error = $"{name}: stroke {i}: expected every point as [x, y]"; return null; }
-        }
-        return solution;
+        return Parse(name, bytes);
+    }
+
+    public static SolutionLoadResult Parse(string file, ReadOnlySpan<byte> utf8)
+    {
+        var root = JsonAtFile.Read(file, utf8, "strokes", "stroke", out var lines, out var error);
+        if (root == null) return new SolutionLoadResult(null, [error!]);
+        var parser = new SolutionParser(file, lines);
+        return new SolutionLoadResult(parser.Read(root), parser.Errors);
     }
 }

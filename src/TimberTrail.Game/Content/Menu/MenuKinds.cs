@@ -30,7 +30,8 @@ public static class MenuKinds
     {
         float width = entry.Number("width"), depth = entry.Number("depth");
         var style = new ProfileStyle { Roughness = 0.02f, LipDepth = 0.3f, Seed = 31 + entry.Index };
-        root.AddScript(new MeshRenderer(TerrainModels.Strip(root.Name, [new Vector2(0f, 0f), new Vector2(width, 0f)], -2f, 0f, depth, style), TerrainModels.GrassMaterial));
+        foreach (var mesh in StripPieces.Build(root.Name, [new Vector2(0f, 0f), new Vector2(width, 0f)], -2f, 0f, depth, style))
+            root.AddScript(new MeshRenderer(mesh, TerrainModels.GrassMaterial));
         var body = context.Scene.Create(root.Name + " body", root);
         body.Layer = CollisionLayers.Terrain;
         body.LocalPosition = new Vector3(width * 0.5f, -0.5f, depth * 0.5f);

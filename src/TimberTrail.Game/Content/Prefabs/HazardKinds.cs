@@ -76,7 +76,7 @@ public static class HazardKinds
     ], (root, entry, _) => ObstacleTemplates.DressPlankBridge(root, entry.Number("width"), entry.Integer("pieces")));
 
     public static readonly LevelKind KillBlock = new("killBlock", "kill block", [
-        LevelField.Vector("size", new Vector3(1.2f, 0.8f, 1.2f), 0.05f, LevelField.Far, "edge lengths of the row of stakes, standing on the entry's position"),
+        LevelField.Vector("size", new Vector3(1.2f, 0.8f, 1.2f), 0.05f, 100f, "edge lengths of the row of stakes, standing on the entry's position"),
     ], (root, entry, _) => ObstacleTemplates.DressKillBlock(root, entry.Vector("size")));
 
     private static LevelKind Animal(QuadrupedKind kind, string name) => new(name, name, [Walk, Wp], (root, entry, context) =>

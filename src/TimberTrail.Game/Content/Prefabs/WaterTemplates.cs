@@ -21,7 +21,7 @@ public static class WaterTemplates
     /// <summary>How far under the surface the character is lost: deep enough that a splash shows first.</summary>
     public const float KillDepth = 0.9f;
 
-    private static readonly Dictionary<float, (Mesh surface, Mesh wall, Mesh bed)> Meshes = new();
+    private static readonly Dictionary<float, (Mesh surface, Mesh wall, Mesh[] bed)> Meshes = new();
 
     public static Template Water(float width) => new("Water", () =>
     {
@@ -29,7 +29,7 @@ public static class WaterTemplates
         {
             var bedTop = Terrain.Edge(width, 1.2f, t => -0.25f * MathF.Sin(t * MathF.PI), 0.15f, (int)width);
             m = (WaterModels.Surface(width, SurfaceBack - Terrain.Front), WaterModels.FrontWall(width, Deep),
-                 Terrain.Extrude("river bed", bedTop, -3f, Terrain.BareBank));
+                 StripPieces.Build("river bed", bedTop, -3f, Terrain.Front, Terrain.Back, Terrain.BareBank));
             Meshes.Add(width, m);
         }
         var root = PrefabParts.Root<PrefabOnlyTRANSFORM>("Water", CollisionLayers.Water);
@@ -37,7 +37,8 @@ public static class WaterTemplates
         root.AddScript<WaterSplash>();
         PrefabParts.Model(root, "Surface", m.surface, WaterModels.SurfaceMaterial, new Vector3(width * 0.5f, -0.05f, (Terrain.Front + SurfaceBack) * 0.5f));
         PrefabParts.Model(root, "Front", m.wall, WaterModels.BodyMaterial, new Vector3(width * 0.5f, -0.05f, Terrain.Front));
-        PrefabParts.Model(root, "Bed", m.bed, TerrainModels.GrassMaterial, new Vector3(0f, -Deep, 0f));
+        var bed = PrefabParts.Model(root, "Bed", m.bed[0], TerrainModels.GrassMaterial, new Vector3(0f, -Deep, 0f));
+        for (int i = 1; i < m.bed.Length; i++) bed.AddScript(new MeshRenderer(m.bed[i], TerrainModels.GrassMaterial));
 
         var kill = PrefabParts.Child(root, "Kill volume", new Vector3(width * 0.5f, -KillDepth - 2f, 0f));
         kill.Layer = CollisionLayers.Zones;

@@ -4,11 +4,12 @@ namespace TimberTrail.Game.Content.Rigs;
 
 /// <summary>
 /// Builds a rig's bone objects under a root and hands each body part, on an object of its own under its bone, to
-/// the dresser. The window's dresser attaches meshes; by default parts stay bare.
+/// the dresser. Every scene is dressed as the game's own, with or without a window, in a test, verify or a bench:
+/// what is visible, and so every BecameVisible, and what a frame draws must not depend on who built the scene.
 /// </summary>
 public static class RigBuilder
 {
-    public static IRigDresser Dresser { get; set; } = NoRigDresser.Instance;
+    public static IRigDresser Dresser { get; set; } = Characters.MeshRigDresser.Instance;
 
     /// <summary>Builds <paramref name="rig"/> under <paramref name="root"/>, which may be detached (a template) or in a scene.</summary>
     public static void Build(RigDefinition rig, SceneObject root)

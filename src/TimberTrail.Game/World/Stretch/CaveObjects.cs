@@ -23,9 +23,9 @@ public sealed class CaveObjects : Script
             throw new ArgumentOutOfRangeException(nameof(density), density, $"The cave section has {locs.Count} rock spots.");
         for (int i = 0; i < density; i++)
         {
-            var kind = rocks[GameRandom.Range(0, rocks.Count)];
-            int spot = GameRandom.Range(0, locs.Count);
-            var at = locs[spot].Position + Owner.Up * GameRandom.Range(-RockSpread, RockSpread);
+            var kind = rocks[GameRandom.Stretch.Range(0, rocks.Count)];
+            int spot = GameRandom.Stretch.Range(0, locs.Count);
+            var at = locs[spot].Position + Owner.Up * GameRandom.Stretch.Range(-RockSpread, RockSpread);
             kind.Clone(at, kind.Rotation);
             locs.RemoveAt(spot);
         }

@@ -40,7 +40,7 @@ public sealed class ObstacleHandler : Script
     {
         player = Scene!.FindWithTag(Tags.Player);
         StartRoutine(CheckDistance());
-        int k = GameRandom.Range(-14, 14);
+        int k = GameRandom.Stretch.Range(-14, 14);
         Owner.Rotate(EulerDegrees(Owner.Forward * k), local: true);
     }
 
@@ -50,14 +50,14 @@ public sealed class ObstacleHandler : Script
         for (int i = 0; i < props.Count; i++) props[i].SetActive(false);
         if (props.Count > 0)
         {
-            ShownProp = GameRandom.Range(0, props.Count);
+            ShownProp = GameRandom.Stretch.Range(0, props.Count);
             props[ShownProp].SetActive(true);
         }
         if (dontallowObjects) return;
         var spawner = Spawner.Instance;
         if (spawner == null || animalLoc == null || !spawner.IsWithinLimits(Owner.Position.Y)) return;
         if (spawner.GiveStuff(animalLoc))
-            Owner.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(-rot, rot) * (MathF.PI / 180f)), local: false);
+            Owner.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Stretch.Range(-rot, rot) * (MathF.PI / 180f)), local: false);
     }
 
     protected override void Destroyed() => Spawner.OnSpawned -= setObject;

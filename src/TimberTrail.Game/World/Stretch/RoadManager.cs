@@ -47,6 +47,8 @@ public sealed class RoadManager : Script
         first?.SetActive(true);
         sec?.SetActive(true);
         player = Scene!.FindWithTag(Tags.Player);
+        // The spawner places within this band from the road's first platform on, not only after a cave stretch.
+        Spawner.Instance?.UpdateLimits();
     }
 
     public void RoadCheckEntered()

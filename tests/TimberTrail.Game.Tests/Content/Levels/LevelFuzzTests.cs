@@ -15,7 +15,7 @@ public class LevelFuzzTests
     private const int BuiltAtMost = 40;
     private const string FileName = "level-1.json";
 
-    private enum Damage { DeleteField, DuplicateField, WrongType, Huge, Negate, NaN, UnknownKind, UnknownField, DeleteKindOrPosition, TopLevel, BrokenCharacter, Truncate }
+    private enum Damage { DeleteField, DuplicateField, WrongType, Huge, Negate, NaN, UnknownKind, UnknownField, DeleteKindOrPosition, TopLevel, BrokenCharacter, Truncate, BrokenText }
 
     [Fact]
     public void DamagedCopiesOfLevelOneNeverCrashAndAlwaysSayWhere()
@@ -33,7 +33,7 @@ public class LevelFuzzTests
             string context = $"seed {seed}, {damage} of entry {entry}:\n{text}";
 
             LevelLoadResult result = null!;
-            var thrown = Record.Exception(() => result = LevelLoader.Parse(FileName, Encoding.UTF8.GetBytes(text), LevelKindRegistry.Default));
+            var thrown = Record.Exception(() => result = LevelLoader.Parse(FileName, Bytes(text), LevelKindRegistry.Default));
             Assert.True(thrown == null, $"{context}\nthrew {thrown}");
             if (result.Ok)
             {
@@ -70,6 +70,7 @@ public class LevelFuzzTests
             case Damage.Huge: entry[field] = Scaled(entry[field]!, random.Next(2) == 0 ? 1e30 : -1e300); break;
             case Damage.Negate: entry[field] = Scaled(entry[field]!, -1); break;
             case Damage.NaN: entry[field] = JsonValue.Create("__NaN__"); break;
+            case Damage.BrokenText: entry[field] = JsonValue.Create(random.Next(2) == 0 ? LoneSurrogate : NoUtf8); break;
             case Damage.UnknownKind: entry["kind"] = Garble(entry["kind"]!.GetValue<string>(), random); break;
             case Damage.UnknownField: entry[Garble(field, random)] = 1; break;
             case Damage.DeleteKindOrPosition: entry.Remove(random.Next(2) == 0 ? "kind" : "position"); break;
@@ -97,6 +98,18 @@ public class LevelFuzzTests
         // Damage that leaves no trace (an optional field deleted, a negated decoration) needs no error; when the file
         // is refused, the damaged entry must be among those named.
         return (text, index);
+    }
+
+    // Stand-ins no JSON writer would write: "\ud800" alone, and a byte that no UTF-8 text holds (see Bytes).
+    private const string LoneSurrogate = "__LONE__", NoUtf8 = "__BYTE__";
+
+    /// <summary>The text as UTF-8, the stand-ins replaced by what they stand for.</summary>
+    private static byte[] Bytes(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text.Replace(LoneSurrogate, "\\ud800").Replace(NoUtf8, "\u0001"));
+        for (int i = 0; i < bytes.Length; i++)
+            if (bytes[i] == 1) bytes[i] = 0xFF;
+        return bytes;
     }
 
     private static JsonNode WrongValue(Random random) => random.Next(6) switch

@@ -35,6 +35,18 @@ public class LevelGroupTests
     }
 
     [Fact]
+    public void AFolderInTheLevelFilesPlaceIsNoStandInButAFailureNamingTheFile()
+    {
+        using var folder = new LevelFolderScope();
+        Directory.CreateDirectory(Path.Combine(folder.Folder, LevelFiles.LevelFileName(2)));
+        var h = Start(2);
+        h.Tick(3);
+
+        Assert.True(h.Controller.IsMenu);
+        Assert.Equal("level-2.json:1:1: not a regular file (a folder)", Assert.Single(LevelLoadReport.Errors).ToString());
+    }
+
+    [Fact]
     public void TheMenuBannerShowsTheReportAndNothingWithoutOne()
     {
         LevelLoadBanner? banner = null;

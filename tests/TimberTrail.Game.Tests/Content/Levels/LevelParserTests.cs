@@ -57,6 +57,7 @@ public class LevelParserTests
     [InlineData("{ \"kind\": \"activateStuff\", \"position\": [0, 0], \"stuff\": [\"nobody\"] }", 8, 62, "stuff", "expected the id of an entry of this level, found \"nobody\"")]
     [InlineData("{ \"position\": [0, 0] }", 8, 5, "kind", "missing")]
     [InlineData("17", 8, 5, null, "expected an entry")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"épicéa — 1\", \"position\": [0, 0], \"small\": 1 }", 8, 72, "small", "expected true or false")]
     public void ABrokenEntryIsNamedWithItsLineColumnFieldAndWhatWasExpected(string entry, int line, int column, string? field, string message)
     {
         var result = LevelSamples.Parse(LevelSamples.Level(LevelSamples.SoundEntries[0], entry));
@@ -119,8 +120,12 @@ public class LevelParserTests
     }
 
     [Theory]
-    [InlineData("{ \"name\": \"x\" ", 1, null, "broken JSON")]
-    [InlineData("", 1, null, "broken JSON")]
+    [InlineData("{ \"name\": \"x\" ", 1, null, "broken JSON: the file ends inside an object or a list: a closing } or ] is missing")]
+    [InlineData("", 1, null, "broken JSON: the file is empty")]
+    [InlineData("  \n ", 2, null, "broken JSON: the file is empty")]
+    [InlineData("{ \"name\": \"x\", }", 1, null, "broken JSON: a comma before the closing } is not JSON; remove it")]
+    [InlineData("{ \"entries\": [1, ] }", 1, null, "broken JSON: a comma before the closing ] is not JSON; remove it")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]", 1, null, "broken JSON: lists and objects nest more than 32 deep")]
     [InlineData("[1, 2]", 1, null, "expected the level as one object")]
     public void AFileThatIsNoLevelSaysSoAtItsStart(string text, int line, int? entry, string message)
     {
@@ -132,10 +137,49 @@ public class LevelParserTests
     [Fact]
     public void BrokenJsonInsideAnEntryNamesThatEntry()
     {
-        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"tree\", \"id\": \"tree\", \"position\": [1, 0],, }");
+        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], "{ \"kind\": \"tree\", \"id\": \"épicéa\", \"position\": [1, 0],, }");
         var error = Assert.Single(LevelSamples.Parse(text).Errors);
-        Assert.Equal((8, (int?)1, "tree"), (error.Line, error.EntryIndex, error.EntryId));
+        // The column counts characters: "é" is two bytes of the file but one column in an editor.
+        Assert.Equal((8, 58, (int?)1, "épicéa"), (error.Line, error.Column, error.EntryIndex, error.EntryId));
         Assert.StartsWith("broken JSON", error.Message);
+    }
+
+    /// <summary>
+    /// Strings that are no text, on line 8 in the second entry ("{" at column 5): the error points at the bad byte or
+    /// escape and names the entry and the field, and nothing throws.
+    /// </summary>
+    [Theory]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"\\ud800\", \"position\": [1, 0] }", 8, 30, null, "id", "\"\\ud800\" is half of a surrogate pair")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"pine\\udc00\", \"position\": [1, 0] }", 8, 34, null, "id", "\"\\udc00\" is half")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"pine\", \"position\": [1, 0], \"small\": \"\\ud83d\\ude00 \\ud83d\" }", 8, 80, "pine", "small", "\"\\ud83d\" is half")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"pine\", \"position\": [1, 0], \"sm\\udfffall\": true }", 8, 60, "pine", null, "\"\\udfff\" is half")]
+    [InlineData("{ \"kind\": \"tree\", \"id\": \"pi\u00ffne\", \"position\": [1, 0] }", 8, 32, null, "id", "the byte 0xFF here is not UTF-8")]
+    [InlineData("{ \"kind\": \"activateStuff\", \"id\": \"zone\", \"position\": [1, 0], \"stuff\": [\"a\", \"\u00c3\"] }", 8, 82, "zone", "stuff", "the byte 0xC3 here is not UTF-8")]
+    public void AStringThatIsNoTextIsAnErrorAtItsByteWithItsEntryAndField(string entry, int line, int column, string? id, string? field, string message)
+    {
+        // \u00ff and \u00c3 stand for the single raw bytes 0xFF and 0xC3, which no UTF-8 text holds alone.
+        var text = System.Text.Encoding.UTF8.GetBytes(LevelSamples.Level(LevelSamples.SoundEntries[0], entry.Replace("\u00ff", "\u0001").Replace("\u00c3", "\u0002")));
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] is 1 or 2) text[i] = text[i] == 1 ? (byte)0xFF : (byte)0xC3;
+        var error = Assert.Single(LevelLoader.Parse(LevelSamples.File, text, LevelKindRegistry.Default).Errors);
+        Assert.Equal((line, column, (int?)1, id, field), (error.Line, error.Column, error.EntryIndex, error.EntryId, error.Field));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void ALevelOfTooManyEntriesIsOneError()
+    {
+        var coins = Enumerable.Repeat("{ \"kind\": \"coin\", \"position\": [5, 2] }", LevelParser.MaxEntries + 1).ToArray();
+        Assert.Equal("sample.json:6:14: field \"entries\": expected at most 10000 entries, found 10001",
+            Assert.Single(LevelSamples.Parse(LevelSamples.Level(coins)).Errors).ToString());
+    }
+
+    [Fact]
+    public void ASecondStretchRoadNamesTheFirst()
+    {
+        var error = Assert.Single(LevelSamples.Parse(LevelSamples.Level(LevelSamples.SoundEntries[0],
+            "{ \"kind\": \"stretchRoad\", \"position\": [20, 0] }", "{ \"kind\": \"stretchRoad\", \"position\": [40, 0] }")).Errors);
+        Assert.Equal((2, "kind", "a level has at most 1 \"stretchRoad\" entry, and entry 1 is one already"), (error.EntryIndex!.Value, error.Field, error.Message));
     }
 
     [Fact]

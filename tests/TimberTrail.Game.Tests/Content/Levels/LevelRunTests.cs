@@ -27,8 +27,11 @@ public class LevelRunTests
         var result = Play(level, SolutionOf(level), new MemoryKeyValueStore());
         Assert.True(result.Passed, result.ToString());
         Assert.InRange(result.CoinsAll, 10, 16);
-        Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsAll}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
-        Assert.InRange(result.GameSeconds, 30f, 60f);
+        // A stretch lays coins of its own on top of the level's, so more may be taken than the level counts.
+        Assert.InRange(result.CoinsCollected, result.CoinsAll, int.MaxValue);
+        Assert.Matches(new Regex($@"^level {level}: completed, 3 stars, coins {result.CoinsCollected}/{result.CoinsAll}, \d+\.\d s game, \d+\.\d\d s wall$"), result.ToString());
+        // The first levels are short lessons, the later ones grow to a minute and more, the finale to two.
+        Assert.InRange(result.GameSeconds, 15f, 120f);
     }
 
     /// <summary>Every stroke of a solution carries weight: the last one is what the end or the third star needs.</summary>

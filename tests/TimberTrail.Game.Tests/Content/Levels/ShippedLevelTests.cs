@@ -41,13 +41,18 @@ public class ShippedLevelTests
         Assert.True(Assert.Single(starts).ActiveSelf);
         Assert.False(Assert.Single(middles).ActiveSelf);
 
-        var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd");
+        // The finish is the level's own arch, or on a stretch the cliff with the arch that a level event calls up.
+        var end = Assert.Single(level.Entries, e => e.Kind.Name == "levelEnd" || e.Kind.Name == "levelEvent" && e.Text("call") == "SpawnFinish");
         Assert.InRange(end.Position.X, level.Middle.X, level.Length);
 
-        // Both markers stand on solid ground.
-        foreach (var marker in new[] { level.Start, level.Middle })
+        // Both markers stand on solid ground, each in a run that starts on it: a piece's solid comes into the world as
+        // the camera nears it, so a cliff under the middle is there only once the run starts close to it.
+        foreach (bool atMiddle in new[] { false, true })
         {
-            Assert.True(h.Loop.Scene!.Physics.Raycast(marker + Vector3.UnitY, -Vector3.UnitY, 3f, CollisionLayers.FootMask, out var hit), $"nothing under {marker}");
+            var run = atMiddle ? new GameHarness(n, store, atMiddle: true) : h;
+            if (atMiddle) run.Tick();
+            var marker = atMiddle ? level.Middle : level.Start;
+            Assert.True(run.Loop.Scene!.Physics.Raycast(marker + Vector3.UnitY, -Vector3.UnitY, 3f, CollisionLayers.FootMask, out var hit), $"nothing under {marker}");
             Assert.Equal(CollisionLayers.Terrain, hit.Collider.Owner.Layer);
         }
     }
@@ -58,6 +63,18 @@ public class ShippedLevelTests
         var shipped = File.ReadAllText(Path.Combine(LevelFiles.Folder, LevelSchema.FileName)).Replace("\r\n", "\n");
         Assert.True(shipped == LevelSchema.Build(LevelKindRegistry.Default),
             "content/levels/level.schema.json is out of date; write it afresh with: dotnet run --project src/TimberTrail -c Release -- verify --schema > content/levels/level.schema.json");
+    }
+
+    [Fact]
+    public void TheAuthorsManualsFieldTableIsTheOneTheRegisteredKindsGive()
+    {
+        var manual = File.ReadAllText(Path.Combine(LevelFiles.Folder, "README.md")).Replace("\r\n", "\n");
+        int begin = manual.IndexOf(LevelFieldTable.Begin, StringComparison.Ordinal);
+        int end = manual.IndexOf(LevelFieldTable.End, StringComparison.Ordinal);
+        Assert.True(begin >= 0 && end > begin, "content/levels/README.md lacks its table of fields");
+        var expected = LevelFieldTable.Build(LevelKindRegistry.Default);
+        Assert.True(manual[begin..(end + LevelFieldTable.End.Length)] == expected,
+            "the table of fields in content/levels/README.md is out of date; put this in its place:\n" + expected);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Core;
@@ -38,6 +39,9 @@ public class StretchRoadKindTests
         }
 
         Assert.InRange(triggeredAt, 21f, 23f);
+        // A step a pace apart, one or two platforms each: not a step on every tick of the spawner.
+        int steps = (int)((85f - triggeredAt) / SpawnerKit.PlatformEvery) + 1;
+        Assert.InRange(Spawner.Instance!.Tally.Platforms, steps, 2 * steps);
         var platforms = w.Scene.Roots.Where(r => r.Name == "platform" && !r.IsDestroyed).ToList();
         Assert.NotEmpty(platforms);
         Assert.All(platforms, p => Assert.True(p.Position.X >= 21f + Spawner.AheadOfRunner, "a platform at " + p.Position));

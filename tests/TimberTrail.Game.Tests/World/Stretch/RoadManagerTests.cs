@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.World;
 using TimberTrail.Game.World.Stretch;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
@@ -13,6 +14,16 @@ public class RoadManagerTests
         var w = new StretchWorld(road: true, bottom: -3f, top: 7f);
         w.World.Tick();
         return w;
+    }
+
+    /// <summary>A road at the sea's level, and one raised to y = 6 whose platforms must not hang five units under it.</summary>
+    [Theory]
+    [InlineData(-3f, 7f)]
+    [InlineData(3f, 11f)]
+    public void TheSpawnerTakesTheRoadsBandAsTheRoadFirstComesUp(float bottom, float top)
+    {
+        var w = new StretchWorld(road: true, bottom: bottom, top: top);
+        Assert.Equal((bottom, top, top - 0.5f), (w.Spawner.BottomY, w.Spawner.TopY, Spawner.yLimit));
     }
 
     [Fact]

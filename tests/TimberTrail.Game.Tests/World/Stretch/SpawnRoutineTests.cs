@@ -181,6 +181,40 @@ public class SpawnRoutineTests
         Assert.Equal(5f, w.Spawned("cave")[^1].Position.Y);
     }
 
+    /// <summary>What the routines place, by template name, and how many of each may be about at once.</summary>
+    private static readonly Dictionary<string, int> Ceilings = new()
+    {
+        ["bird"] = Spawner.MostBirds, ["coin"] = Spawner.MostCoins, ["platform"] = Spawner.MostPlatforms,
+        ["sharkattack"] = Spawner.MostSharks, ["bear"] = Spawner.MostItems, ["wolf"] = Spawner.MostItems, ["rock"] = Spawner.MostItems,
+    };
+
+    [Theory]
+    [InlineData("SpawnBirds(true)")]
+    [InlineData("SpawnBirds(false)")]
+    [InlineData("SpawnPlatforms")]
+    [InlineData("SpawnFishs")]
+    public void WhatARoutineHasAboutStaysBoundedHoweverLongItRunsEvenWhenNothingIsLeftBehind(string call)
+    {
+        var w = new StretchWorld(road: true);
+        w.World.Tick();
+        var start = TimberTrail.Game.Content.Levels.LevelEventCalls.Parse(call);
+        start.Prepare();
+        start.Invoke();
+        var most = new Dictionary<string, int>();
+        const float dx = 0.12f; // a runner's 3.6 units a second, one routine step at a time
+        // Two minutes of game with the default wait distance of 0, every placed thing keeping pace with the runner as
+        // a crow flying along with it does: the leash never lets go of any of them.
+        for (int step = 0; step < 2 * 60 * 33; step++)
+        {
+            foreach (var root in w.Scene.Roots)
+                if (Ceilings.ContainsKey(root.Name)) root.Position += new Vector3(dx, 0f, 0f);
+            w.Step(dx);
+            foreach (var name in Ceilings.Keys) most[name] = Math.Max(most.GetValueOrDefault(name), w.Spawned(name).Count);
+        }
+        foreach (var (name, ceiling) in Ceilings) Assert.True(most[name] <= ceiling, $"{most[name]} of {name} about at once, more than {ceiling}");
+        Assert.Contains(most, kind => kind.Value > 0);
+    }
+
     [Fact]
     public void StopAllSpawnsKeepsTheCavesSwitchOnAndStopCavesClearsIt()
     {
@@ -196,4 +230,25 @@ public class SpawnRoutineTests
         w.Spawner.StopCaves();
         Assert.False(w.Road.deActivated);
     }
+
+    /// <summary>The places of the platforms a seeded stretch lays over eight steps, with other draws of the game between them or not.</summary>
+    private static List<Vector3> PlatformsLaid(int seed, int drawsBetweenSteps)
+    {
+        var w = new StretchWorld(road: true);
+        GameRandom.Reseed(seed);
+        w.Spawner.SpawnPlatforms();
+        for (int i = 0; i < 8; i++)
+        {
+            // A crow's caw, a log's breaking sound: draws of the game that a road drawn differently makes more or fewer of.
+            for (int d = 0; d < drawsBetweenSteps; d++) GameRandom.Range(0f, 1f);
+            w.Step();
+        }
+        return w.Spawned("platform").ConvertAll(p => p.Position);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void ASeededStretchLaysTheSamePlatformsWhateverElseTheGameDraws(int seed) =>
+        Assert.Equal(PlatformsLaid(seed, 0), PlatformsLaid(seed, 3));
 }

@@ -26,7 +26,6 @@ internal sealed class StretchWorld
             if (road) Road = BuildRoad(scene, bottom, top);
             build?.Invoke(scene);
         });
-        if (road) Spawner.UpdateLimits();
     }
 
     public WorldScene World { get; }

@@ -1,0 +1,32 @@
+using TimberTrail.Platform.Scenes;
+
+namespace TimberTrail.Game.World;
+
+/// <summary>
+/// The objects of one kind the spawner has placed and that are still in the scene, at most a fixed number. A routine
+/// steps every 0.03 s and, with its wait distance at 0, spawns on every step the runner moved; what it placed goes
+/// only once the runner leaves it behind, and a crow flying along with the runner is never left behind. Without a
+/// ceiling such a routine fills the world with hundreds of creatures piled on one another, every pair of them an
+/// overlap the physics tests each step. With one, a full kind skips its spawns until one of its own has gone.
+/// </summary>
+public sealed class LiveSpawns(int capacity)
+{
+    private readonly SceneObject?[] slots = new SceneObject?[capacity];
+
+    public bool HasRoom => FreeSlot() >= 0;
+
+    /// <summary>Counts <paramref name="placed"/> in; only after <see cref="HasRoom"/> said there is room.</summary>
+    public void Add(SceneObject placed)
+    {
+        int slot = FreeSlot();
+        if (slot < 0) throw new InvalidOperationException($"No room for another of the {slots.Length} spawned objects of this kind.");
+        slots[slot] = placed;
+    }
+
+    private int FreeSlot()
+    {
+        for (int i = 0; i < slots.Length; i++)
+            if (slots[i] is not { IsDestroyed: false }) return i;
+        return -1;
+    }
+}
