@@ -18,6 +18,14 @@ shoot 2 50 level-2-start.png
 shoot 2 400 level-2-mid.png --autoplay
 shoot 3 50 level-3-start.png
 shoot 3 915 level-3-mid.png --autoplay
+shoot 4 50 level-4-start.png
+shoot 4 1000 level-4-mid.png --autoplay
+shoot 5 50 level-5-start.png
+shoot 5 1820 level-5-mid.png --autoplay
+shoot 6 50 level-6-start.png
+shoot 6 900 level-6-mid.png --autoplay
+shoot 7 50 level-7-start.png
+shoot 7 1700 level-7-mid.png --autoplay
 shoot 8 50 level-8-start.png
 shoot 8 2300 level-8-mid.png --autoplay
 shoot 9 50 level-9-start.png
