@@ -56,8 +56,8 @@ public class CommandLineTests
     public void AGoodCommandLineKeepsStdoutForItsResultLine()
     {
         var progress = new SavedProgress();
-        var r = GameProcess.Run(["--headless", "--level", "24", "--frames", "3", "--seed", "-7", "--size", "640x480", "--data-dir", progress.Dir]);
+        var r = GameProcess.Run(["--headless", "--level", "10", "--frames", "3", "--seed", "-7", "--size", "640x480", "--data-dir", progress.Dir]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Matches(@"^headless: 3 frames of level 24 in [^\n]*\n$", r.Stdout);
+        Assert.Matches(@"^headless: 3 frames of level 10 in [^\n]*\n$", r.Stdout);
     }
 }

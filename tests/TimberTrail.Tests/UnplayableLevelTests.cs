@@ -70,16 +70,19 @@ public class UnplayableLevelTests
     }
 
     [Fact]
-    public void InAnAuthorsFolderALevelWithoutItsFileIsAnErrorWhileTheGamesOwnPlaysItsStandIn()
+    public void ARunThatReportsAResultOfALevelWithoutAFileIsAnErrorNotTheStandIn()
     {
         var dir = Folder("");
         var missing = GameProcess.Run(["--headless", "--level", "7", "--levels", dir, "--data-dir", GameProcess.TempDataDir()]);
         Assert.Equal(2, missing.ExitCode);
         Assert.Contains($"timbertrail: level-7.json:1:1: there is no such file in {dir}", missing.Stderr);
 
-        var standIn = GameProcess.Run(["--headless", "--level", "7", "--frames", "5", "--data-dir", GameProcess.TempDataDir()]);
-        Assert.True(standIn.ExitCode == 0, standIn.Stderr);
-        Assert.StartsWith("headless: 5 frames of level 7", standIn.Stdout);
+        // The game's own folder has no file for its last levels yet: the window's "Next" leads to a stand-in, but a
+        // headless result of one would pass for a level played.
+        var standIn = GameProcess.Run(["--headless", "--level", "24", "--frames", "5", "--data-dir", GameProcess.TempDataDir()]);
+        Assert.Equal(2, standIn.ExitCode);
+        Assert.Equal("", standIn.Stdout);
+        Assert.Contains("timbertrail: level-24.json:1:1: there is no such file in ", standIn.Stderr);
     }
 
     [Fact]

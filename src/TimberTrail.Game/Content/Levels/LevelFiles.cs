@@ -27,16 +27,16 @@ public static partial class LevelFiles
     public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <summary>
-    /// Why a run asked for <paramref name="level"/> cannot play it: every error of a file that does not load, or, in an
-    /// author's folder (--levels), the file that is not there. Null when it can, or when the level has no file yet in
-    /// the game's own folder, where it plays as the stand-in.
+    /// Why a run that reports its result cannot play <paramref name="level"/>: every error of a file that does not
+    /// load, or the file that is not there. A level without a file yet is only an empty stand-in, which the window
+    /// offers so that "Next" leads somewhere, but a result from it would say nothing about the level. Null when it can.
     /// </summary>
     public static IReadOnlyList<LevelError>? Unplayable(int level)
     {
         if (level == 0) return null;
         var path = LevelPath(level);
         if (!Exists(path))
-            return FolderOverride == null ? null : [new LevelError(LevelFileName(level), 1, 1, null, null, null, "there is no such file in " + Folder)];
+            return [new LevelError(LevelFileName(level), 1, 1, null, null, null, "there is no such file in " + Folder + "; without one the level is only an empty stand-in")];
         var result = LevelLoader.Load(path, LevelKindRegistry.Default);
         return result.Ok ? null : result.Errors;
     }
