@@ -62,6 +62,12 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
     /// </summary>
     public int CarryOnlyMask { get; set; }
 
+    /// <summary>
+    /// How high a piece that only carries may be stepped onto from the ground: a road drawn from knee height is
+    /// mounted as a runner steps onto a log, where terrain that high is a wall.
+    /// </summary>
+    public float CarryStepHeight { get; set; } = 0.6f;
+
     /// <summary>Keeps the character in its running plane: depth is never changed by sliding.</summary>
     public bool LockDepth { get; set; } = true;
 
@@ -97,6 +103,7 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
         // Nothing that only carries is a ceiling.
         int solid = mask & ~CarryOnlyMask;
         float climb = wasGrounded || wasOnEdge ? FreeDistance(c, Vector3.UnitY, StepHeight, solid) : 0f;
+        if (wasGrounded) climb += CarriedStep(c + Vector3.UnitY * climb, horizontal, mask & CarryOnlyMask, solid, CarryStepHeight - climb);
         c.Y += climb;
         c = Slide(c, horizontal, mask);
         if (vertical > 0f) c.Y += FreeDistance(c, Vector3.UnitY, vertical, solid);
@@ -197,6 +204,20 @@ public sealed class CharacterCapsule : Collider, IRootMotionTarget
             move = rest;
         }
         return c;
+    }
+
+    /// <summary>
+    /// The further rise that puts the feet on a piece that only carries met ahead, no more than <paramref name="most"/>
+    /// and only where nothing solid is overhead; 0 where none is met, or it stands too high to step onto.
+    /// </summary>
+    private float CarriedStep(Vector3 c, Vector3 move, int carried, int solid, float most)
+    {
+        float length = move.Length();
+        if (carried == 0 || most <= 0f || length < 1e-6f) return 0f;
+        if (!Sweep(c, move / length, length + SkinWidth, carried, out var hit)) return 0f;
+        float above = hit.Point.Y - (c.Y - _height * 0.5f);
+        if (above <= 0f || above > most) return 0f;
+        return FreeDistance(c, Vector3.UnitY, above + SkinWidth, solid);
     }
 
     /// <summary>

@@ -150,8 +150,8 @@ public class CharacterCapsuleTests
     [Theory]
     [InlineData(0.12f, true)]   // lying on the ground: stepped over
     [InlineData(0.3f, true)]    // at the ankle: stepped onto
-    [InlineData(0.45f, false)]  // higher than a step, at the shin,
-    [InlineData(0.8f, false)]   // a tap at the waist,
+    [InlineData(0.45f, true)]   // at the knee: stepped onto, as a road drawn from knee height is mounted
+    [InlineData(0.8f, false)]   // higher, a tap at the waist,
     [InlineData(1.24f, false)]  // at the chest,
     [InlineData(1.54f, false)]  // and at the head, where the first touch of the tutorial leaves it: run past
     public void ALoneLogAtAnyHeightATapLeavesNeverHoldsTheRunner(float logY, bool steppedOn)
