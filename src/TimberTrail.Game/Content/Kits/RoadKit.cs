@@ -12,7 +12,7 @@ public static class RoadKit
         scene.Create("Pooler").AddScript(new Pooler
         {
             logBasic = LogTemplates.Basic(), logFirst = LogTemplates.First(), logHelper = LogTemplates.Helper(),
-            startBasic = Pooler.ScreenOfBasicLogs,
+            startBasic = Pooler.LevelBasic,
         });
         scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
         // Finger-drawn logs take this object's rotation: none, so a log lies across the run and its up is world up.
