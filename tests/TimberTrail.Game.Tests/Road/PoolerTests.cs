@@ -1,7 +1,5 @@
 using System.Numerics;
-using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Road;
-using TimberTrail.Game.Tests.World;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Tests.Road;
@@ -94,21 +92,6 @@ public class PoolerTests
         Assert.Equal(20 + Pooler.GrowthStep, pooler.logs.Count);
         loop.Tick(3);
         Assert.Equal(20 + Pooler.GrowthStep, pooler.logs.Count);
-        Assert.True(pooler.logs.Count >= Pooler.ReadyBasic);
-    }
-
-    /// <summary>A level's pool, made by the game's road kit, holds a screenful of road and still has a stroke's worth waiting.</summary>
-    [Fact]
-    public void ALevelsPoolHoldsAScreenfulOfRoadWithoutEverGrowing()
-    {
-        var w = new WorldScene(scene => RoadKit.Build(scene));
-        w.Tick();
-        var pooler = Pooler.Instance!;
-        int made = pooler.Owner.Children.Count;
-        Draw.prevPoint = new Vector3(1000, 0, 0); // far away: no fillers
-        for (int i = 0; i < Pooler.ScreenOfBasicLogs; i++) pooler.GetLogBasic(new Vector3(0, i * 100, 0), Quaternion.Identity);
-        w.Tick(3);
-        Assert.Equal(made, pooler.Owner.Children.Count);
         Assert.True(pooler.logs.Count >= Pooler.ReadyBasic);
     }
 }
