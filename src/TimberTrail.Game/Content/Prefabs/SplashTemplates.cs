@@ -6,7 +6,7 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Prefabs;
 
-/// <summary>The splash where something falls into water: a crown of foam drops thrown up and out, falling back and fading; the splash maker keeps and reshows its copies.</summary>
+/// <summary>The splash where something falls into water: a crown of foam drops thrown up and out, falling back and fading, then switches off until the splash maker shows it again.</summary>
 public static class SplashTemplates
 {
     public const float Lifetime = 1.4f;
