@@ -29,9 +29,10 @@ public sealed class ActivateStuff : Script
         for (int i = 0; i < stuff.Count; i++)
         {
             stuff[i].SetActive(false);
-            // What wakes mid-run has its clips bound now, with the level, and its waking order made.
+            // What wakes mid-run has its clips bound now, with the level.
             foreach (var animated in stuff[i].GetComponentsInChildren<AnimatedComponent>(includeInactive: true)) animated.Prepare();
         }
+        // The waking order is made now too, not when something enters the zone.
         order = ActivateInOrder();
     }
 
