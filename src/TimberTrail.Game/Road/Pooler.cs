@@ -19,13 +19,19 @@ public sealed class Pooler : Script
 
     /// <summary>
     /// Basic logs a screen of road can hold at once: a slow stroke lays one a frame, close together, and a log only
-    /// comes back once it has left the view. The proving ground and level 1 both peak at about 204; every level is
-    /// framed by the same camera.
+    /// comes back once it has left the view. The proving ground and level 1 peak at about 204, levels 4 and 5 at 250;
+    /// every level is framed by the same camera.
     /// </summary>
-    public const int ScreenOfBasicLogs = 240;
+    public const int ScreenOfBasicLogs = 260;
 
     /// <summary>Idle logs of each kind kept ready between strokes: about half a second of drawing, and two of the longest gap fills.</summary>
     public const int ReadyBasic = 30, ReadyFirst = 2, ReadyHelper = 2 * RoadFill.MaxFillers;
+
+    /// <summary>
+    /// The basic logs a level's pool starts with: with a screenful in use the ready ones still wait, so a level's pool
+    /// is never topped up mid-play (each log made then is a few kilobytes of new objects).
+    /// </summary>
+    public const int LevelBasic = ScreenOfBasicLogs + ReadyBasic;
 
     /// <summary>One authored entry of the typed pools.</summary>
     public sealed record Pool(PoolType type, Template pref, int amount);

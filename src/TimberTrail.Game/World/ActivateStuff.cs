@@ -1,4 +1,5 @@
 using System.Collections;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -19,18 +20,27 @@ public sealed class ActivateStuff : Script
     private bool entered;
     private readonly WaitForSeconds gap = new(Gap);
 
+    private IEnumerator? order;
+
     protected override void Created()
     {
         var mesh = GetComponent<MeshRenderer>();
         if (mesh != null) mesh.enabled = false;
-        for (int i = 0; i < stuff.Count; i++) stuff[i].SetActive(false);
+        for (int i = 0; i < stuff.Count; i++)
+        {
+            stuff[i].SetActive(false);
+            // What wakes mid-run has its clips bound now, with the level.
+            foreach (var animated in stuff[i].GetComponentsInChildren<AnimatedComponent>(includeInactive: true)) animated.Prepare();
+        }
+        // The waking order is made now too, not when something enters the zone.
+        order = ActivateInOrder();
     }
 
     protected override void TriggerEntered(Collider other)
     {
         if (entered) return;
         entered = true;
-        StartRoutine(ActivateInOrder());
+        StartRoutine(order!);
     }
 
     private IEnumerator ActivateInOrder()

@@ -18,6 +18,12 @@ public abstract class AnimatedComponent : Script
 
     protected override void Destroyed() => Scene?.Animation.Unregister(this);
 
+    /// <summary>
+    /// Binds the clips now, so an object kept off until a moment of the game costs nothing when it first shows. Call it
+    /// once the object carries every clip and every script its clips' events call.
+    /// </summary>
+    public abstract void Prepare();
+
     /// <summary>One frame of <paramref name="deltaTime"/> seconds on this component's own clock.</summary>
     internal abstract void Advance(float deltaTime);
 }

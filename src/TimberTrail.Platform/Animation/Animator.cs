@@ -58,11 +58,8 @@ public sealed class Animator : AnimatedComponent
     public void ResetTrigger(string name) => SetParameter(isTrigger: true, name, false);
     public void SetBool(string name, bool value) => SetParameter(isTrigger: false, name, value);
 
-    /// <summary>
-    /// Binds the controller and resolves its clips' events now, so an object kept off until a moment of the game
-    /// costs nothing when it first shows. Call it once the object carries every script its events call.
-    /// </summary>
-    public void Prepare()
+    /// <summary>Binds the controller and resolves its clips' events.</summary>
+    public override void Prepare()
     {
         EnsureBound();
         for (int i = 0; i < _states.Length; i++) _states[i].ResolveEvents();

@@ -60,6 +60,8 @@ public sealed class ClipPlayer : AnimatedComponent
         Start(index, Crossfade);
     }
 
+    public override void Prepare() => EnsureBound();
+
     protected override void Activated()
     {
         EnsureBound();

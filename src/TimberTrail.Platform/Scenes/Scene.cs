@@ -1,4 +1,5 @@
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Timing;
@@ -12,6 +13,9 @@ namespace TimberTrail.Platform.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
+
+    /// <summary>Objects that may leave their parents for the top level in one stretch of play without growing its list.</summary>
+    private const int RootHeadroom = 32;
     // Room for a burst (a trail of coins taken, each gone on arrival and again later as a backstop) from the start.
     private readonly List<SceneObject> _destroyQueue = new(64);
     private readonly List<Script> _componentDestroyQueue = new();
@@ -72,8 +76,9 @@ public sealed class Scene
             _roots.Add(obj);
             if (obj.ActiveSelf) Lifecycle.ActivateTree(obj);
         }
-        // A frame that adds a tree allocates anyway: the room reserved for waiting copies, and the spare routines, are
-        // topped up now.
+        // A frame that adds a tree allocates anyway: the room reserved for waiting copies, the spare routines, and room
+        // for objects to leave their parents mid-play (a plank bridge's pieces as it shatters) are topped up now.
+        Room.AtLeast(_roots, _roots.Count + RootHeadroom);
         Lifecycle.KeepHeadroom();
         Visibility.Renderers.KeepHeadroom();
         Routines.KeepSpares();

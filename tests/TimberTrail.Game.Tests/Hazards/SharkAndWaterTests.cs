@@ -1,10 +1,12 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Hazards;
 using TimberTrail.Game.Tests.Road;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Tests;
 
 namespace TimberTrail.Game.Tests.Hazards;
 
@@ -121,7 +123,7 @@ public class SharkAndWaterTests
     }
 
     /// <summary>A water volume from y = -3 to 0 under the origin, the splasher, and the things dropped into it.</summary>
-    private static (HazardScene scene, WaterSplasher splasher) Water(Action<Scene>? more = null)
+    private static (HazardScene scene, WaterSplasher splasher) Water(Action<Scene>? more = null, Template? effect = null)
     {
         WaterSplasher splasher = null!;
         var s = new HazardScene(scene =>
@@ -133,7 +135,7 @@ public class SharkAndWaterTests
             volume.AddScript<WaterSplash>();
             var maker = scene.Create("splasher");
             maker.AddScript<AudioSource>();
-            splasher = maker.AddScript(new WaterSplasher { splash = [DrawingRig.LongClip], lmask = Layers.Mask(CollisionLayers.Water) });
+            splasher = maker.AddScript(new WaterSplasher { splash = [DrawingRig.LongClip], splashEffect = effect, lmask = Layers.Mask(CollisionLayers.Water) });
             more?.Invoke(scene);
         });
         return (s, splasher);
@@ -191,6 +193,34 @@ public class SharkAndWaterTests
         splasher.PlayWaterSplash(new Vector3(60f, 3f, 0f));
         Assert.Equal(1, splasher.Splashes);
         Assert.Equal(voices + 1, s.Voices);
+    }
+
+    [Fact]
+    public void SplashesAreTheKeptCopiesShownInTurnAtTheWaterSoSplashingMakesNothingNew()
+    {
+        var (s, splasher) = Water(effect: SplashTemplates.Splash());
+        s.Tick();
+        var first = s.Scene.FindByName("Splash")!;
+        Assert.False(first.ActiveSelf);
+
+        splasher.PlayWaterSplash(new Vector3(5f, 3f, 0f));
+        Assert.True(first.ActiveSelf);
+        Assert.Equal(new Vector3(5f, 0f, 0f), first.Position);
+        s.RunFor(SplashTemplates.Lifetime + 0.1f);
+        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsDestroyed);
+
+        // More splashes than copies, some while others still play: every copy is shown again, and nothing is made.
+        void Splashes()
+        {
+            for (int i = 0; i < 2 * WaterSplasher.KeptSplashes; i++)
+            {
+                splasher.PlayWaterSplash(new Vector3(i - 6f, 3f, 0f));
+                s.RunFor(0.3f);
+            }
+        }
+        Splashes();
+        Assert.Equal(0, SteadyAllocation.Least(Splashes));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Tests;
 using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Tests.Road;
@@ -65,7 +66,7 @@ public class LogPieceTests
     }
 
     [Fact]
-    public void DebrisIsAChipBurstAtTheLogThatGoesAwayByItself()
+    public void DebrisIsAChipBurstAtTheLogThatSwitchesOffByItselfToBeShownAgain()
     {
         var rig = new DrawingRig();
         var manager = rig.Loop.Scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
@@ -77,8 +78,30 @@ public class LogPieceTests
         rig.Loop.Tick();
         Assert.True(debris.GetComponent<TimberTrail.Platform.Rendering.Particles.ParticleEmitter>()!.AliveCount > 10);
         rig.Loop.Tick((int)(LogDebris.Lifetime * 60f) + 2);
-        Assert.True(debris.IsDestroyed);
+        Assert.False(debris.ActiveSelf);
+        Assert.False(debris.IsDestroyed);
         Assert.True(GameTime.Time > LogDebris.Lifetime);
+    }
+
+    /// <summary>More breaks than kept copies, some while others still play: the copies are shown again, and nothing is made.</summary>
+    [Fact]
+    public void BreakingLogsMidRunShowsTheKeptDebrisAndMakesNothingNew()
+    {
+        var rig = new DrawingRig();
+        var manager = rig.Loop.Scene.Create("LogPartManager").AddScript(new LogPartManager { logParts = LogDebris.Template() });
+        var log = rig.Pooler.GetLogFirst(new Vector3(2f, 1f, DrawingRig.Z), Quaternion.Identity);
+        rig.Loop.Tick(6);
+        void Breaks()
+        {
+            for (int i = 0; i < 2 * LogPartManager.KeptDebris; i++)
+            {
+                manager.GiveLog(log);
+                rig.Loop.Tick(21);
+            }
+        }
+        Breaks();
+        Assert.Equal(0, SteadyAllocation.Least(Breaks));
+        Assert.InRange(rig.Loop.Scene.FindAll<TimedRemoval>().Count, 3, LogPartManager.KeptDebris);
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Prefabs;
+using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.Tests;
 using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Tests.World;
@@ -73,6 +76,38 @@ public class ActivatorTests
         w.Tick();
         w.WalkThrough(visitor, zoneObject.Position);
         Assert.All(stuff, s => Assert.False(s.ActiveSelf));
+    }
+
+    /// <summary>A creature as a level builds it: its object made in the live scene first, then dressed as its kind.</summary>
+    private static SceneObject Creature(Scene scene, string kind, Vector3 at)
+    {
+        var root = scene.Create(kind);
+        root.Position = at;
+        switch (kind)
+        {
+            case "crow": BirdTemplates.DressCrow(root, BirdTemplates.CrowSpeed); break;
+            case "sharkSwim": SharkTemplates.DressSwimming(root, 1f); break;
+            case "wolf": AnimalTemplates.Dress(root, QuadrupedKind.Wolf); break;
+            default: throw new ArgumentException(kind);
+        }
+        return root;
+    }
+
+    /// <summary>What a zone keeps hidden is readied with the level: waking it mid-run (its first showing) makes nothing.</summary>
+    [Theory]
+    [InlineData("crow")]
+    [InlineData("sharkSwim")]
+    [InlineData("wolf")]
+    public void WhatAZoneHidesWakesWithoutMakingAnything(string kind)
+    {
+        var w = new WorldScene();
+        var creatures = new List<SceneObject>();
+        for (int i = 0; i < 3; i++) creatures.Add(Creature(w.Scene, kind, new Vector3(10f * i, 5f, 0f)));
+        w.Scene.Create("zone").AddScript(new ActivateStuff { stuff = creatures });
+        w.Tick();
+        int next = 0;
+        Assert.Equal(0, SteadyAllocation.Least(() => creatures[next++].SetActive(true)));
+        Assert.True(creatures[0].ActiveInHierarchy);
     }
 
     [Theory]

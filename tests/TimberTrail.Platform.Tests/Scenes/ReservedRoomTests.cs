@@ -55,4 +55,27 @@ public class ReservedRoomTests
         Out(true);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    /// <summary>Pieces leaving their parent for the top level mid-play (a bridge shattering) find room there, however many roots the scene has.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(31)]
+    [InlineData(40)]
+    public void PiecesLeavingTheirParentFindRoomAmongTheRoots(int roots) =>
+        Assert.Equal(0, Math.Min(BytesAsPiecesLeave(roots), BytesAsPiecesLeave(roots)));
+
+    private static long BytesAsPiecesLeave(int roots)
+    {
+        SceneObject bridge = null!;
+        var t = new TestScene(scene =>
+        {
+            for (int i = 0; i < roots; i++) scene.Create("root");
+            bridge = scene.Create("bridge");
+            for (int i = 0; i < 8; i++) scene.Create("piece", bridge);
+        });
+        t.Tick();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (bridge.Children.Count > 0) bridge.Children[0].SetParent(null);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

@@ -6,7 +6,7 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Prefabs;
 
-/// <summary>The splash where something falls into water: a crown of foam drops thrown up and out, falling back and fading.</summary>
+/// <summary>The splash where something falls into water: a crown of foam drops thrown up and out, falling back and fading, then switches off until the splash maker shows it again.</summary>
 public static class SplashTemplates
 {
     public const float Lifetime = 1.4f;
@@ -31,7 +31,7 @@ public static class SplashTemplates
             EndColor = Palette.Water.WithAlpha(0),
             EmitRadius = 0.35f,
         });
-        splash.AddScript(new TimedRemoval { delay = Lifetime });
+        splash.AddScript(new TimedRemoval { delay = Lifetime, keep = true });
         return splash;
     });
 }

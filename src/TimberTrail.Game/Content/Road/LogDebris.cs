@@ -5,7 +5,7 @@ using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Road;
 
-/// <summary>The debris of a broken log: a burst of wood chips that falls and fades, then the object goes.</summary>
+/// <summary>The debris of a broken log: a burst of wood chips that falls and fades, then switches off until the debris manager shows it again.</summary>
 public static class LogDebris
 {
     public const float Lifetime = 1.2f;
@@ -30,7 +30,7 @@ public static class LogDebris
             EndColor = Palette.Log.WithAlpha(0),
             EmitRadius = 0.15f,
         });
-        debris.AddScript(new TimedRemoval { delay = Lifetime });
+        debris.AddScript(new TimedRemoval { delay = Lifetime, keep = true });
         return debris;
     });
 }
