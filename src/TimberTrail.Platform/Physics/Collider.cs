@@ -123,7 +123,13 @@ public abstract class Collider : Script
         Body = null;
     }
 
-    internal override void OnLayerChanged() => World?.ForgetContacts(this);
+    /// <summary>The broad phase keeps only pairs whose layers meet, so a new layer takes its pairs afresh.</summary>
+    internal override void OnLayerChanged()
+    {
+        if (World == null) return;
+        World.ForgetContacts(this);
+        if (IsInWorld) World.RefreshPairs(this);
+    }
 
     // ---- the world's side --------------------------------------------------
 

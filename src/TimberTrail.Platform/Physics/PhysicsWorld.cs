@@ -247,14 +247,17 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>
     /// Which pairs the broad phase keeps at all: Jitter2 tests only pairs with a body the solver moves, so two shapes
     /// of which neither is (logs lying side by side in a drawn road, the ground under them) would only fill its pair
-    /// table, which the narrow phase walks every step, until they were pruned. Evaluated as pairs are added and walked.
+    /// table, which the narrow phase walks every step, until they were pruned; nor do layers that never meet (a heap
+    /// of coins would fill it with the square of the heap). Evaluated as pairs are added and walked; a change of layer
+    /// or of the matrix takes the pairs afresh.
     /// </summary>
-    private static bool CanEverMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    private bool CanEverMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not RigidBodyShape shapeA || b is not RigidBodyShape shapeB) return true;
         var bodyA = shapeA.RigidBody;
         var bodyB = shapeB.RigidBody;
-        return bodyA != bodyB && (bodyA.Data.MotionType == MotionType.Dynamic || bodyB.Data.MotionType == MotionType.Dynamic);
+        if (bodyA == bodyB || (bodyA.Data.MotionType != MotionType.Dynamic && bodyB.Data.MotionType != MotionType.Dynamic)) return false;
+        return Layers.Collides(Collider.Of(shapeA).Owner.Layer, Collider.Of(shapeB).Owner.Layer);
     }
 
     /// <summary>A collider's shapes go through the broad phase again, so its pairs follow a change of what may meet it.</summary>
@@ -350,7 +353,11 @@ public sealed class PhysicsWorld : IDisposable
 
     private void ForgetAllContacts()
     {
-        for (int i = 0; i < _inWorld.Count; i++) ForgetContacts(_inWorld[i]);
+        for (int i = 0; i < _inWorld.Count; i++)
+        {
+            ForgetContacts(_inWorld[i]);
+            RefreshPairs(_inWorld[i]);
+        }
     }
 
     internal void AddJoint(Joint joint) => _joints.Add(joint);

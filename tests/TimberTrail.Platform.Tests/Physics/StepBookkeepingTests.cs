@@ -67,6 +67,30 @@ public class StepBookkeepingTests
     }
 
     [Fact]
+    public void AHeapOnALayerThatMeetsNothingOfItsOwnFillsNoPairTableUntilItsLayerChanges()
+    {
+        // A level may pile thousands of coins in one place: pairs their layers never let meet must not fill the broad
+        // phase, where the table grows with the square of the heap.
+        const int Apart = 5;
+        var heap = new List<SceneObject>();
+        var t = new TestScene(scene =>
+        {
+            scene.Physics.Layers.SetCollision(Apart, Apart, false);
+            for (int i = 0; i < 40; i++)
+            {
+                var ball = Bodies.Ball(scene, "ball", new Vector3(i * 0.01f, 5f, 0f), 0.5f, layer: Apart);
+                ball.WithBody().useGravity = false;
+                heap.Add(ball.Owner);
+            }
+        });
+        t.Tick(2);
+        Assert.Equal(0, t.Scene.Physics.PairTable.Pairs);
+        foreach (var ball in heap) ball.Layer = 0;
+        t.Tick(2);
+        Assert.True(t.Scene.Physics.PairTable.Pairs >= 700, $"{t.Scene.Physics.PairTable.Pairs} pairs once the heap's layer meets itself");
+    }
+
+    [Fact]
     public void ASceneThatReservesRoomForItsCrowdNeverMakesANewPairTable()
     {
         var crowd = new List<SceneObject>();
