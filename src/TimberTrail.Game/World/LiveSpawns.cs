@@ -13,20 +13,14 @@ public sealed class LiveSpawns(int capacity)
 {
     private readonly SceneObject?[] slots = new SceneObject?[capacity];
 
-    public bool HasRoom => FreeSlot() >= 0;
-
-    /// <summary>Counts <paramref name="placed"/> in; only after <see cref="HasRoom"/> said there is room.</summary>
-    public void Add(SceneObject placed)
-    {
-        int slot = FreeSlot();
-        if (slot < 0) throw new InvalidOperationException($"No room for another of the {slots.Length} spawned objects of this kind.");
-        slots[slot] = placed;
-    }
-
-    private int FreeSlot()
+    /// <summary>A place for one more of the kind, or -1 while the kind is at its ceiling.</summary>
+    public int FreeSlot()
     {
         for (int i = 0; i < slots.Length; i++)
             if (slots[i] is not { IsDestroyed: false }) return i;
         return -1;
     }
+
+    /// <summary>Counts <paramref name="placed"/> in, at the place <see cref="FreeSlot"/> gave.</summary>
+    public void Fill(int slot, SceneObject placed) => slots[slot] = placed;
 }

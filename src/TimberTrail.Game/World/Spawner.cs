@@ -227,10 +227,11 @@ public sealed partial class Spawner : Script
     /// </summary>
     private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind)
     {
-        if (template == null || !kind.HasRoom) return null;
+        int slot = kind.FreeSlot();
+        if (template == null || slot < 0) return null;
         var obj = template.Clone(at, turn);
         if (obj.GetComponent<ObstacleHandler>() == null && obj.GetComponent<SpawnLeash>() == null) obj.AddScript<SpawnLeash>();
-        kind.Add(obj);
+        kind.Fill(slot, obj);
         return obj;
     }
 }

@@ -12,42 +12,24 @@ internal static class JitterPlays
 {
     public static bool Enough(int completed, int tries) => completed * 5 >= tries * 4;
 
-    public static int Run(VerifySession session, IReadOnlyList<int> numbers, float reach, int tries)
+    public static int Run(VerifySession session, IReadOnlyList<int> numbers, float reach, int tries) => session.EachLevel(numbers, n =>
     {
+        if (VerifySession.Solution(n) is not { } solution) return false;
         var c = CultureInfo.InvariantCulture;
-        bool allPassed = true;
-        for (int i = 0; i < numbers.Count; i++)
+        int completed = 0, threeStars = 0;
+        for (int t = 0; t < tries; t++)
         {
-            int n = numbers[i];
-            session.Progress(n, i, numbers.Count);
-            if (VerifySession.Solution(n) is not { } solution)
+            var result = session.Play(n, SolutionJitter.Apply(solution, reach, n, t));
+            if (result.Outcome == LevelOutcome.CannotLoad)
             {
-                allPassed = false;
-                continue;
+                Console.WriteLine(result);
+                return false;
             }
-            int completed = 0, threeStars = 0;
-            LevelRunResult? unloadable = null;
-            for (int t = 0; t < tries; t++)
-            {
-                var result = session.Play(n, SolutionJitter.Apply(solution, reach, n, t));
-                if (result.Outcome == LevelOutcome.CannotLoad)
-                {
-                    unloadable = result;
-                    break;
-                }
-                if (result.Outcome == LevelOutcome.Completed) completed++;
-                if (result.Passed) threeStars++;
-                else VerifySession.Note(string.Create(c, $"level {n}, try {t + 1}: {result.Verdict}"));
-            }
-            if (unloadable != null)
-            {
-                Console.WriteLine(unloadable);
-                allPassed = false;
-                continue;
-            }
-            Console.WriteLine(string.Create(c, $"level {n}: {tries} {(tries == 1 ? "try" : "tries")} jittered by {reach:0.###}: {completed} completed, {threeStars} with 3 stars"));
-            allPassed &= Enough(completed, tries);
+            if (result.Outcome == LevelOutcome.Completed) completed++;
+            if (result.Passed) threeStars++;
+            else VerifySession.Note(string.Create(c, $"level {n}, try {t + 1}: {result.Verdict}"));
         }
-        return allPassed ? 0 : 1;
-    }
+        Console.WriteLine(string.Create(c, $"level {n}: {tries} {(tries == 1 ? "try" : "tries")} jittered by {reach:0.###}: {completed} completed, {threeStars} with 3 stars"));
+        return Enough(completed, tries);
+    });
 }

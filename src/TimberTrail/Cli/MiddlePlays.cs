@@ -11,19 +11,12 @@ internal static class MiddlePlays
 {
     private static readonly LevelSolution NoRoad = new();
 
-    public static int Run(VerifySession session, IReadOnlyList<int> numbers)
+    public static int Run(VerifySession session, IReadOnlyList<int> numbers) => session.EachLevel(numbers, n =>
     {
-        bool allPassed = true;
-        for (int i = 0; i < numbers.Count; i++)
-        {
-            int n = numbers[i];
-            session.Progress(n, i, numbers.Count);
-            var result = session.Play(n, NoRoad, fromMiddle: true);
-            Console.WriteLine($"level {n}: from the middle, no road: {result.Verdict}");
-            allPassed &= result.Outcome is LevelOutcome.Died or LevelOutcome.NotFinished;
-        }
-        return allPassed ? 0 : 1;
-    }
+        var result = session.Play(n, NoRoad, fromMiddle: true);
+        Console.WriteLine($"level {n}: from the middle, no road: {result.Verdict}");
+        return result.Outcome is LevelOutcome.Died or LevelOutcome.NotFinished;
+    });
 
     /// <summary>The check's step: a level whose middle start completes with no road is refused.</summary>
     public static LevelCheckStep Step(VerifySession session) => (n, _) =>

@@ -7,21 +7,14 @@ internal static class SolutionPlays
 {
     public static int Run(VerifySession session, IReadOnlyList<int> numbers)
     {
-        bool allPassed = true;
-        for (int i = 0; i < numbers.Count; i++)
+        int exit = session.EachLevel(numbers, n =>
         {
-            int n = numbers[i];
-            session.Progress(n, i, numbers.Count);
-            if (VerifySession.Solution(n) is not { } solution)
-            {
-                allPassed = false;
-                continue;
-            }
+            if (VerifySession.Solution(n) is not { } solution) return false;
             var result = session.Play(n, solution);
             Console.WriteLine(result);
-            allPassed &= result.Passed;
-        }
+            return result.Passed;
+        });
         session.Progress($"done; progress and analytics in {session.Folder}");
-        return allPassed ? 0 : 1;
+        return exit;
     }
 }

@@ -8,20 +8,13 @@ namespace TimberTrail.Cli;
 /// </summary>
 internal static class StraightPlays
 {
-    public static int Run(VerifySession session, IReadOnlyList<int> numbers)
+    public static int Run(VerifySession session, IReadOnlyList<int> numbers) => session.EachLevel(numbers, n =>
     {
-        bool allPassed = true;
-        for (int i = 0; i < numbers.Count; i++)
-        {
-            int n = numbers[i];
-            session.Progress(n, i, numbers.Count);
-            var loaded = LevelLoader.Load(LevelFiles.LevelPath(n), LevelKindRegistry.Default);
-            var result = loaded.Level is { } level
-                ? session.Play(n, StraightRoad.For(level))
-                : new LevelRunResult(n, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0, Errors: loaded.Errors);
-            Console.WriteLine($"level {n}: straight road: {result.Verdict}");
-            allPassed &= result.Outcome is not (LevelOutcome.CannotLoad or LevelOutcome.Faulted) && !result.Passed;
-        }
-        return allPassed ? 0 : 1;
-    }
+        var loaded = LevelLoader.Load(LevelFiles.LevelPath(n), LevelKindRegistry.Default);
+        var result = loaded.Level is { } level
+            ? session.Play(n, StraightRoad.For(level))
+            : new LevelRunResult(n, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0, Errors: loaded.Errors);
+        Console.WriteLine($"level {n}: straight road: {result.Verdict}");
+        return result.Outcome is not (LevelOutcome.CannotLoad or LevelOutcome.Faulted) && !result.Passed;
+    });
 }

@@ -61,6 +61,18 @@ internal sealed class VerifySession
         }
     }
 
+    /// <summary>Each level in turn, with its progress line; 0 when <paramref name="passes"/> said so of every one.</summary>
+    public int EachLevel(IReadOnlyList<int> numbers, Func<int, bool> passes)
+    {
+        bool allPassed = true;
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            Progress(numbers[i], i, numbers.Count);
+            allPassed &= passes(numbers[i]);
+        }
+        return allPassed ? 0 : 1;
+    }
+
     /// <summary>The level's solution, or null after its line says what is wrong with the file.</summary>
     public static LevelSolution? Solution(int level)
     {
