@@ -62,6 +62,7 @@ public sealed class LevelController : Script
         curLevel = 0;
         curChar = 0;
         CharacterChoice.Reset();
+        DragLesson.ResetStatics();
         startAtMiddle = false;
         zPos = -52.973f;
     }

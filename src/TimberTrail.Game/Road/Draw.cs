@@ -41,6 +41,9 @@ public sealed class Draw : Script
     /// <summary>A stroke is under way: the pointer went down and has not come up.</summary>
     public bool IsDrawing => pressed && !ended && !paused;
 
+    /// <summary>Road logs the finger has laid since the scene loaded: whoever teaches drawing sees it happen.</summary>
+    public int LogsLaid { get; private set; }
+
     protected override void Created()
     {
         aManager = AudioManager.Instance;
@@ -80,6 +83,7 @@ public sealed class Draw : Script
         if (pressed && layer == CollisionLayers.Drawable)
         {
             aManager?.PlayLogCreated();
+            LogsLaid++;
             var rotation = road.Rotation;
             if (dontDraw)
             {

@@ -10,8 +10,8 @@ namespace TimberTrail.Game.Content.Hud;
 
 /// <summary>
 /// The in-level HUD under the game UI's root: the wooden level sign in the middle (hidden until the level controller
-/// shows it), the timer on a small plaque at the top centre, the first level's finger hint and the stuck runner's
-/// hint. The coin counter and the pause button belong to their own kits. Design units are the 1280×720 screen.
+/// shows it), the timer on a small plaque at the top centre, the first level's finger hint and drag hint, and the
+/// stuck runner's hint. The coin counter and the pause button belong to their own kits. Design units are the 1280×720 screen.
 /// </summary>
 public static class HudBuilder
 {
@@ -30,8 +30,9 @@ public static class HudBuilder
         var sign = LevelSign(scene, hudObject);
         var timer = Timer(scene, hudObject);
         var tutorial = TutorialHint(scene, hudObject);
+        var lesson = DragHint.Build(scene, hudObject);
         StuckHintPlate.Build(scene, hudObject);
-        return new LevelHud(canvas, sign, timer, tutorial);
+        return new LevelHud(canvas, sign, timer, tutorial, lesson);
     }
 
     /// <summary>One object carries the board and its text, so the controller's switching on of the text shows the whole sign.</summary>

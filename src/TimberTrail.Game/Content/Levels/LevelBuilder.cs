@@ -22,6 +22,7 @@ public static class LevelBuilder
         var scene = group.Scene!;
         StartMarkers(scene, group, level.Start, level.Middle);
         DrawingPlane.Build(scene, group, LevelController.zPos, level.Start.X - PlaneMargin, level.Length + PlaneMargin);
+        if (LevelGaps.First(level) is { } gap) group.AddScript(gap);
         BuildEntries(level, group);
     }
 
