@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.Road;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
@@ -52,6 +53,11 @@ public static class LevelBuilder
             }
     }
 
+    /// <summary>How far behind the running plane the middle's flag stands: the runner passes in front of it.</summary>
+    public const float FlagDepth = 0.7f;
+
+    public const string FlagName = "Middle flag";
+
     public static void StartMarkers(Scene scene, SceneObject group, System.Numerics.Vector3 start, System.Numerics.Vector3 middle)
     {
         var first = scene.Create(StartName, group);
@@ -60,5 +66,7 @@ public static class LevelBuilder
         var second = scene.Create(MiddleName, group, active: false);
         second.LocalPosition = middle;
         second.AddScript<StartPos>();
+        // Beside the marker, not on it: the marker is off unless the run starts there, the flag always shows.
+        ModelObjects.Place(scene, FlagName, FlagModel.Mesh, TerrainModels.PlainMaterial, middle + new System.Numerics.Vector3(0f, 0f, FlagDepth), parent: group);
     }
 }

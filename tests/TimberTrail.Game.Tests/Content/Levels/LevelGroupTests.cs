@@ -17,6 +17,27 @@ public class LevelGroupTests
         return new GameHarness(level, store);
     }
 
+    /// <summary>The flag shows where the restart at the middle begins, on every run, not only on one that begins there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMiddleStartHasItsFlagOnTheGround(bool atMiddle)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(SaveKeys.TutorialCompleted, 1);
+        var h = new GameHarness(1, store, atMiddle);
+        h.Tick(3);
+        var group = h.Controller.levels[1];
+        var flag = group.FindChild(LevelBuilder.FlagName)!;
+        var marker = group.FindChild(LevelBuilder.MiddleName)!;
+        Assert.True(flag.ActiveInHierarchy);
+        Assert.NotNull(flag.GetComponent<TimberTrail.Platform.Rendering.MeshRenderer>());
+        Assert.Equal(marker.Position.X, flag.Position.X);
+        Assert.Equal(marker.Position.Y, flag.Position.Y);
+        Assert.Equal(atMiddle, marker.ActiveSelf);
+        if (atMiddle) Assert.InRange(PlayerControl.Instance!.Owner.Position.X, flag.Position.X - 1f, flag.Position.X + 1f);
+    }
+
     [Fact]
     public void ABrokenLevelFileSendsTheGameToTheMenuAndSaysWhyInTheLog()
     {
