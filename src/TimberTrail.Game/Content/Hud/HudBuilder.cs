@@ -10,7 +10,7 @@ namespace TimberTrail.Game.Content.Hud;
 
 /// <summary>
 /// The in-level HUD under the game UI's root: the wooden level sign in the middle (hidden until the level controller
-/// shows it), the timer on a small plaque at the top centre, the first level's finger hint and drag hint, and the
+/// shows it), the timer with its clock on a small plaque at the top centre, the first level's finger hint and drag hint, and the
 /// stuck runner's hint. The coin counter and the pause button belong to their own kits. Design units are the 1280×720 screen.
 /// </summary>
 public static class HudBuilder
@@ -60,10 +60,18 @@ public static class HudBuilder
         plaque.RaycastTarget = false;
         plaque.Rect.Anchor(new Vector2(0.5f, 0f));
         plaque.Rect.Pivot = new Vector2(0.5f, 0f);
-        plaque.Rect.Size = new Vector2(150f, 64f);
+        plaque.Rect.Size = new Vector2(170f, 64f);
         plaque.Rect.AnchoredPosition = new Vector2(0f, 14f);
+        var clock = UiFactory.Image(scene, "ClockIcon", plaque.Owner, ClockIcon.Shape, UiPalette.Cream);
+        clock.RaycastTarget = false;
+        clock.Rect.Anchor(new Vector2(0f, 0.5f));
+        clock.Rect.Size = new Vector2(46f, 46f);
+        clock.Rect.AnchoredPosition = new Vector2(14f, 0f);
         var label = UiLabel.Build(scene, "Timer", plaque.Owner, "0", 40f);
+        // The seconds stay centred in the room right of the clock.
         label.Rect.Stretch(6f);
+        label.Rect.Size = new Vector2(-12f - 54f, -12f);
+        label.Rect.AnchoredPosition = new Vector2(27f, 0f);
         label.RaycastTarget = false;
         label.Owner.AddScript<LevelTimer>();
         return label;

@@ -26,7 +26,7 @@ public class UiArtTests
         var names = IconNames().ToHashSet();
         string[] wanted = ["PauseIcon", "ResumeIcon", "RestartIcon", "RestartFromMiddleIcon", "HomeIcon", "NextIcon", "MusicOnIcon",
             "MusicOffIcon", "SoundOnIcon", "SoundOffIcon", "StarFullIcon", "StarEmptyIcon", "LockIcon", "CoinIcon", "FingerIcon",
-            "BackIcon", "CheckIcon", "CloseIcon"];
+            "BackIcon", "CheckIcon", "CloseIcon", "ClockIcon", "DotIcon"];
         Assert.Subset(names, wanted.ToHashSet());
     }
 

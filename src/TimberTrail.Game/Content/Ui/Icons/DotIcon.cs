@@ -6,7 +6,7 @@ namespace TimberTrail.Game.Content.Ui.Icons;
 /// <summary>A round dot with a dark rim: one step of the drag hint's trail, one page of the level board.</summary>
 public static class DotIcon
 {
-    public static readonly VectorShape Shape = new VectorShapeBuilder(VectorFit.Square)
+    public static readonly VectorShape Shape = New()
         .Disc(0.5f, 0.5f, 0.5f, Outline)
         .Disc(0.5f, 0.5f, 0.36f, Tone)
         .Build();
