@@ -15,7 +15,8 @@ public sealed record LevelSelectParts(SceneObject Screen, SceneObject Group, Han
 
 /// <summary>
 /// The level select: a wooden board with a red ribbon over a window of two pages of twelve tiles (six by two),
-/// round page buttons at its sides and a home button under it. The board, the title, the back button and the
+/// round page buttons at its sides and a home button under it; dots under the window tell the page, a tag on top
+/// the stars earned. The board, the title, the back button and the
 /// page buttons each slide on their own "show" and "hide".
 /// </summary>
 public static class LevelSelectScreen
@@ -44,6 +45,7 @@ public static class LevelSelectScreen
         var view = HorizontalScrollView.Build(scene, "LevelScroll", board.Owner, new Vector2(PageWidth, 310), PageWidth * 2, "Pages");
         var tiles = new Button[LevelController.LastLevel];
         for (int level = 1; level <= tiles.Length; level++) tiles[level - 1] = Tile(view.Content!.Owner, level);
+        LevelBoardMarks.Build(scene, board, view, panelGroup, tiles, (tiles.Length + LevelsPerPage - 1) / LevelsPerPage);
 
         var (next, nextAnim) = PageButton(group, "NextPage", ForwardIcon.Shape, 566f);
         var (prev, prevAnim) = PageButton(group, "PrevPage", BackIcon.Shape, -566f);
