@@ -3,7 +3,10 @@ using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Menu;
 
-/// <summary>Names the character the ring has turned to the front, as the arrows turn it.</summary>
+/// <summary>
+/// Names the character the ring has turned to the front once the turn is over, so the name never belongs to someone
+/// still on the way. The first name shows at once: the ring opens on the character already chosen.
+/// </summary>
 public sealed class CharacterNameLabel : Script
 {
     public SelectCharacterCircle? circle;
@@ -16,7 +19,7 @@ public sealed class CharacterNameLabel : Script
     {
         if (circle == null || label == null) return;
         int current = circle.curChar;
-        if (current == shown || (uint)current >= (uint)names.Length) return;
+        if (current == shown || (uint)current >= (uint)names.Length || (shown >= 0 && !circle.Settled)) return;
         shown = current;
         label.SetChars(names[current]);
     }

@@ -18,6 +18,9 @@ public sealed class SelectCharacterCircle : Script
 {
     public const float StandLift = 2f;
 
+    /// <summary>Degrees from its rest at which the ring's turn counts as over: the eye no longer sees it move.</summary>
+    public const float SettledWithin = 4f;
+
     public float r = 6f;
     public float angle;
     public float angleDiff;
@@ -32,6 +35,9 @@ public sealed class SelectCharacterCircle : Script
     public Animator? nextAnim, prevAnim;
 
     private float startYaw;
+
+    /// <summary>The ring stands (nearly) still with the chosen character in front.</summary>
+    public bool Settled => MathF.Abs(SmoothDamp.DeltaAngle(Orientation.YawDegrees(Owner.Rotation), curAngle + startYaw)) <= SettledWithin;
 
     /// <summary>The characters standing on the ring, in index order.</summary>
     public IReadOnlyList<SceneObject> Placed => placed;

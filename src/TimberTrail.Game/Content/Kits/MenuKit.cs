@@ -91,6 +91,7 @@ public static class MenuKit
         main.Character.Bind(flow.CharacterMenuClicked);
         main.Quit.Bind(quit.Open);
         levels.Back.Bind(flow.BackToMenuFromLevels);
+        chars.Back.Bind(flow.BackToMenuFromCharacters);
         chars.Next.Bind(ring.NextCharacter);
         chars.Prev.Bind(ring.PrevCharacter);
         chars.Ok.Bind(() =>
@@ -114,7 +115,7 @@ public static class MenuKit
             levelButtons = [.. levels.Tiles, levels.Next, levels.Prev, levels.Back],
             levelTileCount = levels.Tiles.Length,
             secondPageFrom = LevelSelectScreen.LevelsPerPage,
-            characterButtons = [chars.Prev, chars.Ok, chars.Next],
+            characterButtons = [chars.Prev, chars.Ok, chars.Next, chars.Back],
             quitButtons = [stay, leave],
             levelsBack = levels.Back,
             frame = frame.Rect,
