@@ -29,7 +29,4 @@ public sealed class PageDots : Script
             dots[i].Rect.Scale = new Vector2(RestScale + (LitScale - RestScale) * light);
         }
     }
-
-    /// <summary>The page the dots say is in view.</summary>
-    public int LitPage => scroll == null ? 0 : (int)MathF.Round(scroll.NormalizedPosition * (dots.Length - 1));
 }

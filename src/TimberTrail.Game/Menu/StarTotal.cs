@@ -12,15 +12,12 @@ public sealed class StarTotal : Script
 
     public Text? text;
 
-    public int Earned { get; private set; }
-
     protected override void FirstFrame()
     {
         int earned = 0;
         for (int level = 1; level <= LevelController.LastLevel; level++)
             // A saved best outside 0..3 (a hand-edited file) counts for what a tile can show.
             earned += Math.Clamp(Prefs.GetInt(LevelProgress.BestStarsKey(level)), 0, StarsPerLevel);
-        Earned = earned;
         text?.SetFraction(earned, LevelController.LastLevel * StarsPerLevel);
     }
 }

@@ -24,6 +24,9 @@ public sealed class DragLesson : Script
     /// <summary>The pace of the game while the hand shows the drag: slow enough to watch it twice and copy it.</summary>
     public const float SlowScale = 0.3f;
 
+    /// <summary>How far before the gap the hand presses and how far past it it lifts: a road needs ground at both ends.</summary>
+    public const float Overhang = 1.2f;
+
     /// <summary>Real seconds the game takes to slow down or to come back to full speed, so nothing lurches.</summary>
     public const float Ease = 0.4f;
 
@@ -43,8 +46,8 @@ public sealed class DragLesson : Script
     public DragLessonState State => state;
 
     /// <summary>Where the hand presses and where it lifts: a little before and past the gap, on the ground line.</summary>
-    public Vector2 From => gap == null ? Vector2.Zero : new Vector2(gap.fromX - 1.2f, gap.groundY);
-    public Vector2 To => gap == null ? Vector2.Zero : new Vector2(gap.toX + 1.2f, gap.groundY);
+    public Vector2 From => gap == null ? Vector2.Zero : new Vector2(gap.fromX - Overhang, gap.groundY);
+    public Vector2 To => gap == null ? Vector2.Zero : new Vector2(gap.toX + Overhang, gap.groundY);
 
     public static void ResetStatics() => owedAgain = false;
 

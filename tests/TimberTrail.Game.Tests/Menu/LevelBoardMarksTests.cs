@@ -40,11 +40,9 @@ public class LevelBoardMarksTests
     {
         var rig = OnTheBoard();
         var dots = rig.Scene.FindFirst<PageDots>()!;
-        Assert.Equal(0, dots.LitPage);
         Assert.True(dots.dots[0].Rect.Scale.X > dots.dots[1].Rect.Scale.X);
         rig.Click(rig.Next);
         rig.Wait(1.5f);
-        Assert.Equal(1, dots.LitPage);
         Assert.True(dots.dots[1].Rect.Scale.X > dots.dots[0].Rect.Scale.X);
     }
 
