@@ -98,6 +98,15 @@ public class DragLessonTests
         Assert.Equal(DragLessonState.Showing, run.Lesson.State);
         Assert.True(run.RunnerX < run.Gap.fromX);
 
+        // A pause stops the game and its resume, which restores full speed, gives the lesson's pace back.
+        run.Input.Key(run.Input.Frame, GameKey.P);
+        run.Game.RunFor(0.5f);
+        Assert.Equal(0f, GameTime.TimeScale);
+        run.Input.Key(run.Input.Frame, GameKey.P);
+        run.Game.RunFor(1.5f);
+        Assert.Equal(DragLesson.SlowScale, GameTime.TimeScale, 3);
+        Assert.Equal(DragLessonState.Showing, run.Lesson.State);
+
         run.DrawAcross();
         Assert.True(run.Play(() => !run.Lesson.hint!.ActiveSelf, 1f), "drawing did not take the hand away");
         run.Game.RunFor(DragLesson.Ease + 0.1f);
