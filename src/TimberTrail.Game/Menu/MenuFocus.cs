@@ -101,7 +101,7 @@ public sealed class MenuFocus : Script
                 break;
             default:
                 quit?.Open();
-                focused = null;
+                Focus(null);
                 break;
         }
     }
@@ -121,11 +121,19 @@ public sealed class MenuFocus : Script
 
     private void ScreenChanged()
     {
-        focused = null;
+        Focus(null);
         waitUntil = GameTime.RealTime + ScreenChangeSeconds;
     }
 
-    private void Unfocus() => focused = null;
+    private void Unfocus() => Focus(null);
+
+    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
+    private void Focus(Button? button)
+    {
+        if (focused != null) focused.Focused = false;
+        focused = button;
+        if (button != null) button.Focused = true;
+    }
 
     /// <summary>The first arrow shows the frame on the screen's first button (on the level select, the newest open level); later ones move it.</summary>
     private void Move(Vector2 direction)
@@ -133,14 +141,14 @@ public sealed class MenuFocus : Script
         var candidates = Candidates();
         if (focused == null || !Usable(focused) || Array.IndexOf(candidates, focused) < 0)
         {
-            focused = (candidates == levelButtons ? NewestOpenTile() : null) ?? First(candidates);
+            Focus((candidates == levelButtons ? NewestOpenTile() : null) ?? First(candidates));
             return;
         }
         var from = Centre(focused);
         var best = Nearest(candidates, from, direction, coneOnly: true) ?? Nearest(candidates, from, direction, coneOnly: false);
         if (best == null) return;
         if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
-        focused = best;
+        Focus(best);
     }
 
     /// <summary>

@@ -26,9 +26,9 @@ public static class PanelsKit
         var (face, press) = PauseButtonBuilder.Build(scene, Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder));
         var pause = PausePanelBuilder.Build(scene, panels, face, ui.Hud.LevelSign.Owner, settings);
         var gameOver = GameOverPanelBuilder.Build(scene, panels, face, press);
-        var completed = LevelCompletedPanelBuilder.Build(scene, panels, face);
-        press.Bind(pause.Pause);
         var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
+        var completed = LevelCompletedPanelBuilder.Build(scene, panels, face, rateCard);
+        press.Bind(pause.Pause);
 
         panels.AddScript(new PanelKeys { pauseMenu = pause, gameOverMenu = gameOver, levelCompletedMenu = completed, rateCard = rateCard });
         PrepareAnimators(ui.GameUI);

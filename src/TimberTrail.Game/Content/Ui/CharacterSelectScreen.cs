@@ -33,9 +33,9 @@ public static class CharacterSelectScreen
         var name = MenuButtons.Title(content, "Name", "", 46f, NameAt, NameSize - new Vector2(24f, 12f));
         name.Color = UiPalette.Gold;
 
-        var (prev, prevAnim) = MenuButtons.Round(content, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"));
-        var (next, nextAnim) = MenuButtons.Round(content, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"));
-        var (ok, okAnim) = MenuButtons.Round(content, "OkButton", CheckIcon.Shape, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null));
+        var (prev, prevAnim) = MenuButtons.Round(content, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, 104f, new Vector2(-175f, 10f), UiControllers.Press("push"), tip: "Previous");
+        var (next, nextAnim) = MenuButtons.Round(content, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, 104f, new Vector2(175f, 10f), UiControllers.Press("push"), tip: "Next");
+        var (ok, okAnim) = MenuButtons.Round(content, "OkButton", CheckIcon.Shape, UiPalette.Green, 124f, new Vector2(470f, 240f), UiControllers.Rotate(null), tip: "Done");
         return new CharacterSelectParts(screen, contentAnim, prev, prevAnim!, next, nextAnim!, ok, okAnim!, name, titleSpot, nameSpot);
     }
 }

@@ -12,12 +12,16 @@ public static class MenuButtons
 {
     public const float CaptionGap = 8f;
 
-    /// <summary>A round button at <paramref name="at"/> (from its parent's centre, y down), pressable, with its animator when a controller is given.</summary>
+    /// <summary>
+    /// A round button at <paramref name="at"/> (from its parent's centre, y down), pressable, with its animator when a
+    /// controller is given. A <paramref name="caption"/> is always shown under it; without one, <paramref name="tip"/>
+    /// shows there on hover and focus.
+    /// </summary>
     public static (Button button, Animator? anim) Round(SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 at,
-        AnimatorController? controller = null, string? caption = null)
+        AnimatorController? controller = null, string? caption = null, string? tip = null)
     {
         var scene = parent.Scene!;
-        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter, caption == null ? tip : null);
         image.Rect.AnchoredPosition = at;
         var button = image.Owner.AddScript<Button>();
         var anim = controller != null ? image.Owner.AddScript(UiControllers.Animate(controller)) : null;
