@@ -13,8 +13,8 @@ namespace TimberTrail.Game.UI;
 /// </summary>
 public sealed class RunReport : Script
 {
-    /// <summary>The count waits for the board to drop in, then runs for a second whatever the number of coins.</summary>
-    public const float CountDelay = 0.7f;
+    /// <summary>From the board's coming in, the count waits for it to settle, then runs for a second whatever the number of coins.</summary>
+    public const float CountDelay = 0.4f;
     public const float CountSeconds = 1f;
     public const float RibbonPopSeconds = 0.35f;
     /// <summary>The ribbon swells past its size before it settles.</summary>

@@ -1,6 +1,7 @@
 using TimberTrail.Platform.Rendering;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -35,6 +36,18 @@ public static class MenuButtons
             label.Rect.AnchoredPosition = new Vector2(0f, CaptionGap);
         }
         return (button, anim);
+    }
+
+    /// <summary>The keyboard's glowing gold frame, breathing, switched off until the first arrow; whoever moves the focus lays it round the button.</summary>
+    public static RectTransform FocusFrame(SceneObject parent)
+    {
+        var frame = UiFactory.Image(parent.Scene!, "FocusFrame", parent, Panels.FocusFrame.Of(30f, 6f), UiPalette.Gold);
+        frame.RaycastTarget = false;
+        frame.Rect.Anchor(Vector2.Zero);
+        frame.Rect.Pivot = new Vector2(0.5f);
+        frame.Owner.AddScript<FocusPulse>();
+        frame.Owner.SetActive(false);
+        return frame.Rect;
     }
 
     /// <summary>Cream text with the dark outline, on nothing: the board behind it is the 3D sign.</summary>
