@@ -17,7 +17,7 @@ public sealed class ButtonTip : Script
     /// <summary>From the button's edge to the plate.</summary>
     public const float Gap = 8f;
 
-    /// <summary>The button it speaks for; the pause button's press area is a child of its face.</summary>
+    /// <summary>The button it speaks for: the one beside it unless given (the pause button's press area is a child of its face).</summary>
     public Button? button;
     public RectTransform? plate;
     public Text? words;
@@ -28,11 +28,7 @@ public sealed class ButtonTip : Script
 
     protected override void FirstFrame()
     {
-        if (button == null)
-        {
-            var found = Owner.GetComponentsInChildren<Button>(includeInactive: true);
-            if (found.Length > 0) button = found[0];
-        }
+        button ??= GetComponent<Button>();
         Fit();
     }
 
@@ -48,12 +44,14 @@ public sealed class ButtonTip : Script
     {
         if (plate == null) return;
         bool show = button != null && button.IsActiveAndEnabled && (button.Hovered || button.Focused);
-        if (plate.Owner.ActiveSelf == show) return;
-        plate.Owner.SetActive(show);
+        if (plate.Owner.ActiveSelf != show) plate.Owner.SetActive(show);
         if (show) Place();
     }
 
-    /// <summary>Under the button, or over it when under would leave the screen.</summary>
+    /// <summary>
+    /// Under the button, or over it when under would leave the screen; asked every frame it shows, since a button
+    /// may still be growing into its place when the mouse finds it.
+    /// </summary>
     private void Place()
     {
         Hang(below: true);

@@ -23,21 +23,23 @@ public sealed class ConfettiBurst : Script
 
     private const float GoldenTurn = 0.618034f;
 
-    public RectTransform[] pieces = Array.Empty<RectTransform>();
-
-    private Vector2[] velocity = Array.Empty<Vector2>();
-    private float[] spin = Array.Empty<float>();
+    private readonly RectTransform[] pieces;
+    private readonly Vector2[] velocity;
+    private readonly float[] spin;
     private RectTransform? rect;
     private float clock = -1f;
 
-    public bool Bursting => clock >= 0f;
-
-    protected override void Created()
+    /// <summary>The bits' motion is kept from the start, so the burst's frame makes nothing.</summary>
+    public ConfettiBurst(RectTransform[] pieces)
     {
-        rect = GetComponent<RectTransform>();
+        this.pieces = pieces;
         velocity = new Vector2[pieces.Length];
         spin = new float[pieces.Length];
     }
+
+    public bool Bursting => clock >= 0f;
+
+    protected override void Created() => rect = GetComponent<RectTransform>();
 
     public void Burst()
     {

@@ -117,7 +117,7 @@ public static class LevelCompletedPanelBuilder
             pieces[i] = bit.Rect;
         }
         burst.Owner.AddScript(new AudioSource { Clip = GameSounds.Instance.Cheer });
-        var script = burst.Owner.AddScript(new ConfettiBurst { pieces = pieces });
+        var script = burst.Owner.AddScript(new ConfettiBurst(pieces));
         burst.Owner.SetActive(false);
         return script;
     }

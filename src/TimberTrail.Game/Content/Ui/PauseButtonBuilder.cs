@@ -30,6 +30,7 @@ public static class PauseButtonBuilder
         var area = UiFactory.Image(scene, "PauseButtonUI", face.Owner, null, Color32.Clear);
         area.Rect.Stretch();
         var press = area.Owner.AddScript<Button>();
+        RoundIconButton.TipOf(face.Owner)!.button = press;
 
         face.Owner.AddScript(UiControllers.Animate(UiControllers.PauseButton()));
         var script = face.Owner.AddScript(new PauseButton { pauseGO = pauseSymbol.Owner, resumeGO = resumeSymbol.Owner });
