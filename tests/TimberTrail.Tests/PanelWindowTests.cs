@@ -103,8 +103,8 @@ public class PanelWindowTests
         var sky = png.AverageBox(980, 40, 120, 40);
         Assert.True(sky.b < 170, $"the sky is not darkened: {sky}");
         Assert.True(png.Fraction(340, 150, 940, 570, Wood) > 0.5, "no wooden board in the middle");
-        var restart = png.AverageBox(420, 330, 15, 40);
-        Assert.True(restart.g > restart.r + 30, $"the restart button is not green: {restart}");
+        var resume = png.AverageBox(420, 330, 15, 40);
+        Assert.True(resume.g > resume.r + 30, $"the resume button is not green: {resume}");
         // The off icons carry a red mark.
         Assert.True(png.Fraction(540, 465, 616, 535, p => p.r > 150 && p.g < 90 && p.b < 90) > 0.01, "the music switch is not off");
         Assert.True(png.Fraction(664, 465, 740, 535, p => p.r > 150 && p.g < 90 && p.b < 90) > 0.01, "the sound switch is not off");
@@ -140,13 +140,14 @@ public class PanelWindowTests
         Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
         Assert.Contains("on the level completed panel", result.Stdout);
 
-        // A level without coins earns one star: the first slot gold, the other two still empty.
+        // A level without coins earns one star: the first slot gold, the other two still empty. The title board with
+        // the stars stands above the finished runner, the report with the buttons below it.
         var png = PngImage.Load(shot);
-        var first = png.AverageBox(480, 340, 20, 16);
-        var second = png.AverageBox(630, 320, 20, 16);
+        var first = png.AverageBox(500, 210, 20, 16);
+        var second = png.AverageBox(630, 196, 20, 16);
         Assert.True(first.r > 200 && first.g > 150 && first.b < 110, $"the first star is not gold: {first}");
         Assert.False(second.r > 200 && second.g > 150, $"the second star is lit: {second}");
-        var next = png.AverageBox(600, 490, 30, 20);
+        var next = png.AverageBox(940, 608, 30, 20);
         Assert.True(next.g > next.r + 30, $"the next level button is not there: {next}");
     }
 }

@@ -76,7 +76,7 @@ public static class AnimationDemoCanvas
 
     private static Image RoundButtonOn(Scene scene, SceneObject panel, string name, Sprite icon)
     {
-        var button = RoundIconButton.Build(scene, panel, name, icon, UiPalette.Orange, RoundButton);
+        var button = RoundIconButton.Build(scene, panel, name, icon, UiPalette.Orange, RoundButton, tip: null);
         button.Rect.Anchor(new Vector2(0.5f, 1f));
         button.Rect.Pivot = new Vector2(0.5f);
         button.Rect.AnchoredPosition = new Vector2(0f, -12f - RoundButton * 0.5f);

@@ -146,7 +146,7 @@ public sealed class UiDemo : ISceneBuilder
 
     private static Image IconButton(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, string binding)
     {
-        var image = RoundIconButton.Build(scene, parent, name, icon, colour, RoundButton);
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, RoundButton, tip: name);
         image.Owner.AddScript<Button>().Bind(() => UiDemoAnnouncer.Pressed(binding), binding);
         return image;
     }

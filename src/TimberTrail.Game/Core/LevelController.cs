@@ -54,6 +54,9 @@ public sealed class LevelController : Script
 
     public bool IsTutorial { get; private set; }
     public bool IsMenu => isMenu;
+
+    /// <summary>The name the level's file gives it ("River crossing"); null for a stand-in without a file.</summary>
+    public string? LevelTitle { get; set; }
     public SceneObject? PlayerChar => playerChar;
 
     /// <summary>Restores the statics to program start; tests share one process.</summary>

@@ -16,9 +16,6 @@ public sealed class MenuFocus : Script
     /// <summary>After a key changed the screen, keys wait until the new screen's buttons are in.</summary>
     public const float ScreenChangeSeconds = 0.9f;
 
-    /// <summary>A button off to the side counts this many times its sideways distance against it.</summary>
-    public const float SidewaysWeight = 2f;
-
     public const float FramePadding = 10f;
 
     public MenuUIManager? menu;
@@ -54,22 +51,15 @@ public sealed class MenuFocus : Script
 
         if (GameInput.GetKeyDown(GameKey.Escape)) Back();
         else if (GameInput.GetKeyDown(GameKey.Return)) PressFocused();
-        else if (GameInput.GetKeyDown(GameKey.Left)) Move(-Vector2.UnitX);
-        else if (GameInput.GetKeyDown(GameKey.Right)) Move(Vector2.UnitX);
-        else if (GameInput.GetKeyDown(GameKey.Up)) Move(-Vector2.UnitY);
-        else if (GameInput.GetKeyDown(GameKey.Down)) Move(Vector2.UnitY);
+        else if (FocusSearch.Arrow(out var direction)) Move(direction);
     }
 
     protected override void LateFrame()
     {
         if (frame == null) return;
-        bool show = focused != null && Usable(focused);
+        bool show = focused != null && FocusSearch.Usable(focused);
         if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
-        if (!show) return;
-        var bounds = focused!.GetComponent<RectTransform>()!.ScreenBounds;
-        float scale = Canvas.ScaleFactor;
-        frame.AnchoredPosition = new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f) / scale;
-        frame.Size = new Vector2(bounds.Width, bounds.Height) / scale + new Vector2(2f * FramePadding);
+        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
     }
 
     private Button[] Candidates()
@@ -93,7 +83,7 @@ public sealed class MenuFocus : Script
         switch (menu?.Screen)
         {
             case MenuScreen.Levels:
-                if (levelsBack != null && Usable(levelsBack)) Press(levelsBack);
+                if (levelsBack != null && FocusSearch.Usable(levelsBack)) Press(levelsBack);
                 break;
             case MenuScreen.Characters:
                 menu.BackToMenuFromCharacters();
@@ -101,14 +91,14 @@ public sealed class MenuFocus : Script
                 break;
             default:
                 quit?.Open();
-                focused = null;
+                Focus(null);
                 break;
         }
     }
 
     private void PressFocused()
     {
-        if (focused != null && Usable(focused)) Press(focused);
+        if (focused != null && FocusSearch.Usable(focused)) Press(focused);
     }
 
     private void Press(Button button)
@@ -121,52 +111,33 @@ public sealed class MenuFocus : Script
 
     private void ScreenChanged()
     {
-        focused = null;
+        Focus(null);
         waitUntil = GameTime.RealTime + ScreenChangeSeconds;
     }
 
-    private void Unfocus() => focused = null;
+    private void Unfocus() => Focus(null);
+
+    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
+    private void Focus(Button? button)
+    {
+        if (focused != null) focused.Focused = false;
+        focused = button;
+        if (button != null) button.Focused = true;
+    }
 
     /// <summary>The first arrow shows the frame on the screen's first button (on the level select, the newest open level); later ones move it.</summary>
     private void Move(Vector2 direction)
     {
         var candidates = Candidates();
-        if (focused == null || !Usable(focused) || Array.IndexOf(candidates, focused) < 0)
+        if (focused == null || !FocusSearch.Usable(focused) || Array.IndexOf(candidates, focused) < 0)
         {
-            focused = (candidates == levelButtons ? NewestOpenTile() : null) ?? First(candidates);
+            Focus((candidates == levelButtons ? NewestOpenTile() : null) ?? FocusSearch.First(candidates));
             return;
         }
-        var from = Centre(focused);
-        var best = Nearest(candidates, from, direction, coneOnly: true) ?? Nearest(candidates, from, direction, coneOnly: false);
+        var best = FocusSearch.Step(candidates, focused, direction);
         if (best == null) return;
         if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
-        focused = best;
-    }
-
-    /// <summary>
-    /// The usable button nearest ahead in <paramref name="direction"/>, sideways distance counting double; with
-    /// <paramref name="coneOnly"/> only those within 45° of the direction, so a row is walked before a jump to another.
-    /// </summary>
-    private Button? Nearest(Button[] candidates, Vector2 from, Vector2 direction, bool coneOnly)
-    {
-        Button? best = null;
-        float bestScore = float.PositiveInfinity;
-        for (int i = 0; i < candidates.Length; i++)
-        {
-            var c = candidates[i];
-            if (c == focused || !Usable(c)) continue;
-            var d = Centre(c) - from;
-            float along = Vector2.Dot(d, direction);
-            float sideways = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
-            if (along <= 1f || (coneOnly && sideways > along)) continue;
-            float score = along + SidewaysWeight * sideways;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = c;
-            }
-        }
-        return best;
+        Focus(best);
     }
 
     /// <summary>Focus crossing to the other page turns the page, as the page buttons do.</summary>
@@ -184,18 +155,7 @@ public sealed class MenuFocus : Script
         bool second = levelScroll?.sr != null && levelScroll.sr.NormalizedPosition >= 0.5f;
         int from = second ? secondPageFrom : 0, to = second ? levelTileCount : Math.Min(secondPageFrom, levelTileCount);
         for (int i = to - 1; i >= from; i--)
-            if (Usable(levelButtons[i])) return levelButtons[i];
+            if (FocusSearch.Usable(levelButtons[i])) return levelButtons[i];
         return null;
     }
-
-    private static Button? First(Button[] candidates)
-    {
-        for (int i = 0; i < candidates.Length; i++)
-            if (Usable(candidates[i])) return candidates[i];
-        return null;
-    }
-
-    private static bool Usable(Button b) => b.Interactable && b.IsActiveAndEnabled;
-
-    private static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()!.ScreenCenter;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using TimberTrail.Game.Audio;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
@@ -7,6 +8,7 @@ using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Services;
+using TimberTrail.Platform.Storage;
 using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
 
@@ -15,7 +17,9 @@ namespace TimberTrail.Game.UI;
 /// <summary>
 /// The panel over a finished level: the win tune, the panel dropping in, the earned stars landing one by one
 /// with their chimes, perhaps the rate prompt, then the buttons. The first beat counts real seconds; the stars
-/// count game seconds, which run at full speed by then.
+/// count game seconds, which run at full speed by then. The board also tells how the run went (<see cref="RunReport"/>):
+/// the best stars before it are read as the level loads, before the finish saves the new ones, and the run's time is
+/// taken at the finish itself, not two seconds later when the panel comes.
 /// </summary>
 public sealed class LevelCompletedMenu : Script
 {
@@ -37,6 +41,7 @@ public sealed class LevelCompletedMenu : Script
     public Animator? restartButtonAnim;
     public Animator? nextButtonAnim;
     public Animator[] stars = Array.Empty<Animator>();
+    public RunReport? report;
 
     private readonly WaitForRealSeconds panelWait = new(PanelDelay);
     private readonly WaitForSeconds starWait = new(StarInterval);
@@ -52,8 +57,14 @@ public sealed class LevelCompletedMenu : Script
     // Where the board and the button row stand once in: the slides bring them there.
     private float boardRestY, buttonsRestY;
 
+    private int bestBefore;
+    private float runSeconds;
+
     protected override void Created()
     {
+        var key = LevelProgress.BestStarsKey(LevelController.CurLevel);
+        bestBefore = Prefs.HasKey(key) ? Prefs.GetInt(key) : 0;
+        EventManager.Instance?.AddListener(EventTypes.LevelCompleted, _ => runSeconds = GameTime.TimeSinceSceneLoad);
         boardRestY = blackPanelGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
         buttonsRestY = buttonsGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
         Panel.Conceal();
@@ -63,6 +74,7 @@ public sealed class LevelCompletedMenu : Script
     public void LevelCompleted(int stars)
     {
         Stars = stars;
+        report?.Show(Heading(), bestBefore, stars, runSeconds, CoinManager.CoinsCollected, CoinManager.CoinsAll);
         Draw.Instance?.Paused(true);
         Panel.Open();
         StopAllRoutines();
@@ -93,7 +105,16 @@ public sealed class LevelCompletedMenu : Script
         }
         yield return buttonsWait;
         if (LevelController.CurLevel >= 2) RatePrompt.Current.Ask();
+        report?.Reveal();
         Panel.Show("show2");
+    }
+
+    /// <summary>"Level 2: River crossing", or the number alone for a level without a name.</summary>
+    private static string Heading()
+    {
+        var number = LevelController.CurLevel.ToString(CultureInfo.InvariantCulture);
+        var title = LevelController.Instance?.LevelTitle;
+        return string.IsNullOrEmpty(title) ? "Level " + number : "Level " + number + ": " + title;
     }
 
     public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);

@@ -1,26 +1,59 @@
+using System.Numerics;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.UI;
 
 /// <summary>
 /// The desktop's habits on top of the touch buttons: Esc and P pause and resume, a window that loses focus pauses
 /// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play. Esc with
-/// nothing to resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu.
+/// nothing to resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu. The
+/// arrows walk a gold frame over the buttons of the panel on screen, as in the menus; Enter or Space then press the
+/// framed button. The frame goes when the pointer moves: the mouse's hover takes over saying what a button does.
 /// </summary>
 public sealed class PanelKeys : Script
 {
+    public const float FramePadding = 10f;
+
     public PauseMenu? pauseMenu;
     public GameOverMenu? gameOverMenu;
     public LevelCompletedMenu? levelCompletedMenu;
     public RateCard? rateCard;
+    /// <summary>Each panel's buttons, the one the first arrow frames leading.</summary>
+    public Button[] pauseButtons = Array.Empty<Button>();
+    public Button[] gameOverButtons = Array.Empty<Button>();
+    public Button[] levelCompletedButtons = Array.Empty<Button>();
+    public Button[] rateButtons = Array.Empty<Button>();
+    public RectTransform? frame;
+
+    private Button? focused;
+    private Vector2 lastPointer;
+
+    public Button? Focused => focused;
 
     private bool RunEnded => (gameOverMenu?.Owner.ActiveSelf ?? false) || (levelCompletedMenu?.Owner.ActiveSelf ?? false);
 
     protected override void Frame()
     {
+        var pointer = GameInput.Pointer.Position;
+        if (pointer != lastPointer) Focus(null);
+        lastPointer = pointer;
         if (LevelController.Instance is { SceneChangePending: true }) return;
+        var candidates = Candidates();
+        if (focused != null && Array.IndexOf(candidates, focused) < 0) Focus(null);
+        if (candidates.Length > 0 && FocusSearch.Arrow(out var direction))
+        {
+            Focus(focused != null && FocusSearch.Usable(focused) ? FocusSearch.Step(candidates, focused, direction) ?? focused : FocusSearch.First(candidates));
+            return;
+        }
+        if (focused != null && FocusSearch.Usable(focused) && MainKey)
+        {
+            focused.Press();
+            return;
+        }
+
         if (rateCard is { IsShowing: true })
         {
             if (GameInput.GetKeyDown(GameKey.Escape)) rateCard.Later();
@@ -47,6 +80,32 @@ public sealed class PanelKeys : Script
             if (MainKey || GameInput.GetKeyDown(GameKey.R)) gameOverMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.Escape)) gameOverMenu.Menu();
         }
+    }
+
+    protected override void LateFrame()
+    {
+        if (frame == null) return;
+        bool show = focused != null && FocusSearch.Usable(focused);
+        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
+        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
+    }
+
+    /// <summary>The buttons of the panel standing on screen, the rate card first since it lies over the others.</summary>
+    private Button[] Candidates()
+    {
+        if (rateCard is { IsShowing: true }) return rateButtons;
+        if (pauseMenu is { paused: true } && pauseMenu.Panel.State == PanelState.Shown) return pauseButtons;
+        if (levelCompletedMenu?.Panel.State == PanelState.Shown) return levelCompletedButtons;
+        if (gameOverMenu?.Panel.State == PanelState.Shown) return gameOverButtons;
+        return Array.Empty<Button>();
+    }
+
+    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
+    private void Focus(Button? button)
+    {
+        if (focused != null) focused.Focused = false;
+        focused = button;
+        if (button != null) button.Focused = true;
     }
 
     private static bool MainKey => GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space);

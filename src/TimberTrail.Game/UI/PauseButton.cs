@@ -9,6 +9,9 @@ namespace TimberTrail.Game.UI;
 /// </summary>
 public sealed class PauseButton : Script
 {
+    public const string PauseTip = "Pause";
+    public const string ResumeTip = "Resume";
+
     public Animator? anim;
     public SceneObject? pauseGO;
     public SceneObject? resumeGO;
@@ -34,5 +37,6 @@ public sealed class PauseButton : Script
     {
         pauseGO?.SetActive(resume);
         resumeGO?.SetActive(!resume);
+        GetComponent<ButtonTip>()?.Say(resume ? PauseTip : ResumeTip);
     }
 }

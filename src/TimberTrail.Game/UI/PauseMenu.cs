@@ -86,6 +86,12 @@ public sealed class PauseMenu : Script
         Panel.Close();
     }
 
+    /// <summary>The board's own way back to the game: the pause button's second press, and nothing once resuming has begun.</summary>
+    public void Resume()
+    {
+        if (paused) Pause();
+    }
+
     public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);
 
     public void RestartAtMiddle() => LevelChoices.Restart(restartButtonAnim, atMiddle: true);

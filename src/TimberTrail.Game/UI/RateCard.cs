@@ -10,7 +10,8 @@ namespace TimberTrail.Game.UI;
 
 /// <summary>
 /// The in-game card of the rate prompt: "Enjoying TimberTrail?" with five stars to press, "Later" and "Never".
-/// A rating is thanked and kept; the card is the prompt's presenter while the level's UI lives.
+/// A rating is thanked and kept; while the thanks show, "Later" and "Never" are gone, since there is nothing left to
+/// put off. The card is the prompt's presenter while the level's UI lives.
 /// </summary>
 public sealed class RateCard : Script, IRatePromptPresenter
 {
@@ -22,6 +23,7 @@ public sealed class RateCard : Script, IRatePromptPresenter
     public Animator? boardAnim;
     public Text? caption;
     public Image[] stars = Array.Empty<Image>();
+    public SceneObject? later, never;
     public Sprite? litStar, unlitStar;
     public Color32 litColour = Color32.White;
     public Color32 unlitColour = Color32.White;
@@ -47,6 +49,8 @@ public sealed class RateCard : Script, IRatePromptPresenter
         prompt = asking;
         if (caption != null) caption.Value = Question;
         Light(0);
+        later?.SetActive(true);
+        never?.SetActive(true);
         card?.SetActive(true);
         boardAnim?.SetTrigger("show");
     }
@@ -57,6 +61,8 @@ public sealed class RateCard : Script, IRatePromptPresenter
         prompt.Rate(count);
         prompt = null;
         Light(count);
+        later?.SetActive(false);
+        never?.SetActive(false);
         if (caption != null) caption.Value = Thanks;
         StartRoutine(CloseAfterThanks());
     }

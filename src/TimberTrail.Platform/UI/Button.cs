@@ -20,6 +20,12 @@ public sealed class Button : Script
 
     public Action? Operation { get; private set; }
 
+    /// <summary>The mouse rests on it: it, or a piece of it, is the topmost thing under the pointer.</summary>
+    public bool Hovered { get; internal set; }
+
+    /// <summary>The keyboard's focus is on it; whoever moves the focus says so.</summary>
+    public bool Focused { get; set; }
+
     /// <summary>Raised by every press that reaches the operation: a click sound, a focus frame.</summary>
     public event Action<Button>? Pressed;
 
@@ -71,6 +77,7 @@ public sealed class Button : Script
     protected override void Deactivated()
     {
         _squash = -1f;
+        Hovered = false;
         var rect = GetComponent<RectTransform>();
         if (rect != null) rect.FeedbackScale = 1f;
     }

@@ -9,8 +9,9 @@ namespace TimberTrail.Platform.UI;
 /// </summary>
 public sealed class UiDrawList
 {
-    // Room for a screen of widgets from the start, so the first press or the first frame drawn grows nothing.
-    private readonly List<UiDrawItem> _items = new(64);
+    // Room for a screen of widgets from the start, so the first press or the first frame drawn grows nothing: a
+    // finished level's boards, with their coin row, star slots and confetti, come to some two hundred.
+    private readonly List<UiDrawItem> _items = new(256);
 
     public IReadOnlyList<UiDrawItem> Items => _items;
 

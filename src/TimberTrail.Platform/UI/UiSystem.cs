@@ -7,13 +7,15 @@ namespace TimberTrail.Platform.UI;
 /// <summary>
 /// Routes the pointer to the screen-space UI before the game sees it. A press on a raycast target is taken from
 /// the game and runs the button or scroll view under it now; releases always reach the game as well. Buttons
-/// inside a scroll view wait for the release and stay quiet if the press became a drag.
+/// inside a scroll view wait for the release and stay quiet if the press became a drag. Each frame it also finds the
+/// button a mouse rests on, so a button can say what it does before it is pressed; a finger hovers over nothing.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly UiDrawList _hits = new();
     private ScrollView? _dragging;
     private Button? _armed;
+    private Button? _hovered;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
 
@@ -21,19 +23,28 @@ public sealed class UiSystem
     {
         var pointer = input.Pointer;
         var position = pointer.Position;
+        // Panels slide under a still mouse, so what it rests on is asked afresh every frame, not only when it moves.
+        _hits.Build(scene);
+        Hover(pointer.TouchCount == 0 ? _hits.HitTest(position)?.GetComponentInParent<Button>() : null);
 
-        if (pointer.Pressed) Press(scene, input, position);
+        if (pointer.Pressed) Press(input, position);
         else if (pointer.Down && _dragging != null && position != _lastPosition) Drag(position);
 
         if (pointer.Released) Release(position);
         _lastPosition = position;
     }
 
-    private void Press(Scene scene, InputSystem input, Vector2 position)
+    private void Hover(Button? over)
+    {
+        if (_hovered != null && _hovered != over) _hovered.Hovered = false;
+        _hovered = over;
+        if (over != null) over.Hovered = true;
+    }
+
+    private void Press(InputSystem input, Vector2 position)
     {
         _dragging = null;
         _armed = null;
-        _hits.Build(scene);
         var hit = _hits.HitTest(position);
         if (hit == null) return;
         input.ConsumePress();

@@ -1,3 +1,4 @@
+using TimberTrail.Game.Content.Ui;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
@@ -137,6 +138,7 @@ public class MenuFlowTests
         rig.Key(GameKey.Right);
         rig.Key(GameKey.Right);
         Assert.Same(rig.Next, rig.Focus.Focused);
+        Assert.Equal("Next page", RoundIconButton.TipOf(rig.Next.Owner) is { Showing: true } tip ? tip.Words : null);
         rig.Key(GameKey.Left);
         rig.Key(GameKey.Left);
         Assert.Same(rig.Tile(2), rig.Focus.Focused);

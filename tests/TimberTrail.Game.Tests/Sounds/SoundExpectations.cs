@@ -29,6 +29,7 @@ public static class SoundExpectations
         (SoundNames.Splash1, 0.4f, 1.2f, SoundKind.Noisy),
         (SoundNames.Splash2, 0.4f, 1.2f, SoundKind.Noisy),
         (SoundNames.StarChime, 0.8f, 2f, SoundKind.Tonal),
+        (SoundNames.Cheer, 1f, 2.5f, SoundKind.Tonal),
         (SoundNames.ButtonClick, 0.03f, 0.15f, SoundKind.Tonal),
         (SoundNames.WinJingle, 1.5f, 4f, SoundKind.Tonal),
         (SoundNames.LoseJingle, 1.5f, 5f, SoundKind.Tonal),

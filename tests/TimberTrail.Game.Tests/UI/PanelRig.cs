@@ -54,6 +54,14 @@ public sealed class PanelRig
         Tick();
     }
 
+    /// <summary>The mouse moved onto the centre of <paramref name="target"/>, or off every button when null, and left resting there.</summary>
+    public void Hover(Platform.Scenes.SceneObject? target)
+    {
+        var at = target?.GetComponent<RectTransform>()!.ScreenCenter ?? new System.Numerics.Vector2(4f, 716f);
+        Input.MoveTo(Input.Frame, at);
+        Tick();
+    }
+
     public void Key(GameKey key)
     {
         Input.Key(Input.Frame, key);

@@ -15,7 +15,35 @@ public class RateCardTests
         rig.RunFor(1.6f);
         var card = rig.Harness.Loop.Scene!.FindFirst<RateCard>()!;
         Assert.True(card.IsShowing);
+        Assert.True(card.later!.ActiveSelf && card.never!.ActiveSelf);
         return (rig, card);
+    }
+
+    /// <summary>The completed board makes way for the card, and comes back however the card goes; the thanks come without "Later" and "Never".</summary>
+    [Theory]
+    [InlineData("Later")]
+    [InlineData("Never")]
+    [InlineData("Star5")]
+    public void TheCompletedBoardStepsAsideForTheCardAndComesBackAfter(string choice)
+    {
+        var (rig, card) = CardUp();
+        var aside = rig.Harness.Loop.Scene!.FindAll<StepAside>(includeInactive: true)[0];
+        rig.RunFor(StepAside.Seconds + 0.05f);
+        Assert.True(aside.IsAside);
+
+        rig.Click(card.card!, choice);
+        if (choice == "Star5")
+        {
+            Assert.True(card.IsShowing);
+            Assert.False(card.later!.ActiveSelf);
+            Assert.False(card.never!.ActiveSelf);
+            rig.RunFor(RateCard.ThanksSeconds * 0.5f);
+            Assert.True(aside.IsAside);
+            rig.RunFor(RateCard.ThanksSeconds * 0.5f);
+        }
+        rig.RunFor(StepAside.Seconds + 0.05f);
+        Assert.False(card.IsShowing);
+        Assert.True(aside.IsBack);
     }
 
     [Fact]

@@ -60,6 +60,29 @@ public class PointerRoutingTests
         Assert.Equal(announced, _calls);
     }
 
+    /// <summary>The mouse resting on the button, on its icon, beside it, or on a plate drawn over it.</summary>
+    [Theory]
+    [InlineData(640f, 360f, false, true)]
+    [InlineData(700f, 380f, false, true)]
+    [InlineData(100f, 600f, false, false)]
+    [InlineData(640f, 360f, true, false)]
+    public void TheButtonTheMouseRestsOnIsHoveredUntilTheMouseLeaves(float x, float y, bool covered, bool hovered)
+    {
+        var ui = Create(more: (scene, canvas) =>
+        {
+            var icon = UiFactory.Image(scene, "Icon", scene.FindByName("Button")!, null, Color32.White);
+            icon.Rect.Size = new Vector2(150, 50);
+            if (!covered) return;
+            UiFactory.Image(scene, "Cover", canvas, null, Color32.Black).Rect.Size = new Vector2(300, 300);
+        });
+        var button = ui.Scene.FindByName("Button")!.GetComponent<Button>()!;
+        ui.Script.MoveTo(1, new Vector2(x, y)).MoveTo(3, OnEmptyScreen);
+        ui.Tick(2);
+        Assert.Equal(hovered, button.Hovered);
+        ui.Tick(2);
+        Assert.False(button.Hovered);
+    }
+
     [Fact]
     public void APressOnEmptyScreenReachesTheGameWithItsHold()
     {

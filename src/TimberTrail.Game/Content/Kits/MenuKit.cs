@@ -100,12 +100,7 @@ public static class MenuKit
             flow.CharacterSelectOKClicked();
         }, "SelectCharacterCircle.CharacterSet + MenuUIManager.CharacterSelectOKClicked");
 
-        var frame = UiFactory.Image(scene, "FocusFrame", canvasObject, FocusFrame.Of(30f, 6f), UiPalette.Gold);
-        frame.RaycastTarget = false;
-        frame.Rect.Anchor(Vector2.Zero);
-        frame.Rect.Pivot = new Vector2(0.5f);
-        frame.Owner.AddScript<FocusPulse>();
-        frame.Owner.SetActive(false);
+        var frame = MenuButtons.FocusFrame(canvasObject);
         canvasObject.AddScript(new MenuFocus
         {
             menu = flow,
@@ -118,7 +113,7 @@ public static class MenuKit
             characterButtons = [chars.Prev, chars.Ok, chars.Next, chars.Back],
             quitButtons = [stay, leave],
             levelsBack = levels.Back,
-            frame = frame.Rect,
+            frame = frame,
         });
 
         canvasObject.AddScript(new MenuClicks { source = canvasObject.AddScript<AudioSource>(), click = GameSounds.Instance.ButtonClick });

@@ -17,6 +17,7 @@ public static class PanelsKit
     public const int PanelsSortOrder = 30;
     public const int PauseButtonSortOrder = 35;
     public const int RateCardSortOrder = 40;
+    public const int FocusSortOrder = 45;
 
     public static LevelPanels Build(Scene scene, UiRoots ui)
     {
@@ -26,11 +27,23 @@ public static class PanelsKit
         var (face, press) = PauseButtonBuilder.Build(scene, Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder));
         var pause = PausePanelBuilder.Build(scene, panels, face, ui.Hud.LevelSign.Owner, settings);
         var gameOver = GameOverPanelBuilder.Build(scene, panels, face, press);
-        var completed = LevelCompletedPanelBuilder.Build(scene, panels, face);
-        press.Bind(pause.Pause);
         var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
+        var completed = LevelCompletedPanelBuilder.Build(scene, panels, face, rateCard);
+        press.Bind(pause.Pause);
 
-        panels.AddScript(new PanelKeys { pauseMenu = pause, gameOverMenu = gameOver, levelCompletedMenu = completed, rateCard = rateCard });
+        panels.AddScript(new PanelKeys
+        {
+            pauseMenu = pause,
+            gameOverMenu = gameOver,
+            levelCompletedMenu = completed,
+            rateCard = rateCard,
+            pauseButtons = ButtonsOf(pause.pauseMenuGOStuff!),
+            gameOverButtons = ButtonsOf(gameOver.gameOverMenuGOStuff!),
+            // Next level leads: it is the panel's main button, as Enter without a frame knows.
+            levelCompletedButtons = [ButtonOf(completed.nextButtonAnim!), ButtonOf(completed.restartButtonAnim!), ButtonOf(completed.homeButtonAnim!)],
+            rateButtons = ButtonsOf(rateCard.card!),
+            frame = MenuButtons.FocusFrame(Layer(scene, ui, "FocusLayer", FocusSortOrder)),
+        });
         PrepareAnimators(ui.GameUI);
         return new LevelPanels(pause, gameOver, completed, rateCard, settings);
     }
@@ -41,6 +54,10 @@ public static class PanelsKit
         root.GetComponent<Animator>()?.Prepare();
         foreach (var child in root.Children) PrepareAnimators(child);
     }
+
+    private static Button[] ButtonsOf(SceneObject panel) => panel.GetComponentsInChildren<Button>(includeInactive: true);
+
+    private static Button ButtonOf(Animator pulse) => pulse.Owner.GetComponent<Button>()!;
 
     private static SceneObject Layer(Scene scene, UiRoots ui, string name, int sortOrder)
     {

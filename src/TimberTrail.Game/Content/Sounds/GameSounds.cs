@@ -74,6 +74,7 @@ public sealed class GameSounds
     public AudioClip WolfGrowl => this[SoundNames.WolfGrowl];
     public AudioClip SharkLeap => this[SoundNames.SharkLeap];
     public AudioClip StarChime => this[SoundNames.StarChime];
+    public AudioClip Cheer => this[SoundNames.Cheer];
     public AudioClip ButtonClick => this[SoundNames.ButtonClick];
 
     public AudioClip this[string name] =>
@@ -104,6 +105,7 @@ public sealed class GameSounds
         (SoundNames.Splash1, n => WaterSounds.Splash(n, 0)),
         (SoundNames.Splash2, n => WaterSounds.Splash(n, 1)),
         (SoundNames.StarChime, ChimeSounds.StarChime),
+        (SoundNames.Cheer, ChimeSounds.Cheer),
         (SoundNames.ButtonClick, ImpactSounds.ButtonClick),
         (SoundNames.WinJingle, WinJingle.Render),
         (SoundNames.LoseJingle, LoseJingle.Render),

@@ -17,5 +17,6 @@ public static class SoundNames
     public const string SharkLeap = "shark-leap";
     public const string Splash1 = "water-splash-1", Splash2 = "water-splash-2";
     public const string StarChime = "star-chime";
+    public const string Cheer = "cheer";
     public const string ButtonClick = "button-click";
 }

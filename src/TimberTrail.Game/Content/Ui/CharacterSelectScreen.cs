@@ -46,12 +46,12 @@ public static class CharacterSelectScreen
         var name = MenuButtons.Title(content, "Name", "", 46f, NameAt, NameSize - new Vector2(24f, 12f));
         name.Color = UiPalette.Gold;
 
-        var (prev, prevAnim) = MenuButtons.Round(content, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, ArrowSize, new Vector2(ArrowInset, 10f), UiControllers.Press("push"));
-        var (next, nextAnim) = MenuButtons.Round(content, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, ArrowSize, new Vector2(-ArrowInset, 10f), UiControllers.Press("push"));
+        var (prev, prevAnim) = MenuButtons.Round(content, "PrevCharacter", BackIcon.Shape, UiPalette.Orange, ArrowSize, new Vector2(ArrowInset, 10f), UiControllers.Press("push"), tip: "Previous");
+        var (next, nextAnim) = MenuButtons.Round(content, "NextCharacter", ForwardIcon.Shape, UiPalette.Orange, ArrowSize, new Vector2(-ArrowInset, 10f), UiControllers.Press("push"), tip: "Next");
         Pin(prev, new Vector2(0f, 0.5f));
         Pin(next, new Vector2(1f, 0.5f));
-        var (ok, okAnim) = MenuButtons.Round(content, "OkButton", CheckIcon.Shape, UiPalette.Green, OkSize, new Vector2(-CornerInset, -CornerInset), UiControllers.Rotate(null));
-        var (back, _) = MenuButtons.Round(content, "BackButton", HomeIcon.Shape, UiPalette.Orange, BackSize, new Vector2(-CornerInset, -CornerInset - BackAbove));
+        var (ok, okAnim) = MenuButtons.Round(content, "OkButton", CheckIcon.Shape, UiPalette.Green, OkSize, new Vector2(-CornerInset, -CornerInset), UiControllers.Rotate(null), tip: "Done");
+        var (back, _) = MenuButtons.Round(content, "BackButton", HomeIcon.Shape, UiPalette.Orange, BackSize, new Vector2(-CornerInset, -CornerInset - BackAbove), tip: "Back");
         Pin(ok, Vector2.One);
         Pin(back, Vector2.One);
         return new CharacterSelectParts(screen, contentAnim, prev, prevAnim!, next, nextAnim!, ok, okAnim!, back, name, titleSpot, nameSpot);

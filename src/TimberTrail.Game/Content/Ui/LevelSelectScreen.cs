@@ -47,11 +47,11 @@ public static class LevelSelectScreen
         for (int level = 1; level <= tiles.Length; level++) tiles[level - 1] = Tile(view.Content!.Owner, level);
         LevelBoardMarks.Build(scene, board, view, panelGroup, tiles, (tiles.Length + LevelsPerPage - 1) / LevelsPerPage);
 
-        var (next, nextAnim) = PageButton(group, "NextPage", ForwardIcon.Shape, 566f);
-        var (prev, prevAnim) = PageButton(group, "PrevPage", BackIcon.Shape, -566f);
+        var (next, nextAnim) = PageButton(group, "NextPage", ForwardIcon.Shape, 566f, "Next page");
+        var (prev, prevAnim) = PageButton(group, "PrevPage", BackIcon.Shape, -566f, "Previous page");
 
         var (backGroup, backAnim) = MenuButtons.Group(group, "BackGroup");
-        var (back, _) = MenuButtons.Round(backGroup, "BackButton", HomeIcon.Shape, UiPalette.Orange, 96f, new Vector2(0, 268));
+        var (back, _) = MenuButtons.Round(backGroup, "BackButton", HomeIcon.Shape, UiPalette.Orange, 96f, new Vector2(0, 268), tip: "Back");
 
         var scroll = view.Owner.AddScript(new HandleLevelScroll
         {
@@ -79,9 +79,9 @@ public static class LevelSelectScreen
         return button;
     }
 
-    private static (Button button, Animator anim) PageButton(SceneObject parent, string name, Sprite icon, float x)
+    private static (Button button, Animator anim) PageButton(SceneObject parent, string name, Sprite icon, float x, string tip)
     {
-        var (button, anim) = MenuButtons.Round(parent, name, icon, UiPalette.Blue, 96f, new Vector2(x, 10f), UiControllers.Panel());
+        var (button, anim) = MenuButtons.Round(parent, name, icon, UiPalette.Blue, 96f, new Vector2(x, 10f), UiControllers.Panel(), tip: tip);
         return (button, anim!);
     }
 }

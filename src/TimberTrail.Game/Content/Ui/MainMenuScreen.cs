@@ -55,7 +55,7 @@ public static class MainMenuScreen
 
         var topRight = UiFactory.Element(scene, "TopRight", group).Anchor(new Vector2(1f, 0f));
         topRight.Size = Vector2.Zero;
-        var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", PowerIcon.Shape, UiPalette.Red, 84f, new Vector2(-66f, 66f));
+        var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", PowerIcon.Shape, UiPalette.Red, 84f, new Vector2(-66f, 66f), tip: "Quit");
 
         var (switches, switchesAnim) = MenuButtons.Group(screen, "SoundAndMusic", anchor: new Vector2(0f, 1f));
         switches.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(150f, -92f);

@@ -1,6 +1,7 @@
 using TimberTrail.Platform.Rendering;
 using System.Numerics;
 using TimberTrail.Game.Content.UiAnimations;
+using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -12,12 +13,16 @@ public static class MenuButtons
 {
     public const float CaptionGap = 8f;
 
-    /// <summary>A round button at <paramref name="at"/> (from its parent's centre, y down), pressable, with its animator when a controller is given.</summary>
+    /// <summary>
+    /// A round button at <paramref name="at"/> (from its parent's centre, y down), pressable, with its animator when a
+    /// controller is given. A <paramref name="caption"/> is always shown under it; without one, <paramref name="tip"/>
+    /// shows there on hover and focus.
+    /// </summary>
     public static (Button button, Animator? anim) Round(SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 at,
-        AnimatorController? controller = null, string? caption = null)
+        AnimatorController? controller = null, string? caption = null, string? tip = null)
     {
         var scene = parent.Scene!;
-        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter, caption == null ? tip : null);
         image.Rect.AnchoredPosition = at;
         var button = image.Owner.AddScript<Button>();
         var anim = controller != null ? image.Owner.AddScript(UiControllers.Animate(controller)) : null;
@@ -31,6 +36,18 @@ public static class MenuButtons
             label.Rect.AnchoredPosition = new Vector2(0f, CaptionGap);
         }
         return (button, anim);
+    }
+
+    /// <summary>The keyboard's glowing gold frame, breathing, switched off until the first arrow; whoever moves the focus lays it round the button.</summary>
+    public static RectTransform FocusFrame(SceneObject parent)
+    {
+        var frame = UiFactory.Image(parent.Scene!, "FocusFrame", parent, Panels.FocusFrame.Of(30f, 6f), UiPalette.Gold);
+        frame.RaycastTarget = false;
+        frame.Rect.Anchor(Vector2.Zero);
+        frame.Rect.Pivot = new Vector2(0.5f);
+        frame.Owner.AddScript<FocusPulse>();
+        frame.Owner.SetActive(false);
+        return frame.Rect;
     }
 
     /// <summary>Cream text with the dark outline, on nothing: the board behind it is the 3D sign.</summary>

@@ -18,8 +18,15 @@ public static class PanelParts
     public const float ButtonDiameter = 108f;
     public const float MainButtonDiameter = 128f;
 
-    /// <summary>From one button's centre to the next in a panel's row.</summary>
+    /// <summary>From one button's centre to the next in a panel's row; a row of four stands closer.</summary>
     public const float RowSpacing = 170f;
+    public const float FourSpacing = 150f;
+
+    public const string RestartTip = "Restart";
+    public const string RestartAtMiddleTip = "Restart from the flag";
+    public const string MenuTip = "Menu";
+    public const string ResumeTip = "Resume";
+    public const string NextTip = "Next level";
     public static readonly Color32 Shade = UiPalette.Outline.WithAlpha(158);
 
     public static SceneObject Root(Scene scene, SceneObject parent, string name)
@@ -54,10 +61,10 @@ public static class PanelParts
         return board;
     }
 
-    /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>.</summary>
-    public static SceneObject Button(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 position, Action press)
+    /// <summary>A round button at <paramref name="position"/> (from its parent's centre) bound to <paramref name="press"/>, saying <paramref name="tip"/> on hover.</summary>
+    public static SceneObject Button(Scene scene, SceneObject parent, string name, Sprite icon, Color32 colour, float diameter, Vector2 position, Action press, string tip)
     {
-        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter);
+        var image = RoundIconButton.Build(scene, parent, name, icon, colour, diameter, tip);
         image.Rect.AnchoredPosition = position;
         image.Owner.AddScript<Button>().Bind(press);
         return image.Owner;
@@ -67,17 +74,26 @@ public static class PanelParts
     public static Animator Pulse(SceneObject pressed) => pressed.AddScript(UiControllers.Animate(UiControllers.Press(LevelChoices.PressTrigger)));
 
     /// <summary>
-    /// The row of the pause and game over boards at height <paramref name="y"/>: restart (the big green one) and
-    /// restart from the middle side by side, which pulse together as one pair, and home.
+    /// The row of the pause and game over boards at height <paramref name="y"/>: restart and restart from the flag side
+    /// by side, which pulse together as one pair, and home. The big green button is what the panel is for: resume
+    /// on the pause board (<paramref name="resume"/> leads the row), restart on the game over board.
     /// </summary>
-    public static (Animator restarts, Animator home) RestartRow(Scene scene, SceneObject board, float y, Action restart, Action restartAtMiddle, Action menu)
+    public static (Animator restarts, Animator home) RestartRow(Scene scene, SceneObject board, float y, Action restart, Action restartAtMiddle, Action menu,
+        Action? resume = null)
     {
+        bool four = resume != null;
+        float step = four ? FourSpacing : RowSpacing;
+        float first = four ? -1.5f * step : -step;
+        if (resume != null)
+            Button(scene, board, "Resume", ResumeIcon.Shape, UiPalette.Green, MainButtonDiameter, new Vector2(first, y), resume, ResumeTip);
+        float restartX = four ? first + step : first;
         var pair = UiFactory.Element(scene, "Restarts", board);
-        pair.Size = new Vector2(RowSpacing + MainButtonDiameter, MainButtonDiameter);
-        pair.AnchoredPosition = new Vector2(-RowSpacing * 0.5f, y);
-        Button(scene, pair.Owner, "Restart", RestartIcon.Shape, UiPalette.Green, MainButtonDiameter, new Vector2(-RowSpacing * 0.5f, 0f), restart);
-        Button(scene, pair.Owner, "RestartAtMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(RowSpacing * 0.5f, 0f), restartAtMiddle);
-        var home = Button(scene, board, "Menu", HomeIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(RowSpacing, y), menu);
+        pair.Size = new Vector2(step + MainButtonDiameter, MainButtonDiameter);
+        pair.AnchoredPosition = new Vector2(restartX + step * 0.5f, y);
+        Button(scene, pair.Owner, "Restart", RestartIcon.Shape, four ? UiPalette.Orange : UiPalette.Green, four ? ButtonDiameter : MainButtonDiameter,
+            new Vector2(-step * 0.5f, 0f), restart, RestartTip);
+        Button(scene, pair.Owner, "RestartAtMiddle", RestartFromMiddleIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(step * 0.5f, 0f), restartAtMiddle, RestartAtMiddleTip);
+        var home = Button(scene, board, "Menu", HomeIcon.Shape, UiPalette.Orange, ButtonDiameter, new Vector2(restartX + 2f * step, y), menu, MenuTip);
         return (Pulse(pair.Owner), Pulse(home));
     }
 }

@@ -18,7 +18,7 @@ public static class PauseButtonBuilder
 
     public static (PauseButton face, Button press) Build(Scene scene, SceneObject parent)
     {
-        var face = RoundIconButton.Build(scene, parent, "PauseButton", PauseIcon.Shape, UiPalette.Orange, Diameter);
+        var face = RoundIconButton.Build(scene, parent, "PauseButton", PauseIcon.Shape, UiPalette.Orange, Diameter, PauseButton.PauseTip);
         face.Rect.Anchor(new Vector2(1f, 0f));
         face.Rect.AnchoredPosition = new Vector2(-24f, 20f);
         var pauseSymbol = RoundIconButton.Glyph(face.Owner);
@@ -30,6 +30,7 @@ public static class PauseButtonBuilder
         var area = UiFactory.Image(scene, "PauseButtonUI", face.Owner, null, Color32.Clear);
         area.Rect.Stretch();
         var press = area.Owner.AddScript<Button>();
+        RoundIconButton.TipOf(face.Owner)!.button = press;
 
         face.Owner.AddScript(UiControllers.Animate(UiControllers.PauseButton()));
         var script = face.Owner.AddScript(new PauseButton { pauseGO = pauseSymbol.Owner, resumeGO = resumeSymbol.Owner });

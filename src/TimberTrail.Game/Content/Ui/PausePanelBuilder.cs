@@ -7,7 +7,7 @@ using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Content.Ui;
 
-/// <summary>The pause panel: a board with restart, restart from the middle and home, and the level's music and sound switches under them.</summary>
+/// <summary>The pause panel: a board with resume, restart, restart from the flag and home, and the level's music and sound switches under them.</summary>
 public static class PausePanelBuilder
 {
     public static readonly Vector2 BoardSize = new(640f, 460f);
@@ -20,7 +20,7 @@ public static class PausePanelBuilder
         var board = PanelParts.Board(scene, root, "PauseMenuStuff", "Paused", BoardSize);
         board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
 
-        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, -10f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
+        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, -20f, menu.Restart, menu.RestartAtMiddle, menu.Menu, menu.Resume);
         SoundSwitches.Build(board.Owner, settings, menu: false, new Vector2(0f, 140f));
 
         menu.pauseMenuGOStuff = board.Owner;

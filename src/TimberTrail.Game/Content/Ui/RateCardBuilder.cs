@@ -42,8 +42,8 @@ public static class RateCardBuilder
             stars[i] = star;
         }
         rate.stars = stars;
-        Choice(scene, board.Owner, "Later", new Vector2(-130f, 110f), UiPalette.Orange).Bind(rate.Later);
-        Choice(scene, board.Owner, "Never", new Vector2(130f, 110f), UiPalette.Red).Bind(rate.Never);
+        rate.later = Choice(scene, board.Owner, "Later", new Vector2(-130f, 110f), UiPalette.Orange).Bind(rate.Later).Owner;
+        rate.never = Choice(scene, board.Owner, "Never", new Vector2(130f, 110f), UiPalette.Red).Bind(rate.Never).Owner;
         return host.AddScript(rate);
     }
 

@@ -21,9 +21,9 @@ public static class SoundSwitches
     public static void Build(SceneObject parent, AudioSettings settings, bool menu, Vector2 centre)
     {
         var scene = parent.Scene ?? throw new InvalidOperationException($"'{parent.Name}' must be in a scene to carry the sound switches.");
-        var music = Switch(scene, parent, "MusicSwitch", MusicOnIcon.Shape, MusicOffIcon.Shape, centre - new Vector2(Gap * 0.5f, 0f),
+        var music = Switch(scene, parent, "MusicSwitch", "Music", MusicOnIcon.Shape, MusicOffIcon.Shape, centre - new Vector2(Gap * 0.5f, 0f),
             menu ? settings.MusicClickedMenu : settings.MusicClicked, new MusicOnOff { aSettings = settings }, nameof(MusicOnOff.SetMusic));
-        var sound = Switch(scene, parent, "SoundSwitch", SoundOnIcon.Shape, SoundOffIcon.Shape, centre + new Vector2(Gap * 0.5f, 0f),
+        var sound = Switch(scene, parent, "SoundSwitch", "Sounds", SoundOnIcon.Shape, SoundOffIcon.Shape, centre + new Vector2(Gap * 0.5f, 0f),
             menu ? settings.SoundsClickedMenu : settings.SoundsClicked, new SoundOnOff { aSettings = settings }, nameof(SoundOnOff.SetSounds));
 
         if (menu)
@@ -39,10 +39,10 @@ public static class SoundSwitches
     }
 
     private static (SceneObject button, SceneObject on, SceneObject off, Platform.Animation.Animator anim) Switch(
-        Scene scene, SceneObject parent, string name, Sprite onIcon, Sprite offIcon, Vector2 position, Action press,
+        Scene scene, SceneObject parent, string name, string tip, Sprite onIcon, Sprite offIcon, Vector2 position, Action press,
         Script flipper, string flip)
     {
-        var image = RoundIconButton.Build(scene, parent, name, onIcon, UiPalette.Blue, Diameter);
+        var image = RoundIconButton.Build(scene, parent, name, onIcon, UiPalette.Blue, Diameter, tip);
         image.Rect.AnchoredPosition = position;
         var on = RoundIconButton.Glyph(image.Owner).Owner;
         var off = UiFactory.Image(scene, "IconOff", image.Owner, offIcon, UiPalette.Cream);

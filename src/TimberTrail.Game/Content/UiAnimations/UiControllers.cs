@@ -67,9 +67,9 @@ public static class UiControllers
             new AnimatorTransition("rotate", "shown", 0f),
         ]);
 
-    /// <summary>A star of the level completed panel: "show" pops it in and calls Activate, MoveToLocation and PlaySoundEffect.</summary>
-    public static AnimatorController Star() => new("Star", "gone",
-        [State(UiTweens.Gone()), State(UiTweens.Shown()), State(UiTweens.StarShow())],
+    /// <summary>A star of the level completed panel: "show" pops it in and calls Activate, MoveToLocation and PlaySoundEffect (and Celebrate for the last).</summary>
+    public static AnimatorController Star(bool celebrates = false) => new("Star", "gone",
+        [State(UiTweens.Gone()), State(UiTweens.Shown()), State(UiTweens.StarShow(celebrates))],
         [
             new AnimatorTransition(null, "show", 0f) { Trigger = "show" },
             new AnimatorTransition("show", "shown", 0f),

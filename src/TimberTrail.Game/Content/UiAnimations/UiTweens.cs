@@ -71,14 +71,22 @@ public static class UiTweens
     /// <summary>
     /// A star landing on the level completed panel: it pops in with a spin and a bounce; at the landing its sparkle
     /// child lights (Activate), its chime plays (PlaySoundEffect) and it starts flying to its slot (MoveToLocation).
+    /// The last star's landing also sets off the celebration (Celebrate) when <paramref name="celebrates"/>.
     /// </summary>
-    public static AnimationClip StarShow() => new TweenClip("show", false,
-            new TweenKey(0f) { Scale = Vector3.Zero, Rotation = Roll(-160f) },
-            new TweenKey(0.22f, Easing.EaseOut) { Scale = new Vector3(1.35f), Rotation = Roll(12f) },
-            new TweenKey(0.4f, Easing.BackOut))
-        .WithEvent(0.05f, "MoveToLocation")
-        .WithEvent(0.22f, "Activate")
-        .WithEvent(0.22f, "PlaySoundEffect");
+    public static AnimationClip StarShow(bool celebrates)
+    {
+        var clip = new TweenClip("show", false,
+                new TweenKey(0f) { Scale = Vector3.Zero, Rotation = Roll(-160f) },
+                new TweenKey(StarLands, Easing.EaseOut) { Scale = new Vector3(1.35f), Rotation = Roll(12f) },
+                new TweenKey(0.4f, Easing.BackOut))
+            .WithEvent(0.05f, "MoveToLocation")
+            .WithEvent(StarLands, "Activate")
+            .WithEvent(StarLands, "PlaySoundEffect");
+        return celebrates ? clip.WithEvent(StarLands, "Celebrate") : clip;
+    }
+
+    /// <summary>When a star lands in its show, after its trigger.</summary>
+    public const float StarLands = 0.22f;
 
     /// <summary>The first stage of the level completed panel: the panel itself drops in.</summary>
     public static TweenClip Show1() => new("show1", false,

@@ -48,7 +48,7 @@ public class UiKitTests
     [Fact]
     public void ARoundIconButtonsGlyphIsCreamInsetAndLetsThePressThrough()
     {
-        var image = Built((scene, canvas) => RoundIconButton.Build(scene, canvas, "Pause", PauseIcon.Shape, UiPalette.Orange, 80f));
+        var image = Built((scene, canvas) => RoundIconButton.Build(scene, canvas, "Pause", PauseIcon.Shape, UiPalette.Orange, 80f, tip: "Pause"));
         Assert.Same(RoundBadge.Shape, image.Sprite);
         Assert.Equal(new Vector2(80f), image.Rect.RectSize);
         var glyph = RoundIconButton.Glyph(image.Owner);

@@ -30,6 +30,20 @@ public static class ChimeSounds
         return Finish(name, track, -4f);
     }
 
+    /// <summary>The three-star cheer: a quick run up the major chord on both bells, landing on a ringing chord with a sparkle over it.</summary>
+    public static AudioClip Cheer(string name)
+    {
+        var seq = new Sequencer(120f, Signal.Frames(1.8f), circular: false);
+        var track = seq.NewTrack();
+        seq.Play(CoinBell, new Note[] { new(0f, 0.1f, 84, 0.6f), new(0.07f, 0.1f, 88, 0.65f), new(0.14f, 0.1f, 91, 0.7f), new(0.21f, 0.1f, 96, 0.75f) }, track);
+        seq.Play(Glass, new Note[]
+        {
+            new(0.3f, 1.2f, 96), new(0.3f, 1.2f, 100, 0.8f), new(0.3f, 1.2f, 103, 0.8f),
+            new(0.46f, 1f, 108, 0.3f), new(0.56f, 1f, 112, 0.25f), new(0.66f, 1f, 115, 0.2f),
+        }, track);
+        return Finish(name, track, -3f);
+    }
+
     private static AudioClip Finish(string name, float[] track, float peakDb)
     {
         Signal.FadeEnds(track, 1, Signal.Frames(0.05f));

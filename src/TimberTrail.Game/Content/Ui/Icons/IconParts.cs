@@ -16,15 +16,17 @@ internal static class IconParts
     public static VectorShapeBuilder New() =>
         new VectorShapeBuilder(VectorFit.Square).DropShadow(0f, 0.04f, VectorPaint.Fixed(UiPalette.Outline.WithAlpha(89)));
 
-    public static VectorShapeBuilder ArrowLoop(this VectorShapeBuilder b, float inner, float outer)
+    /// <summary>An arrow running round (<paramref name="x"/>, <paramref name="y"/>); its head grows with the ring's width.</summary>
+    public static VectorShapeBuilder ArrowLoop(this VectorShapeBuilder b, float inner, float outer, float x = 0.5f, float y = 0.52f)
     {
         const float gapEnd = 300f;
-        b.Ring(0.5f, 0.52f, inner, outer, 20f, gapEnd, Tone);
+        b.Ring(x, y, inner, outer, 20f, gapEnd, Tone);
         float a = gapEnd * MathF.PI / 180f;
         var radial = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var along = new Vector2(-radial.Y, radial.X);
-        var mid = new Vector2(0.5f, 0.52f) + radial * ((inner + outer) * 0.5f);
-        return b.Polygon(Tone, mid + along * 0.2f, mid + radial * 0.19f - along * 0.03f, mid - radial * 0.19f - along * 0.03f);
+        var mid = new Vector2(x, y) + radial * ((inner + outer) * 0.5f);
+        float head = (outer - inner) / 0.12f;
+        return b.Polygon(Tone, mid + along * 0.2f * head, mid + (radial * 0.19f - along * 0.03f) * head, mid - (radial * 0.19f + along * 0.03f) * head);
     }
 
     public static VectorShapeBuilder Note(this VectorShapeBuilder b) => b
