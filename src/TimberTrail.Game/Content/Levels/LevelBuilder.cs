@@ -1,4 +1,5 @@
 using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 
@@ -25,7 +26,7 @@ public static class LevelBuilder
         BuildEntries(level, group);
     }
 
-    /// <summary>The entries alone, without start markers or a drawing plane: the menu's clearing is only looked at.</summary>
+    /// <summary>The entries alone, without start markers or a drawing plane: the menu's clearing is only looked at. Both are lit for their time of day.</summary>
     public static void BuildEntries(LevelDefinition level, SceneObject group)
     {
         var scene = group.Scene!;
@@ -42,7 +43,7 @@ public static class LevelBuilder
             roots[i] = root;
             if (entry.Id != null) byId[entry.Id] = root;
         }
-        var context = new LevelBuildContext(scene, group, level, byId);
+        var context = new LevelBuildContext(scene, group, level, TimeOfDayChoice.Light(scene, level.Time), byId);
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < roots.Length; i++)
             {
