@@ -16,7 +16,7 @@ public sealed class MenuWorldGroup : Script
         var result = LevelFiles.Exists(path) ? LevelLoader.Load(path, LevelKindRegistry.Default) : null;
         if (result?.Level == null)
         {
-            // The shared landscape in its place still wants the menu's morning, whatever the last level's light was.
+            // The shared landscape in its place is lit for the menu's morning too: water and clouds keep the last scene's tint otherwise.
             TimeOfDayChoice.Light(Owner.Scene!, TimeOfDay.morning);
             if (result != null) LevelLoadReport.Failed(0, result.Errors);
             return;

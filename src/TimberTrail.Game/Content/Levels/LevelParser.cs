@@ -23,6 +23,8 @@ public sealed class LevelParser
 
     private const string SeedExpected = "a whole number from 0 to 1000000000";
 
+    private static readonly string TimeNames = "\"" + string.Join("\", \"", TimeOfDayChoice.Names) + "\"";
+
     private readonly string file;
     private readonly LevelKindRegistry registry;
     private readonly JsonAtChecker check;
@@ -86,8 +88,6 @@ public sealed class LevelParser
         check.Error(at, "time", $"expected one of {TimeNames}, found {at.Describe()}" + JsonAtChecker.Suggest(name, TimeOfDayChoice.Names));
         return TimeOfDay.morning;
     }
-
-    private static readonly string TimeNames = "\"" + string.Join("\", \"", TimeOfDayChoice.Names) + "\"";
 
     private void ReadEntries(JsonAt list, List<LevelEntry> entries)
     {
