@@ -40,7 +40,7 @@ public static class MenuModels
     /// <summary>The cabin's two warm window panes and their bars, apart from the cabin so that they can shine out at night.</summary>
     public static Mesh CabinPanes => _panes ?? BuildCabin().panes;
 
-    /// <summary>A lit window or lantern: its own colour whatever the light, and through the fog.</summary>
+    /// <summary>A lit window: its own colour whatever the light, and through the fog.</summary>
     public static Material LampLight => _lampLight ??= new Material("lamp light") { Unlit = true };
 
     /// <summary>Warm light thinning out to nothing, a disc of radius 1 that faces −z: the glow round a lit lamp at night.</summary>
