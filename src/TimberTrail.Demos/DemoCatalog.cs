@@ -34,7 +34,7 @@ public static class DemoCatalog
     {
         if (Demos.TryGetValue(name, out var make))
         {
-            builder = make();
+            builder = new LitDemo(make());
             return true;
         }
         builder = null!;

@@ -35,6 +35,7 @@ public sealed class GameHarness
         GameTime.Reset();
         TimberTrail.Platform.Rendering.Screen.Reset();
         LevelController.ResetStatics();
+        TimberTrail.Game.Content.Sky.TimeOfDayChoice.Override = null;
         CoinManager.CoinsCollected = 0;
         CoinManager.CoinsAll = 0;
         TimberTrail.Game.Player.BodyPartCollisions.hitTime = 0f;

@@ -18,6 +18,8 @@ public class CommandLineTests
     [InlineData("--size big", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"big\"")]
     [InlineData("--size 100x100", "--size expects WIDTHxHEIGHT from 320x240 to 7680x4320, such as 1280x720, got \"100x100\"")]
     [InlineData("--demo nope", "--demo expects one of animation, audio, characters, creatures, hazards, render, render-stress, road, stretch, ui, got \"nope\"")]
+    [InlineData("--time evening", "--time expects one of morning, noon, dusk, night, got \"evening\"")]
+    [InlineData("--time Night", "--time expects one of morning, noon, dusk, night, got \"Night\"")]
     [InlineData("--msaa 4x", "--msaa expects on or off, got \"4x\"")]
     [InlineData("--demo hazards --hazard lion", "--hazard expects one of bear, wolf, pig, fox, deer, rabbit, crow, waypointBird, skyBird, sharkLeap, sharkSwim, dolphins, water, walkingFigure, standingFigure, rollingRock, smallStone, crate, plankBridge, killBlock, got \"lion\"")]
     [InlineData("--demo road --hazard bear", "--hazard picks one stop of --demo hazards; add --demo hazards")]
@@ -56,7 +58,7 @@ public class CommandLineTests
     public void AGoodCommandLineKeepsStdoutForItsResultLine()
     {
         var progress = new SavedProgress();
-        var r = GameProcess.Run(["--headless", "--level", "10", "--frames", "3", "--seed", "-7", "--size", "640x480", "--data-dir", progress.Dir]);
+        var r = GameProcess.Run(["--headless", "--level", "10", "--frames", "3", "--seed", "-7", "--size", "640x480", "--time", "night", "--data-dir", progress.Dir]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Matches(@"^headless: 3 frames of level 10 in [^\n]*\n$", r.Stdout);
     }

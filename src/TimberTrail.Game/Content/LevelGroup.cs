@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
@@ -58,6 +59,7 @@ public sealed class LevelGroup : Script
 
     private void BuildStandIn()
     {
+        TimeOfDayChoice.Light(Owner.Scene!, TimeOfDay.morning);
         float z = LevelController.zPos;
         LevelBuilder.StartMarkers(Owner.Scene!, Owner, new Vector3(0f, 1f, z), new Vector3(MiddleX, 1f, z));
         DrawingPlane.Build(Owner.Scene!, Owner, z, PlayAreaLeft, PlayAreaRight);

@@ -1,4 +1,5 @@
 using TimberTrail.Game.Content.Levels;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content;
@@ -12,11 +13,12 @@ public sealed class MenuWorldGroup : Script
     protected override void Created()
     {
         var path = LevelFiles.MenuPath;
-        if (!LevelFiles.Exists(path)) return;
-        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
-        if (result.Level == null)
+        var result = LevelFiles.Exists(path) ? LevelLoader.Load(path, LevelKindRegistry.Default) : null;
+        if (result?.Level == null)
         {
-            LevelLoadReport.Failed(0, result.Errors);
+            // The shared landscape in its place is lit for the menu's morning too: water and clouds keep the last scene's tint otherwise.
+            TimeOfDayChoice.Light(Owner.Scene!, TimeOfDay.morning);
+            if (result != null) LevelLoadReport.Failed(0, result.Errors);
             return;
         }
         Owner.Parent?.FindChild(LevelGroup.SharedGroundName)?.SetActive(false);

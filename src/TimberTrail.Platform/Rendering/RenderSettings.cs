@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace TimberTrail.Platform.Rendering;
 
-/// <summary>The scene's one directional light, its ambient light, distance fog and sky: the look of art.md by default.</summary>
+/// <summary>The scene's one directional light, its ambient light, distance fog and sky: the look of art.md by default, a clear morning.</summary>
 public sealed class RenderSettings
 {
     /// <summary>The direction the light travels: from the upper left, towards the scene from the camera's side.</summary>
@@ -14,4 +14,10 @@ public sealed class RenderSettings
     public Color32 FogColor { get; set; } = new(190, 225, 245);
     public float FogStart { get; set; } = 25f;
     public float FogEnd { get; set; } = 90f;
+
+    /// <summary>How brightly stars show in the upper sky, from 0 (none, by day) to 1.</summary>
+    public float Stars { get; set; }
+
+    /// <summary>A sun or moon on the sky; none by default.</summary>
+    public SkyDisc? Disc { get; set; }
 }

@@ -4,6 +4,7 @@ using TimberTrail.Demos;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Game.Content.Characters;
 using TimberTrail.Game.Content.Kits;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Cli;
@@ -35,11 +36,12 @@ internal static class CommandLine
         var playInput = voice.Checked("--play-input", "a file from --record-input", "Play a file from --record-input in place of mouse and keyboard, with its time steps, seed and screen size; headless it stops at the file's end.", Accept);
         var msaa = voice.Checked("--msaa", "on or off", "4x multisampled edges in the window: on or off (default: on, but off when OpenGL runs in software).", text => text is "on" or "off" ? text : null);
         var hazard = voice.Checked("--hazard", "one of " + string.Join(", ", HazardDemoCases.Names), "With --demo hazards: show this one hazard only: " + string.Join(", ", HazardDemoCases.Names) + ".", AcceptHazard);
+        var time = voice.Checked<TimeOfDay?>("--time", "one of " + string.Join(", ", TimeOfDayChoice.Names), "Show the level, the menu or the demo at this time of day, over the level's own: " + string.Join(", ", TimeOfDayChoice.Names) + ".", TimeOfDayChoice.Parse);
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa, time,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
 
@@ -81,6 +83,7 @@ internal static class CommandLine
                 RecordInputPath = record,
                 PlayInputPath = play,
                 Msaa = parsed.GetValue(msaa) is string m ? m == "on" : null,
+                Time = parsed.GetValue(time),
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });

@@ -59,6 +59,7 @@ internal static class GameRunner
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
+        Game.Content.Sky.TimeOfDayChoice.Override = options.Time;
         // A character named here (or by a replay's header) holds for the run, and a demo runs as the one named or the
         // first; otherwise the character select's saved choice does. Nothing here is saved.
         if (options.Character != null || options.Demo != null) Game.Core.CharacterChoice.Choose(options.Character ?? 0);

@@ -1,3 +1,5 @@
+using TimberTrail.Game.Content.Sky;
+
 namespace TimberTrail.Cli;
 
 /// <summary>What the command line asked for, parsed and checked.</summary>
@@ -23,6 +25,9 @@ internal sealed record RunOptions
 
     /// <summary>4x multisampling on or off; unset, it is on unless the GL renderer turns out to be a software one.</summary>
     public bool? Msaa { get; init; }
+
+    /// <summary>The time of day every scene is lit for, over the level's own; null keeps each scene's own.</summary>
+    public TimeOfDay? Time { get; init; }
 
     /// <summary>Runs that end with a result for a script to read: one asked for a level it cannot play fails before it starts.</summary>
     public bool ReportsResult => Headless || Autoplay || PlayInputPath != null;

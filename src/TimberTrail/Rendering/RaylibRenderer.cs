@@ -8,7 +8,7 @@ using PlatformMaterial = TimberTrail.Platform.Rendering.Material;
 namespace TimberTrail.Rendering;
 
 /// <summary>
-/// The world layer of the window's frame, drawn from the main camera: the sky gradient, opaque meshes batched by
+/// The world layer of the window's frame, drawn from the main camera: the sky, opaque meshes batched by
 /// mesh and material (instanced when there are several copies), blob shadows, transparent meshes back to front,
 /// then particles, and the F3 wireframe overlay when it is on. It allocates nothing per frame once its batches
 /// have grown to the scene's size.
@@ -21,6 +21,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly WorldShader _plain = new(instanced: false);
     private readonly WorldShader _instanced = new(instanced: true);
     private readonly ParticleDrawer _particles;
+    private readonly SkyDrawer _sky = new();
     private readonly Dictionary<long, InstanceBatch> _batchByKey = new();
     private readonly List<InstanceBatch> _batches = new();
     private readonly PlatformMaterial _shadowMaterial = new("blob shadow", Color32.White, transparent: true) { Unlit = true };
@@ -35,7 +36,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Render(Scene scene)
     {
         var world = scene.Visibility;
-        DrawSky(world.Settings);
+        _sky.Draw(world.Settings);
         var cam = PlatformCamera.Main;
         if (cam == null) return;
 
@@ -60,20 +61,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (DebugLines.Enabled) DrawDebugLines(world.DebugLines.Shown);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-    }
-
-    private static void DrawSky(RenderSettings s)
-    {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var horizon = ToRaylib(s.SkyHorizon);
-        Raylib.ClearBackground(horizon);
-        // The sky is opaque: without blending a software renderer writes its pixels without reading them first,
-        // about half the cost of the largest thing drawn in a frame.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawRectangleGradientV(0, 0, w, (int)(h * 0.62f), ToRaylib(s.SkyTop), horizon);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)

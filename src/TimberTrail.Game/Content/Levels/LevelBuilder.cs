@@ -1,5 +1,6 @@
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.Road;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 
@@ -27,7 +28,7 @@ public static class LevelBuilder
         BuildEntries(level, group);
     }
 
-    /// <summary>The entries alone, without start markers or a drawing plane: the menu's clearing is only looked at.</summary>
+    /// <summary>The entries alone, without start markers or a drawing plane: the menu's clearing is only looked at. Both are lit for their time of day.</summary>
     public static void BuildEntries(LevelDefinition level, SceneObject group)
     {
         var scene = group.Scene!;
@@ -44,7 +45,7 @@ public static class LevelBuilder
             roots[i] = root;
             if (entry.Id != null) byId[entry.Id] = root;
         }
-        var context = new LevelBuildContext(scene, group, level, byId);
+        var context = new LevelBuildContext(scene, group, level, TimeOfDayChoice.Light(scene, level.Time), byId);
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < roots.Length; i++)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Sky;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -20,6 +21,9 @@ public sealed class LevelDefinition
     /// every time; without one the level keeps the run's own seed.
     /// </summary>
     public int? Seed { get; init; }
+
+    /// <summary>The time of day the level is lit for; a file that names none plays in the morning.</summary>
+    public TimeOfDay Time { get; init; }
 
     public required IReadOnlyList<LevelEntry> Entries { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using TimberTrail.Game.Content.Sky;
 using TimberTrail.Game.Core;
 
 namespace TimberTrail.Game.Content.Levels;
@@ -16,11 +17,13 @@ public sealed class LevelParser
     public const float MaxLength = 5000f;
     public const double MinScale = 0.001, MaxScale = 1000;
 
-    private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "entries"];
+    private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "time", "entries"];
 
     public const int MaxSeed = 1000000000;
 
     private const string SeedExpected = "a whole number from 0 to 1000000000";
+
+    private static readonly string TimeNames = "\"" + string.Join("\", \"", TimeOfDayChoice.Names) + "\"";
 
     private readonly string file;
     private readonly LevelKindRegistry registry;
@@ -64,6 +67,8 @@ public sealed class LevelParser
             else seed = (int)seedProperty.Value.Number;
         }
 
+        var time = root.Find("time") is { } timeProperty ? TimeOf(timeProperty.Value) : TimeOfDay.morning;
+
         var entries = new List<LevelEntry>();
         if (check.Required(root, "entries", "level") is JsonAt list)
         {
@@ -73,7 +78,15 @@ public sealed class LevelParser
         }
 
         if (check.Errors.Count > 0) return null;
-        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Seed = seed, Entries = entries };
+        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Seed = seed, Time = time, Entries = entries };
+    }
+
+    private TimeOfDay TimeOf(JsonAt at)
+    {
+        if (check.Text(at, "time") is not string name) return TimeOfDay.morning;
+        if (TimeOfDayChoice.Parse(name) is TimeOfDay time) return time;
+        check.Error(at, "time", $"expected one of {TimeNames}, found {at.Describe()}" + JsonAtChecker.Suggest(name, TimeOfDayChoice.Names));
+        return TimeOfDay.morning;
     }
 
     private void ReadEntries(JsonAt list, List<LevelEntry> entries)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using TimberTrail.Game.Content.Sky;
 
 namespace TimberTrail.Game.Content.Levels;
 
@@ -40,6 +41,13 @@ public static class LevelSchema
             w.WriteNumber("minimum", 0);
             w.WriteNumber("maximum", LevelParser.MaxSeed);
             w.WriteString("description", "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
+            w.WriteEndObject();
+            w.WriteStartObject("time");
+            w.WriteStartArray("enum");
+            foreach (var name in TimeOfDayChoice.Names) w.WriteStringValue(name);
+            w.WriteEndArray();
+            w.WriteString("default", TimeOfDayChoice.Names[0]);
+            w.WriteString("description", "The time of day the level plays at: the sky, the sun and its colour, the ambient light, the fog and the water; at night a moon, stars and lit windows. --time overrides it.");
             w.WriteEndObject();
             w.WriteStartObject("entries");
             w.WriteString("type", "array");

@@ -20,9 +20,6 @@ public static class MenuKinds
     private static readonly Color32 PondBlue = new(70, 160, 205);
     private static readonly Color32 PondDeep = new(40, 120, 175);
 
-    /// <summary>Opaque, unlike the levels' water: seen this flat, see-through water takes the grass's colour and reads as grey.</summary>
-    private static Material? _pond;
-    private static Material PondMaterial => _pond ??= new Material("pond", Color32.White, ProceduralTextures.WaterRipples) { MainTextureScale = new Vector2(3f, 3f) };
     private static readonly Color32[] LeafColours = [new(232, 140, 40), new(240, 190, 60), new(205, 80, 45), new(190, 150, 50)];
 
     /// <summary>A flat grassy field; the entry's position is its front left corner, it reaches "depth" away from the camera.</summary>
@@ -45,16 +42,28 @@ public static class MenuKinds
         var scene = context.Scene;
         ModelObjects.Place(scene, "Shore", new MeshBuilder().Disc(0.5f, 20, Sand, Sand.Shade(0.9f)).ToMesh("shore"), TerrainModels.PlainMaterial,
             new Vector3(0f, 0.02f, 0f), parent: root).LocalScale = new Vector3(width + 1.2f, 1f, depth + 1f);
-        var water = ModelObjects.Place(scene, "Water", new MeshBuilder().Disc(0.5f, 20, PondDeep, PondBlue).ToMesh("pond"), PondMaterial,
+        var water = ModelObjects.Place(scene, "Water", new MeshBuilder().Disc(0.5f, 20, PondDeep, PondBlue).ToMesh("pond"), WaterModels.PondMaterial,
             new Vector3(0f, 0.05f, 0f), parent: root);
         water.LocalScale = new Vector3(width, 1f, depth);
         water.AddScript<FloatOffset>();
     }
 
-    public static void Cabin(SceneObject root, LevelEntry entry, LevelBuildContext context) =>
+    /// <summary>The log cabin; at night its windows shine and glow into the dark.</summary>
+    public static void Cabin(SceneObject root, LevelEntry entry, LevelBuildContext context)
+    {
         root.AddScript(new MeshRenderer(MenuModels.Cabin, MenuModels.Wood));
+        bool lit = context.Light.LampsLit;
+        ModelObjects.Place(context.Scene, "Windows", MenuModels.CabinPanes, lit ? MenuModels.LampLight : MenuModels.Wood, parent: root);
+        if (!lit) return;
+        foreach (var (at, sideways) in MenuModels.CabinWindows)
+        {
+            var outwards = sideways ? -Vector3.UnitX : -Vector3.UnitZ;
+            var turn = sideways ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) : Quaternion.Identity;
+            ModelObjects.Place(context.Scene, "Window glow", MenuModels.Halo, MenuModels.HaloMaterial, at + outwards * 0.08f, turn, 1.3f, root);
+        }
+    }
 
-    /// <summary>A post with a lantern whose light pulses warm.</summary>
+    /// <summary>A post with a lantern whose light pulses warm, and at night glows round about.</summary>
     public static void Lantern(SceneObject root, LevelEntry entry, LevelBuildContext context)
     {
         var scene = context.Scene;
@@ -68,6 +77,8 @@ public static class MenuKinds
         var glass = ModelObjects.Place(scene, "Light", new MeshBuilder().Box(new Vector3(0.18f, 0.2f, 0.18f), Color32.White).ToMesh("lantern light"),
             new Material("lantern light") { Unlit = true }, new Vector3(0.42f, 1.6f, 0f), parent: root);
         glass.AddScript<FloatColor>();
+        if (context.Light.LampsLit)
+            ModelObjects.Place(scene, "Glow", MenuModels.Halo, MenuModels.HaloMaterial, new Vector3(0.42f, 1.6f, -0.12f), scale: 0.8f, parent: root);
     }
 
     /// <summary>The cart rocks gently back and forth on its spot, and its wheels turn with how far it rolls.</summary>

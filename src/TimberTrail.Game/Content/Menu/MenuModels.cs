@@ -23,7 +23,9 @@ public static class MenuModels
     public const float WheelRadius = 0.42f;
     public const float StandHeight = 1.4f, StandRadius = 0.62f;
 
-    private static Mesh? _cabin, _cart, _wheel, _stand;
+    private static Mesh? _cabin, _panes, _cart, _wheel, _stand;
+    private static Material? _lampLight, _halo;
+    private static Mesh? _haloMesh;
 
     public static Material Wood => LogModel.Material;
 
@@ -32,12 +34,33 @@ public static class MenuModels
     private static Quaternion Pitch(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, radians);
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
-    /// <summary>A cabin of stacked logs with a red roof, a stone chimney, a door and two warm windows; its front faces −z, its floor is at y 0.</summary>
-    public static Mesh Cabin => _cabin ??= BuildCabin();
+    /// <summary>A cabin of stacked logs with a red roof, a stone chimney, a door and two window frames; its front faces −z, its floor is at y 0.</summary>
+    public static Mesh Cabin => _cabin ?? BuildCabin().cabin;
 
-    private static Mesh BuildCabin()
+    /// <summary>The cabin's two warm window panes and their bars, apart from the cabin so that they can shine out at night.</summary>
+    public static Mesh CabinPanes => _panes ?? BuildCabin().panes;
+
+    /// <summary>A lit window: its own colour whatever the light, and through the fog.</summary>
+    public static Material LampLight => _lampLight ??= new Material("lamp light") { Unlit = true };
+
+    /// <summary>Warm light thinning out to nothing, a disc of radius 1 that faces −z: the glow round a lit lamp at night.</summary>
+    public static Mesh Halo => _haloMesh ??= new MeshBuilder()
+        .At(Vector3.Zero, Pitch(-MathF.PI / 2f)).Disc(1f, 24, new Color32(255, 205, 120, 120), new Color32(255, 190, 100, 0))
+        .ToMesh("lamp halo");
+
+    public static Material HaloMaterial => _halo ??= new Material("lamp halo", transparent: true) { Unlit = true };
+
+    /// <summary>Where the cabin's windows are, on its front and on its left side, and which way each looks.</summary>
+    public static readonly (Vector3 at, bool sideways)[] CabinWindows =
+    [
+        (new Vector3(1.45f, 1.55f, -CabinDepth * 0.5f - LogRadius - 0.02f), false),
+        (new Vector3(-CabinWidth * 0.5f - LogRadius - 0.02f, 1.55f, 0.2f), true),
+    ];
+
+    private static (Mesh cabin, Mesh panes) BuildCabin()
     {
         var b = new MeshBuilder();
+        var panes = new MeshBuilder();
         float hw = CabinWidth * 0.5f, hd = CabinDepth * 0.5f, step = LogRadius * 1.9f;
         for (int i = 0; i < WallLogs; i++)
         {
@@ -66,27 +89,28 @@ public static class MenuModels
         // Chimney of stone, on the right.
         b.At(new Vector3(hw - 1f, ridge - 0.1f, 0.6f)).Box(new Vector3(0.7f, 2.2f, 0.7f), Stone);
         b.At(new Vector3(hw - 1f, ridge + 1.05f, 0.6f)).Box(new Vector3(0.86f, 0.18f, 0.86f), Stone.Shade(0.85f));
-        // Door and windows on the front.
+        // The door on the front, a window beside it and one on the left side.
         float front = -hd - LogRadius - 0.02f;
         b.At(new Vector3(-0.4f, 1.05f, front)).Box(new Vector3(1.1f, 2.1f, 0.08f), Door);
         b.At(new Vector3(-0.4f, 1.05f, front - 0.03f)).Box(new Vector3(0.12f, 2f, 0.04f), Door.Shade(0.75f));
         b.At(new Vector3(0f, 1.03f, front - 0.06f)).Box(new Vector3(0.1f, 0.1f, 0.06f), Palette.Coin);
-        Window(b, new Vector3(1.45f, 1.55f, front));
-        Window(b, new Vector3(-hw - LogRadius - 0.02f, 1.55f, 0.2f), sideways: true);
+        foreach (var (at, sideways) in CabinWindows) Window(b, panes, at, sideways);
         // A step in front of the door.
         b.At(new Vector3(-0.4f, 0.1f, front - 0.35f)).Box(new Vector3(1.5f, 0.2f, 0.7f), Stone);
-        return b.ToMesh("cabin");
+        _panes = panes.ToMesh("cabin panes");
+        return (_cabin = b.ToMesh("cabin"), _panes);
     }
 
-    private static void Window(MeshBuilder b, Vector3 at, bool sideways = false)
+    private static void Window(MeshBuilder b, MeshBuilder panes, Vector3 at, bool sideways = false)
     {
         var size = sideways ? new Vector3(0.08f, 0.8f, 0.9f) : new Vector3(0.9f, 0.8f, 0.08f);
         var frame = sideways ? new Vector3(0.06f, 1f, 1.1f) : new Vector3(1.1f, 1f, 0.06f);
         var out1 = sideways ? new Vector3(-0.02f, 0f, 0f) : new Vector3(0f, 0f, -0.02f);
         b.At(at - out1).Box(frame, BoardEdge);
-        b.At(at + out1 * 2f).Box(size, WindowGlow);
-        b.At(at + out1 * 3f).Box(sideways ? new Vector3(0.04f, 0.8f, 0.08f) : new Vector3(0.08f, 0.8f, 0.04f), BoardEdge);
-        b.At(at + out1 * 3f).Box(sideways ? new Vector3(0.04f, 0.08f, 0.9f) : new Vector3(0.9f, 0.08f, 0.04f), BoardEdge);
+        panes.At(at + out1 * 2f).Box(size, WindowGlow);
+        // The bars' faces lie in the pane's: drawn after it in the same mesh, they show on it.
+        panes.At(at + out1 * 3f).Box(sideways ? new Vector3(0.04f, 0.8f, 0.08f) : new Vector3(0.08f, 0.8f, 0.04f), BoardEdge);
+        panes.At(at + out1 * 3f).Box(sideways ? new Vector3(0.04f, 0.08f, 0.9f) : new Vector3(0.9f, 0.08f, 0.04f), BoardEdge);
     }
 
     /// <summary>The cart's bed with its load of logs and its shafts; the wheels are separate, so they can turn.</summary>

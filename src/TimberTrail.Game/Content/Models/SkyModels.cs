@@ -9,7 +9,16 @@ public static class SkyModels
     private static Material? _cloud;
 
     /// <summary>Unlit and unfogged, so far clouds stay white against the sky instead of fading into the horizon.</summary>
-    public static Material CloudMaterial => _cloud ??= new Material("cloud") { Unlit = true };
+    public static Material CloudMaterial => _cloud ??= new Material("cloud", _tint) { Unlit = true };
+
+    private static Color32 _tint = Color32.White;
+
+    /// <summary>Colours every cloud from now on with the sky of the time of day; white is a cloud's own colour.</summary>
+    public static void Tint(Color32 tint)
+    {
+        _tint = tint;
+        if (_cloud != null) _cloud.Color = tint.ToVector4();
+    }
 
     public static Mesh Cloud(int seed, float size)
     {

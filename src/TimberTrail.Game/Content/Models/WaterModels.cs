@@ -9,18 +9,34 @@ namespace TimberTrail.Game.Content.Models;
 /// </summary>
 public static class WaterModels
 {
-    private static Material? _surface, _body;
+    private static readonly Color32 BodyColor = new(30, 110, 160, 200);
+    private static Material? _surface, _body, _pond;
+    private static Color32 _tint = Color32.White;
 
     /// <summary>Transparent, rippled; scroll its "_MainTex" offset to make it flow.</summary>
-    public static Material SurfaceMaterial => _surface ??= new Material("water surface", Palette.Water, ProceduralTextures.WaterRipples, transparent: true)
+    public static Material SurfaceMaterial => _surface ??= new Material("water surface", Tinted(Palette.Water), ProceduralTextures.WaterRipples, transparent: true)
     {
         MainTextureScale = new Vector2(0.35f, 0.35f),
     };
 
-    public static Material BodyMaterial => _body ??= new Material("water body", new Color32(30, 110, 160, 200), ProceduralTextures.WaterRipples, transparent: true)
+    public static Material BodyMaterial => _body ??= new Material("water body", Tinted(BodyColor), ProceduralTextures.WaterRipples, transparent: true)
     {
         MainTextureScale = new Vector2(0.12f, 0.5f),
     };
+
+    /// <summary>Opaque, unlike the levels' water: seen this flat, see-through water takes the grass's colour and reads as grey.</summary>
+    public static Material PondMaterial => _pond ??= new Material("pond", Tinted(Color32.White), ProceduralTextures.WaterRipples) { MainTextureScale = new Vector2(3f, 3f) };
+
+    /// <summary>Colours every water of every scene from now on, as the time of day wants it; white is water's own colour.</summary>
+    public static void Tint(Color32 tint)
+    {
+        _tint = tint;
+        if (_surface != null) _surface.Color = Tinted(Palette.Water).ToVector4();
+        if (_body != null) _body.Color = Tinted(BodyColor).ToVector4();
+        if (_pond != null) _pond.Color = Tinted(Color32.White).ToVector4();
+    }
+
+    private static Color32 Tinted(Color32 own) => Color32.FromVector4(own.ToVector4() * _tint.ToVector4());
 
     /// <summary>A flat surface of <paramref name="width"/> along x and <paramref name="depth"/> along z, centred, facing up.</summary>
     public static Mesh Surface(float width, float depth)
