@@ -5,8 +5,9 @@ namespace TimberTrail.Bench.Speed;
 
 /// <summary>
 /// Frames per second of the built game in a real window (under Xvfb from ./bench.sh, which draws with software GL),
-/// with multisampling off and on: the proving ground playing itself and level 1. Each figure is the difference of a
-/// long and a short run of the same scene, so start-up and the first frames drop out.
+/// with multisampling off and on: the proving ground playing itself, level 1 and the creatures' model sheet (every
+/// creature in view). Each figure is the difference of a long and a short run of the same scene, so start-up and the
+/// first frames drop out.
 /// </summary>
 internal static class WindowFrameRates
 {
@@ -22,7 +23,7 @@ internal static class WindowFrameRates
         var shot = Path.Combine(Path.GetTempPath(), $"timbertrail-fps-{Environment.ProcessId}.png");
         try
         {
-            foreach (var (name, scene) in new[] { ("road autoplay", new[] { "--demo", "road", "--autoplay" }), ("level 1", new[] { "--level", "1" }) })
+            foreach (var (name, scene) in new[] { ("road autoplay", new[] { "--demo", "road", "--autoplay" }), ("level 1", new[] { "--level", "1" }), ("creatures", new[] { "--demo", "creatures" }) })
             foreach (var msaa in new[] { "off", "on" })
             {
                 double Wall(int frames) => GameProcessRuns.MedianWall(Runs,

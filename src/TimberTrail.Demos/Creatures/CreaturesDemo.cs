@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Demos.Animation;
+using TimberTrail.Demos.Render;
 using TimberTrail.Demos.Road;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Prefabs;
@@ -17,7 +18,7 @@ namespace TimberTrail.Demos.Creatures;
 /// <summary>
 /// The model sheet of the creatures: the six ground animals in a row on the proving ground's upper cliff, the crow
 /// flapping over them and the shark and the dolphin at the river beyond, each at the size the game places it, facing
-/// the oncoming runner and seen from where the game's camera sees the run, so a look is judged as a player meets it.
+/// the oncoming runner and seen from where the game's camera sees the run, so a look is judged as a player meets it; the frame meter runs.
 /// </summary>
 public sealed class CreaturesDemo : ISceneBuilder
 {
@@ -38,6 +39,8 @@ public sealed class CreaturesDemo : ISceneBuilder
         RoadDemoScenery.Build(scene, Z);
         var camera = CameraKit.Create(scene, "Main Camera", new Vector3(CameraX, UpperTop + EyeHeight, Z - 14f));
         camera.GetComponent<Camera>()!.FieldOfView = 40f;
+        // Every creature in view at once: the bench reads the drawing cost of the whole cast from this meter.
+        camera.AddScript<RenderDemoFrameMeter>();
         var canvas = UiFactory.Canvas(scene, "Demo canvas").Owner;
 
         for (int i = 0; i < AnimalX.Length; i++)
