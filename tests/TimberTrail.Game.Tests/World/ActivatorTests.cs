@@ -1,6 +1,4 @@
 using System.Numerics;
-using TimberTrail.Game.Content.Prefabs;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Tests.Rigs;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Hazards;
-using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Prefabs;
 
