@@ -9,8 +9,9 @@ namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>
 /// The game's kinds of placed level objects, one registration each: the name a file uses, what messages call it,
-/// its configuration fields (the script fields' own names) and its builder. Add a kind here; the loader, the checks
-/// and the schema follow from the registration.
+/// its configuration fields (the script fields' own names) and its builder. Add a kind here (a creature in
+/// <see cref="CreatureKinds"/>, whose kinds come in as one block); the loader, the checks and the schema follow from
+/// the registration.
 /// </summary>
 public static class LevelKinds
 {
