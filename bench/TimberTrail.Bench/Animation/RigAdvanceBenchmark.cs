@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 
@@ -13,6 +14,8 @@ namespace TimberTrail.Bench.Animation;
 public class RigAdvanceBenchmark
 {
     private const float Frame = 1f / 60f;
+    private static readonly AnimalKind[] Animals = [.. CreatureKinds.All.OfType<AnimalKind>()];
+
     private Scene _scene = null!;
 
     [GlobalSetup]
@@ -34,11 +37,10 @@ public class RigAdvanceBenchmark
                     BirdClips.AddTo(root, BirdClips.CrowFlap.Name).SetSpeed(BirdClips.CrowFlap.Name, 0.4f);
                     break;
                 case 2:
-                    SwimmerRig.Build(root, SwimmerKind.Shark);
-                    SwimmerClips.AddTo(root, SwimmerKind.Shark);
+                    SharkKind.Look.Build(root);
                     break;
                 default:
-                    if (QuadrupedAnimation.Build(root, (QuadrupedKind)(i % 6)) is Animator animal) animal.SetTrigger("walk");
+                    if (Animals[i % Animals.Length].Look(root) is Animator animal) animal.SetTrigger("walk");
                     break;
             }
             root.SetActive(true);

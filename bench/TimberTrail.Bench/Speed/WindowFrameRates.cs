@@ -5,8 +5,9 @@ namespace TimberTrail.Bench.Speed;
 
 /// <summary>
 /// Frames per second of the built game in a real window (under Xvfb from ./bench.sh, which draws with software GL),
-/// with multisampling off and on: the proving ground playing itself, and level 1 in the morning and at night. Each figure is the difference of a
-/// long and a short run of the same scene, so start-up and the first frames drop out.
+/// with multisampling off and on: the proving ground playing itself, level 1 in the morning and at night, and the
+/// creatures' model sheet (every creature in view). Each figure is the difference of a long and a short run of the
+/// same scene, so start-up and the first frames drop out.
 /// </summary>
 internal static class WindowFrameRates
 {
@@ -28,6 +29,7 @@ internal static class WindowFrameRates
                          ("level 1", new[] { "--level", "1" }),
                          // Night adds the stars and the moon to the sky: they must cost next to nothing.
                          ("level 1 at night", new[] { "--level", "1", "--time", "night" }),
+                         ("creatures", new[] { "--demo", "creatures" }),
                      })
             foreach (var msaa in new[] { "off", "on" })
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Rendering;
@@ -19,11 +20,16 @@ public sealed class AnimationDemo : ISceneBuilder
     public const float BankX = 3.6f, FarBankX = 11.5f, WaterLevel = -0.45f;
     public const float AnimalsZ = 2.6f, AnimalSpacing = 2.0f;
 
-    /// <summary>Shadow sizes by animal, in the order of <see cref="QuadrupedKind"/>.</summary>
-    private static readonly float[] AnimalShadow = [1.0f, 0.7f, 0.6f, 0.5f, 0.65f, 0.35f];
-
-    /// <summary>How high above each animal's feet its caption sits.</summary>
-    private static readonly float[] AnimalHeight = [2.0f, 1.6f, 1.3f, 1.2f, 2.5f, 1.3f];
+    /// <summary>The ground animals from left to right, each with how high above its feet its caption sits.</summary>
+    private static readonly (AnimalKind Kind, float Caption)[] Animals =
+    [
+        (BearKind.Instance, 2.0f),
+        (WolfKind.Instance, 1.6f),
+        (PigKind.Instance, 1.3f),
+        (FoxKind.Instance, 1.2f),
+        (DeerKind.Instance, 2.5f),
+        (RabbitKind.Instance, 1.3f),
+    ];
 
     public string Name => "AnimationDemo";
 
@@ -38,12 +44,12 @@ public sealed class AnimationDemo : ISceneBuilder
         var canvas = AnimationDemoCanvas.Build(scene);
         var director = scene.Create("Director").AddScript<AnimationDemoDirector>();
         director.Runner = Runner(scene, canvas);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < Animals.Length; i++)
         {
-            var kind = (QuadrupedKind)i;
-            var animal = Place(scene, kind.ToString(), new Vector3(-7.6f + AnimalSpacing * i, 0f, AnimalsZ), RigMath.Yaw(90f), AnimalShadow[i]);
-            director.Animals.Add(QuadrupedAnimation.Build(animal, kind));
-            AnimationDemoCanvas.Label(scene, canvas, kind.ToString(), animal, new Vector3(0f, AnimalHeight[i], 0f));
+            var (kind, caption) = Animals[i];
+            var animal = Place(scene, kind.Title, new Vector3(-7.6f + AnimalSpacing * i, 0f, AnimalsZ), RigMath.Yaw(90f), kind.Shadow);
+            director.Animals.Add(kind.Look(animal));
+            AnimationDemoCanvas.Label(scene, canvas, kind.Title, animal, new Vector3(0f, caption, 0f));
         }
 
         var crow = Place(scene, "Crow", new Vector3(-1.5f, 3.9f, 3f), RigMath.Yaw(90f), 0.4f);
@@ -55,8 +61,8 @@ public sealed class AnimationDemo : ISceneBuilder
 
         // The shark's caption sits in the water's front wall, the dolphin's in the air above its stretch, so the two
         // never cover each other as they pass.
-        director.Shark = Swimmer(scene, canvas, SwimmerKind.Shark, new Vector3(6.6f, WaterLevel - 0.5f, 0.4f), 0f, AnimationDemoScenery.FrontZ - 0.4f, WaterLevel - 0.35f);
-        director.Dolphin = Swimmer(scene, canvas, SwimmerKind.Dolphin, new Vector3(7.6f, WaterLevel - 0.45f, 2.4f), MathF.PI, 0f, WaterLevel + 2.4f);
+        director.Shark = Swimmer(scene, canvas, SharkKind.Look, new Vector3(6.6f, WaterLevel - 0.5f, 0.4f), 0f, AnimationDemoScenery.FrontZ - 0.4f, WaterLevel - 0.35f);
+        director.Dolphin = Swimmer(scene, canvas, DolphinKind.Look, new Vector3(7.6f, WaterLevel - 0.45f, 2.4f), MathF.PI, 0f, WaterLevel + 2.4f);
 
         AnimationDemoCanvas.BuildPanels(scene, canvas, director);
         scene.Create("Report").AddScript<AnimationDemoReport>().Director = director;
@@ -70,15 +76,14 @@ public sealed class AnimationDemo : ISceneBuilder
         return root.AddScript(new Animator { Controller = HumanoidControllers.Runner });
     }
 
-    private static ClipPlayer Swimmer(Scene scene, SceneObject canvas, SwimmerKind kind, Vector3 centre, float phase, float labelDepth, float labelY)
+    private static ClipPlayer Swimmer(Scene scene, SceneObject canvas, SwimmerLook look, Vector3 centre, float phase, float labelDepth, float labelY)
     {
-        var root = Place(scene, kind.ToString(), centre, Quaternion.Identity, 0.6f);
-        SwimmerRig.Build(root, kind);
-        var player = SwimmerClips.AddTo(root, kind);
+        var root = Place(scene, look.Name, centre, Quaternion.Identity, 0.6f);
+        var player = look.Build(root);
         var swim = root.AddScript<AnimationDemoSwimmer>();
         swim.Centre = centre;
         swim.Phase = phase;
-        AnimationDemoCanvas.Label(scene, canvas, kind.ToString(), root, new Vector3(0f, 0f, labelDepth), labelY);
+        AnimationDemoCanvas.Label(scene, canvas, look.Name, root, new Vector3(0f, 0f, labelDepth), labelY);
         return player;
     }
 

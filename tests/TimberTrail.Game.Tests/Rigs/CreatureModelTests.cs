@@ -1,19 +1,22 @@
 using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
+using static TimberTrail.Game.Tests.Rigs.CreatureKindNames;
 
 namespace TimberTrail.Game.Tests.Rigs;
 
 public sealed class CreatureModelTests
 {
-    public static TheoryData<string> Creatures => new(Enum.GetNames<QuadrupedKind>().Concat(["Crow", "Shark", "Dolphin"]));
+    public static TheoryData<string> Creatures => new(CreatureKinds.All.OfType<AnimalKind>().Select(a => a.Name).Concat(["crow", "shark", "dolphin"]));
 
     private static SceneObject Build(string creature)
     {
         var root = new SceneObject(creature);
-        if (Enum.TryParse<QuadrupedKind>(creature, out var kind)) QuadrupedRig.Build(root, kind);
-        else if (creature == "Crow") BirdRig.Build(root);
-        else SwimmerRig.Build(root, Enum.Parse<SwimmerKind>(creature));
+        if (creature == "crow") BirdRig.Build(root);
+        else if (creature == "shark") SharkKind.Look.Build(root);
+        else if (creature == "dolphin") DolphinKind.Look.Build(root);
+        else Animal(creature).Look(root);
         return root;
     }
 
@@ -28,15 +31,15 @@ public sealed class CreatureModelTests
     }
 
     [Theory]
-    [InlineData(QuadrupedKind.Bear)]
-    [InlineData(QuadrupedKind.Wolf)]
-    [InlineData(QuadrupedKind.Pig)]
-    [InlineData(QuadrupedKind.Fox)]
-    [InlineData(QuadrupedKind.Deer)]
-    [InlineData(QuadrupedKind.Rabbit)]
-    public void A_ground_animal_stands_on_its_feet_at_the_root(QuadrupedKind kind)
+    [InlineData("bear")]
+    [InlineData("wolf")]
+    [InlineData("pig")]
+    [InlineData("fox")]
+    [InlineData("deer")]
+    [InlineData("rabbit")]
+    public void A_ground_animal_stands_on_its_feet_at_the_root(string kind)
     {
-        var renderers = Build(kind.ToString()).GetComponentsInChildren<MeshRenderer>();
+        var renderers = Build(kind).GetComponentsInChildren<MeshRenderer>();
         float lowest = renderers.Min(r => r.WorldBounds.Min.Y);
         Assert.InRange(lowest, -0.01f, 0.01f);
     }

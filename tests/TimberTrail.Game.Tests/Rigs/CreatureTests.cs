@@ -1,6 +1,8 @@
 using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
+using static TimberTrail.Game.Tests.Rigs.CreatureKindNames;
 
 namespace TimberTrail.Game.Tests.Rigs;
 
@@ -9,16 +11,16 @@ public sealed class CreatureTests
     private static SceneObject Root(Scene scene, string name) => scene.Create(name, active: false);
 
     [Theory]
-    [InlineData(QuadrupedKind.Bear)]
-    [InlineData(QuadrupedKind.Wolf)]
-    [InlineData(QuadrupedKind.Pig)]
-    public void Bear_wolf_and_pig_answer_their_triggers_and_settle_after_a_roar(QuadrupedKind kind)
+    [InlineData("bear")]
+    [InlineData("wolf")]
+    [InlineData("pig")]
+    public void Bear_wolf_and_pig_answer_their_triggers_and_settle_after_a_roar(string kind)
     {
         Animator animal = null!;
         var test = new RigScene(s =>
         {
-            var root = Root(s, kind.ToString());
-            animal = (Animator)QuadrupedAnimation.Build(root, kind);
+            var root = Root(s, kind);
+            animal = (Animator)Animal(kind).Look(root);
             root.SetActive(true);
         });
         animal.SetTrigger("walk");
@@ -38,16 +40,16 @@ public sealed class CreatureTests
     }
 
     [Theory]
-    [InlineData(QuadrupedKind.Deer, "idle1", "walk idle1 attack1")]
-    [InlineData(QuadrupedKind.Rabbit, "idle1", "walk idle1 attack1")]
-    [InlineData(QuadrupedKind.Fox, "idle", "idle idle1 bite")]
-    public void Clip_player_animals_carry_the_clips_their_scripts_ask_for(QuadrupedKind kind, string defaultClip, string clips)
+    [InlineData("deer", "idle1", "walk idle1 attack1")]
+    [InlineData("rabbit", "idle1", "walk idle1 attack1")]
+    [InlineData("fox", "idle", "idle idle1 bite")]
+    public void Clip_player_animals_carry_the_clips_their_scripts_ask_for(string kind, string defaultClip, string clips)
     {
         ClipPlayer animal = null!;
         var test = new RigScene(s =>
         {
-            var root = Root(s, kind.ToString());
-            animal = (ClipPlayer)QuadrupedAnimation.Build(root, kind);
+            var root = Root(s, kind);
+            animal = (ClipPlayer)Animal(kind).Look(root);
             root.SetActive(true);
         });
         test.Tick();
@@ -64,10 +66,10 @@ public sealed class CreatureTests
     [Fact]
     public void Every_animal_is_recognisably_proportioned()
     {
-        var bear = QuadrupedProportions.For(QuadrupedKind.Bear);
-        var wolf = QuadrupedProportions.For(QuadrupedKind.Wolf);
-        var deer = QuadrupedProportions.For(QuadrupedKind.Deer);
-        var rabbit = QuadrupedProportions.For(QuadrupedKind.Rabbit);
+        var bear = BearKind.Instance.Proportions;
+        var wolf = WolfKind.Instance.Proportions;
+        var deer = DeerKind.Instance.Proportions;
+        var rabbit = RabbitKind.Instance.Proportions;
 
         Assert.True(bear.Hump && bear.BodyLength > wolf.BodyLength && bear.BodyHeight > wolf.BodyHeight * 1.5f);
         Assert.True(wolf.SnoutLength >= wolf.HeadSize && wolf.Ears == EarKind.Pointed);
@@ -101,16 +103,15 @@ public sealed class CreatureTests
     }
 
     [Theory]
-    [InlineData(SwimmerKind.Shark)]
-    [InlineData(SwimmerKind.Dolphin)]
-    public void Swimmers_swim_from_the_start_and_can_leap(SwimmerKind kind)
+    [InlineData("Shark")]
+    [InlineData("Dolphin")]
+    public void Swimmers_swim_from_the_start_and_can_leap(string kind)
     {
         ClipPlayer swimmer = null!;
         var test = new RigScene(s =>
         {
-            var root = Root(s, kind.ToString());
-            SwimmerRig.Build(root, kind);
-            swimmer = SwimmerClips.AddTo(root, kind);
+            var root = Root(s, kind);
+            swimmer = (kind == SharkKind.Look.Name ? SharkKind.Look : DolphinKind.Look).Build(root);
             root.SetActive(true);
         });
         var fin = swimmer.Owner.FindPath("Body/Tail/TailFin")!;

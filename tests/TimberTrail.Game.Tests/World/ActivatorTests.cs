@@ -1,8 +1,7 @@
 using System.Numerics;
-using TimberTrail.Game.Content.Prefabs;
-using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
+using TimberTrail.Game.Tests.Rigs;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
@@ -83,13 +82,7 @@ public class ActivatorTests
     {
         var root = scene.Create(kind);
         root.Position = at;
-        switch (kind)
-        {
-            case "crow": BirdTemplates.DressCrow(root, BirdTemplates.CrowSpeed); break;
-            case "sharkSwim": SharkTemplates.DressSwimming(root, 1f); break;
-            case "wolf": AnimalTemplates.Dress(root, QuadrupedKind.Wolf); break;
-            default: throw new ArgumentException(kind);
-        }
+        CreatureKindNames.Kind(kind).Dress(root);
         return root;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Coins;
 using TimberTrail.Game.Content.Prefabs;
-using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Game.World;
 using TimberTrail.Game.World.Stretch;
 using TimberTrail.Platform.Physics;
@@ -52,12 +52,12 @@ public static class SpawnerKit
         {
             cave = CaveTemplates.Section([rollingRock]),
             caveBG = CaveTemplates.BackWall(),
-            shark = Spawnable("shark", SharkRoom, root => SharkTemplates.DressSwimming(root, SharkSpeed)),
-            bird = Spawnable("crow", CrowRoom, root => BirdTemplates.DressCrow(root, CrowSpeed)),
+            shark = Spawnable("shark", SharkRoom, root => SwimmingSharkKind.Instance.Dress(root, SharkSpeed)),
+            bird = Spawnable("crow", CrowRoom, root => CrowKind.Instance.Dress(root, CrowSpeed)),
             sharkattack = Spawnable("sharkattack", SharkRoom,
-                root => SharkTemplates.DressLeaping(root, LeapSpeed * SharkTemplates.Mass, LeapTorque, jumpAtStart: true), LeapAim),
-            wolf = AnimalTemplates.Animal(QuadrupedKind.Wolf),
-            bear = AnimalTemplates.Animal(QuadrupedKind.Bear),
+                root => LeapingSharkKind.Instance.Dress(root, LeapSpeed * SharkKind.Mass, LeapTorque, jumpAtStart: true), LeapAim),
+            wolf = WolfKind.Instance.Template(),
+            bear = BearKind.Instance.Template(),
             coin = CoinTemplate.Build(),
             rock = rollingRock,
         };

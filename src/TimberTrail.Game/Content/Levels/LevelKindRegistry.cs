@@ -26,5 +26,11 @@ public sealed class LevelKindRegistry
         return this;
     }
 
+    public LevelKindRegistry AddAll(IEnumerable<LevelKind> more)
+    {
+        foreach (var kind in more) Add(kind);
+        return this;
+    }
+
     public LevelKind? Find(string name) => kinds.GetValueOrDefault(name);
 }

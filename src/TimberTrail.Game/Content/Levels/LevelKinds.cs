@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Menu;
 using TimberTrail.Game.Content.Prefabs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Game.World;
 using PrefabId = TimberTrail.Game.World.Prefabs;
 
@@ -8,8 +9,9 @@ namespace TimberTrail.Game.Content.Levels;
 
 /// <summary>
 /// The game's kinds of placed level objects, one registration each: the name a file uses, what messages call it,
-/// its configuration fields (the script fields' own names) and its builder. Add a kind here; the loader, the checks
-/// and the schema follow from the registration.
+/// its configuration fields (the script fields' own names) and its builder. Add a kind here (a creature in
+/// <see cref="CreatureKinds"/>, whose kinds come in as one block); the loader, the checks and the schema follow from
+/// the registration.
 /// </summary>
 public static class LevelKinds
 {
@@ -74,20 +76,7 @@ public static class LevelKinds
             LevelField.Vector("size", new Vector3(12f, 4f, 4f), 0.1f, 200f, "edge lengths of the box around the entry's position they drift in"),
             LevelField.Integer("count", 12, 1, 200, "how many"),
         ], MenuKinds.Leaves))
-        .Add(HazardKinds.Bear)
-        .Add(HazardKinds.Wolf)
-        .Add(HazardKinds.Pig)
-        .Add(HazardKinds.Fox)
-        .Add(HazardKinds.Rabbit)
-        .Add(HazardKinds.Deer)
-        .Add(HazardKinds.Crow)
-        .Add(HazardKinds.WaypointBird)
-        .Add(HazardKinds.Waypoint)
-        .Add(HazardKinds.SkyBird)
-        .Add(HazardKinds.SharkLeap)
-        .Add(HazardKinds.SharkSwim)
-        .Add(HazardKinds.DolphinSwim)
-        .Add(HazardKinds.DolphinJump)
+        .AddAll(CreatureKinds.LevelKinds())
         .Add(HazardKinds.WalkingFigure)
         .Add(HazardKinds.StandingFigure)
         .Add(HazardKinds.RollingRock)

@@ -4,6 +4,7 @@ using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -99,18 +100,18 @@ public static class MenuKinds
         }
     }
 
-    public static void Deer(SceneObject root, LevelEntry entry, LevelBuildContext context) => Grazer(root, entry, QuadrupedKind.Deer);
+    public static void Deer(SceneObject root, LevelEntry entry, LevelBuildContext context) => Grazer(root, entry, DeerKind.Instance, 0.65f);
 
-    public static void Rabbit(SceneObject root, LevelEntry entry, LevelBuildContext context) => Grazer(root, entry, QuadrupedKind.Rabbit);
+    public static void Rabbit(SceneObject root, LevelEntry entry, LevelBuildContext context) => Grazer(root, entry, RabbitKind.Instance, 0.3f);
 
     /// <summary>An animal standing at its idle, at its own pace so a group never moves in step; it would watch a passing runner.</summary>
-    private static void Grazer(SceneObject root, LevelEntry entry, QuadrupedKind kind)
+    private static void Grazer(SceneObject root, LevelEntry entry, AnimalKind kind, float shadow)
     {
         var model = new SceneObject("Model");
         model.SetParent(root, keepWorldPose: false);
-        QuadrupedAnimation.Build(model, kind);
+        kind.Look(model);
         root.AddScript(new SetAnimSpeed { animName = QuadrupedClips.Idle1.Name, speed = entry.Number("pace") });
-        root.AddScript(new BlobShadow { Radius = kind == QuadrupedKind.Deer ? 0.65f : 0.3f, Opacity = 0.4f });
+        root.AddScript(new BlobShadow { Radius = shadow, Opacity = 0.4f });
         root.AddScript<NPCLookAtPlayer>();
     }
 

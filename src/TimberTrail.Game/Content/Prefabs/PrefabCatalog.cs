@@ -1,5 +1,5 @@
 using TimberTrail.Game.Content.Coins;
-using TimberTrail.Game.Content.Rigs;
+using TimberTrail.Game.Hazards;
 using TimberTrail.Game.World;
 using PrefabId = TimberTrail.Game.World.Prefabs;
 using TimberTrail.Platform.Scenes;
@@ -9,7 +9,8 @@ namespace TimberTrail.Game.Content.Prefabs;
 /// <summary>The game's table of placeable templates, one for every id, for the scene's <see cref="PrefabManager"/>.</summary>
 public static class PrefabCatalog
 {
-    public static Template Build(PrefabId id) => id switch
+    /// <summary>A creature's template comes from its descriptor; the rest are made here.</summary>
+    public static Template Build(PrefabId id) => CreatureKinds.Find(id)?.Template() ?? id switch
     {
         PrefabId.cliff1 => CliffTemplates.Cliff(1),
         PrefabId.cliff2 => CliffTemplates.Cliff(2),
@@ -17,15 +18,6 @@ public static class PrefabCatalog
         PrefabId.cliff4 => CliffTemplates.Cliff(4),
         PrefabId.cliff5 => CliffTemplates.Cliff(5),
         PrefabId.roof => CliffTemplates.Roof(),
-        PrefabId.bear => AnimalTemplates.Animal(QuadrupedKind.Bear),
-        PrefabId.wolf => AnimalTemplates.Animal(QuadrupedKind.Wolf),
-        PrefabId.crow => BirdTemplates.Crow(),
-        PrefabId.pig => AnimalTemplates.Animal(QuadrupedKind.Pig),
-        PrefabId.fox => AnimalTemplates.Animal(QuadrupedKind.Fox),
-        PrefabId.rabbit => AnimalTemplates.Animal(QuadrupedKind.Rabbit),
-        PrefabId.deer => AnimalTemplates.Animal(QuadrupedKind.Deer),
-        PrefabId.dolphinSwim => AnimalTemplates.Dolphin(jump: false),
-        PrefabId.dolphinJump => AnimalTemplates.Dolphin(jump: true),
         PrefabId.longBeach => GroundTemplates.LongBeach(),
         PrefabId.island => GroundTemplates.Island(),
         PrefabId.flatTerrain => GroundTemplates.FlatTerrain(),

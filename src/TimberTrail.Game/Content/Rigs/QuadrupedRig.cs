@@ -1,6 +1,5 @@
 using System.Numerics;
 using TimberTrail.Game.Content.Models;
-using TimberTrail.Platform.Scenes;
 using static TimberTrail.Game.Content.Rigs.BodyParts;
 
 namespace TimberTrail.Game.Content.Rigs;
@@ -14,8 +13,6 @@ public static class QuadrupedRig
 {
     public const string Body = "Body", Neck = "Neck", Head = "Head", Jaw = "Jaw", Tail = "Tail";
     public const string FrontLegL = "FrontLeg.L", FrontLegR = "FrontLeg.R", BackLegL = "BackLeg.L", BackLegR = "BackLeg.R";
-
-    public static RigDefinition Definition(QuadrupedKind kind) => Definition(kind.ToString(), QuadrupedProportions.For(kind), QuadrupedShape.For(kind));
 
     public static RigDefinition Definition(string name, QuadrupedProportions p, QuadrupedShape s)
     {
@@ -40,9 +37,4 @@ public static class QuadrupedRig
         };
         return new RigDefinition(name, bones);
     }
-
-    /// <summary>One definition per kind, made when first built: a spawner places an animal every few seconds.</summary>
-    private static readonly RigDefinition?[] Built = new RigDefinition?[Enum.GetValues<QuadrupedKind>().Length];
-
-    public static void Build(SceneObject root, QuadrupedKind kind) => RigBuilder.Build(Built[(int)kind] ??= Definition(kind), root);
 }

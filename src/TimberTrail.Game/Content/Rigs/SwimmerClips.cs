@@ -28,7 +28,6 @@ public static class SwimmerClips
         new BoneTrack(Tail, t => Pitch(16f + 5f * Wave(t, 0.1f, 2f))),
         new BoneTrack(Fin, t => Pitch(24f + 16f * Wave(t, 0.2f, 2f))));
 
-    /// <summary>A clip player that swims from the start; "leap" on request.</summary>
-    public static ClipPlayer AddTo(SceneObject root, SwimmerKind kind) =>
-        root.AddScript(new ClipPlayer()).Add(kind == SwimmerKind.Shark ? SharkSwim : DolphinSwim).Add(Leap);
+    /// <summary>A clip player that plays <paramref name="swim"/> from the start; "leap" on request.</summary>
+    public static ClipPlayer AddTo(SceneObject root, PoseClip swim) => root.AddScript(new ClipPlayer()).Add(swim).Add(Leap);
 }
