@@ -28,6 +28,13 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null, IDictionary<string, string?>? env = null)
     {
+        using var process = Start(args, env);
+        return Finish(process, args, timeout);
+    }
+
+    /// <summary>Starts the game with its output redirected, for a test that acts on it while it runs; <see cref="Finish"/> collects it.</summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string?>? env = null)
+    {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(GameDll);
         // Tests never open the sound card; the game mixes into its silent output instead.
@@ -39,7 +46,12 @@ public static class GameProcess
                 if (v == null) info.Environment.Remove(k);
                 else info.Environment[k] = v;
             }
-        using var process = Process.Start(info)!;
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Waits for a started game to exit and returns what it printed; one that does not exit in time is killed.</summary>
+    public static Result Finish(Process process, IEnumerable<string> args, TimeSpan? timeout = null)
+    {
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(120)))

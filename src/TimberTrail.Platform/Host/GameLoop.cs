@@ -64,10 +64,15 @@ public sealed class GameLoop
     public void Load(string name) => Load(Catalog.IndexOf(name));
 
     /// <summary>Set when the game asked to be left; the host ends the run after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
+
+    // Also set from a signal's thread, while the loop's own thread is inside a frame.
+    private volatile bool _quitRequested;
 
     internal void RequestLoad(int buildIndex) => _pendingLoad = buildIndex;
-    internal void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks the host to end the run once the frame in hand is over; safe from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
     internal void RequestFullCollection() => _collectBeforeLoad = true;
 
     /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>

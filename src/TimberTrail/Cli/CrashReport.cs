@@ -37,7 +37,7 @@ internal static class CrashReport
 
     private static int Crashed(Exception exception, string[] args, TextWriter stderr)
     {
-        string progress = FlushProgress();
+        string progress = ProgressFlush.Describe();
         string folder = Folder ?? DataFolder.Resolve(null);
         string report;
         try
@@ -52,21 +52,6 @@ internal static class CrashReport
         }
         stderr.WriteLine($"timbertrail: the game hit an error it could not recover from; {progress}. A report is in {report}");
         return CrashedExit;
-    }
-
-    /// <summary>Saves are written as they happen; what one that failed left unsaved is tried once more now.</summary>
-    private static string FlushProgress()
-    {
-        if (Prefs.Store is not KeyValueStore store || !store.Persists) return "this run's progress was not being saved";
-        const string UpToTheLastSave = "your progress up to the last save is kept";
-        try
-        {
-            return store.Flush() ? "your progress is saved" : UpToTheLastSave;
-        }
-        catch (Exception)
-        {
-            return UpToTheLastSave;
-        }
     }
 
     /// <summary>Writes crash-YYYYMMDD-HHMMSS.txt (with -2, -3… when a second one comes in the same second); returns its path.</summary>

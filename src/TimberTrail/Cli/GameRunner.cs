@@ -35,6 +35,7 @@ internal static class GameRunner
             return 2;
         }
         using (playback)
+        using (var signals = QuitSignals.Listen())
         {
             if (options.ReportsResult && options.Demo == null && LevelFiles.Unplayable(options.Level) is { } errors)
             {
@@ -42,11 +43,14 @@ internal static class GameRunner
                 foreach (var error in errors) Console.Error.WriteLine("timbertrail: " + error);
                 return CommandLine.BadCommandLine;
             }
-            return Run(options, playback);
+            int exit = Run(options, playback, signals);
+            if (signals.Name is not string signal) return exit;
+            Console.Error.WriteLine($"timbertrail: stopped by {signal}; {ProgressFlush.Describe()}.");
+            return exit;
         }
     }
 
-    private static int Run(RunOptions options, InputPlayback? playback)
+    private static int Run(RunOptions options, InputPlayback? playback, QuitSignals signals)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         CrashReport.Folder = folder;
@@ -88,10 +92,11 @@ internal static class GameRunner
             : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
         CrashReport.Loop = loop;
+        signals.Stop(loop);
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {
-            return RunLoop(loop, options, tape);
+            return RunLoop(loop, options, tape, signals);
         }
         finally
         {
@@ -100,7 +105,7 @@ internal static class GameRunner
         }
     }
 
-    private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape)
+    private static int RunLoop(GameLoop loop, RunOptions options, IInputTape? tape, QuitSignals signals)
     {
         if (options.Headless && tape != null) return RunTape(loop, options, tape);
         if (options.Headless) return options.Autoplay && options.Demo != null ? RunAutoplay(loop, options) : RunHeadless(loop, options, Console.Out);
@@ -120,7 +125,8 @@ internal static class GameRunner
             if (options.ScreenshotPath != null) Console.Error.WriteLine($"screenshot: {options.ScreenshotPath} at the verdict");
             return WithFaults(verdict);
         }
-        if (options.ScreenshotPath == null) return exit;
+        // Stopped from outside before its last frame, a screenshot run has no screenshot to tell of.
+        if (options.ScreenshotPath == null || signals.Name != null) return exit;
         Console.WriteLine($"screenshot: {options.ScreenshotPath} after {WindowHost.Frames} frames{PanelOnScreen()}{ScriptFaults.SummarySuffix}");
         return WithFaults(exit);
     }
@@ -152,9 +158,9 @@ internal static class GameRunner
         Platform.Rendering.Screen.SetSize(options.Width, options.Height);
         Load(loop);
         int frames = options.Frames ?? DemoRun.FramesAllowed;
-        for (int i = 0; i < frames && DemoRun.ExitCode == null; i++) loop.Tick(1f / 60f);
+        for (int i = 0; i < frames && DemoRun.ExitCode == null && !loop.QuitRequested; i++) loop.Tick(1f / 60f);
         if (DemoRun.ExitCode is int code) return WithFaults(code);
-        if (options.Frames != null) return WithFaults(0);
+        if (options.Frames != null || loop.QuitRequested) return WithFaults(0);
         Console.Error.WriteLine($"timbertrail: demo {options.Demo} reached no verdict in {DemoRun.FramesAllowed} frames.");
         return 1;
     }
