@@ -55,6 +55,26 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void VersionNamesTheReleaseAndTheCommitItWasBuiltFrom()
+    {
+        var r = GameProcess.Run(["--version"]);
+        Assert.Equal(0, r.ExitCode);
+        string head = GitHead();
+        Assert.Matches($@"^TimberTrail \d+\.\d+\.\d+ \(commit {head}(-dirty)?\)\n$", r.Stdout);
+        Assert.Equal("", r.Stderr);
+    }
+
+    /// <summary>The commit the tests' own checkout stands on, as the build stamps it.</summary>
+    private static string GitHead()
+    {
+        var git = new System.Diagnostics.ProcessStartInfo("git", "rev-parse --short=12 HEAD") { RedirectStandardOutput = true, WorkingDirectory = GameProcess.RepoRoot };
+        using var process = System.Diagnostics.Process.Start(git)!;
+        string head = process.StandardOutput.ReadToEnd().Trim();
+        process.WaitForExit();
+        return head;
+    }
+
+    [Fact]
     public void AGoodCommandLineKeepsStdoutForItsResultLine()
     {
         var progress = new SavedProgress();

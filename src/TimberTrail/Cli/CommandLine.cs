@@ -44,6 +44,8 @@ internal static class CommandLine
             headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa, time,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
+        foreach (var option in root.Options)
+            if (option is VersionOption version) version.Action = new VersionAction();
 
         root.SetAction(parsed =>
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using TimberTrail.Platform.Host;
@@ -83,7 +82,7 @@ internal static class CrashReport
         void Line(string s) => text.Append(s).Append('\n');
         Line("TimberTrail crash report");
         Line("time: " + now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture));
-        Line("version: " + Version);
+        Line("version: " + GameVersion.Text);
         Line($"runtime: {RuntimeInformation.FrameworkDescription} on {RuntimeInformation.OSDescription} ({RuntimeInformation.ProcessArchitecture})");
         Line("command line: " + CommandLineText(args));
         Line(string.Create(CultureInfo.InvariantCulture, $"script faults before it: {ScriptFaults.Count}"));
@@ -108,9 +107,6 @@ internal static class CrashReport
         }
         return text.ToString();
     }
-
-    private static string Version =>
-        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>As it could be typed again: arguments with spaces or quotes in single quotes.</summary>
     private static string CommandLineText(string[] args)

@@ -67,7 +67,7 @@ public sealed class CrashReportTests : IDisposable
         Assert.Matches(@"^crash-\d{8}-\d{6}\.txt$", Path.GetFileName(report));
         var text = File.ReadAllText(report);
         Assert.Contains("System.InvalidOperationException: the bear ate the physics step", text);
-        Assert.Matches(@"version: 1\.0\.0\S*\n", text);
+        Assert.Matches(@"version: TimberTrail 0\.3\.0 \(commit ([0-9a-f]{12}(-dirty)?|unknown)\)\n", text);
         Assert.Contains("command line: timbertrail --level 3 --levels 'my levels'\n", text);
         Assert.Contains("scene: Meadow, after 5 whole frames", text);
         Assert.Matches(@"\n  fixed steps +\d+\.\d{3} +\d+\.\d{3}\n", text);
