@@ -32,3 +32,9 @@ shoot 9 50 level-9-start.png
 shoot 9 1780 level-9-mid.png --autoplay
 shoot 10 50 level-10-start.png
 shoot 10 1000 level-10-mid.png --autoplay
+shoot 11 50 level-11-start.png
+shoot 11 1130 level-11-mid.png --autoplay
+shoot 12 50 level-12-start.png
+shoot 12 1800 level-12-mid.png --autoplay
+shoot 14 50 level-14-start.png
+shoot 14 1850 level-14-mid.png --autoplay

@@ -32,8 +32,11 @@ public class ShippedLevelTests
         h.Tick();
         var group = h.Controller.levels[n];
 
-        // Every entry became an object with its kind and id.
-        var pieces = group.GetComponentsInChildren<LevelPiece>(true);
+        // Every entry became an object with its kind and id. Deer, rabbits and foxes leave the group at their first
+        // frame for the scene's top level, so they are looked for there too.
+        var pieces = group.GetComponentsInChildren<LevelPiece>(true)
+            .Concat(h.Loop.Scene!.Roots.Select(r => r.GetComponent<LevelPiece>()).OfType<LevelPiece>())
+            .OrderBy(p => p.entry.Index);
         Assert.Equal(level.Entries.Select(e => (e.Kind.Name, e.Id)), pieces.Select(p => (p.entry.Kind.Name, p.entry.Id)));
 
         var starts = group.Children.Where(c => c.Name == LevelBuilder.StartName).ToList();
