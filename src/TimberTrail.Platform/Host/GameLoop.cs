@@ -77,6 +77,7 @@ public sealed class GameLoop
         SceneManager.Loop = this;
 
         Phases.Begin();
+        Input.FrameTime = realDelta;
         Input.Poll();                                   // 1. input edges, stable for the frame
         Phases.End(LoopPhase.Input);
         Ui.Route(scene, Input);                         // 2. the UI sees the pointer first
