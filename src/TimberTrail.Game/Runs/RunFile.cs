@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
+using TimberTrail.Game.Content.Kits;
+using TimberTrail.Game.Core;
 using TimberTrail.Platform.Input;
 
 namespace TimberTrail.Game.Runs;
@@ -67,6 +69,10 @@ public static class RunFile
         var header = playback.Header;
         if (header.Version < 2 || header.Demo != null || header.Level < 1)
             throw new InputFileException(path, 1, "is an input recording, not a level's run (a run's header has format version 2 and a level)");
+        if (header.Level > LevelController.LastLevel)
+            throw new InputFileException(path, 1, $"was played on level {header.Level}; this game has levels 1 to {LevelController.LastLevel}");
+        if ((uint)header.Character >= (uint)CharacterKit.Count)
+            throw new InputFileException(path, 1, $"was played with character {header.Character}; this game has characters 0 to {CharacterKit.Count - 1}");
         if (header.LevelSha256 == null) throw new InputFileException(path, 1, "has no \"levelSha256\" (the SHA-256 of the level file it was played on)");
         if (playback.Result is not { } line) throw new InputFileException(path, playback.FrameCount + 2, "has no result line; a run ends with how it ended");
         var result = ParseResult(path, playback.ResultLine, line);

@@ -7,6 +7,7 @@ using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Runs;
 
@@ -66,6 +67,7 @@ public sealed class RunKeeper : Script
         {
             Seed = GameRandom.Seed, Width = Screen.Width, Height = Screen.Height, Level = level, Character = LevelController.curChar,
             LevelSha256 = LevelHash.Of(level), GameVersion = GameVersion, Middle = LevelController.startAtMiddle, Tutorial = controller.IsTutorial,
+            Clock = GameTime.Capture(),
         };
         bestBefore = Prefs.GetInt(LevelProgress.BestStarsKey(level));
         Log.Clear();
@@ -91,6 +93,7 @@ public sealed class RunKeeper : Script
         {
             Result = completed ? RunResult.CompletedName : RunResult.DiedName, Stars = stars,
             Coins = CoinManager.CoinsCollected, CoinsAll = CoinManager.CoinsAll, Logs = Draw.Instance?.LogsLaid ?? 0,
+            Road = (Draw.Instance?.RoadPrint ?? 0UL).ToString("x16", System.Globalization.CultureInfo.InvariantCulture),
             Cause = completed ? null : runner?.DeathCause, Frames = frames, X = at.X, Y = at.Y, Z = at.Z,
         };
         if (Replaying)

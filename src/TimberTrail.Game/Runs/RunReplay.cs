@@ -4,6 +4,7 @@ using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Runs;
 
@@ -30,6 +31,7 @@ public sealed class RunReplay
         Analytics.Sink = new AnalyticsRecorder();
         GameRandom.Reseed(h.Seed);
         Screen.SetSize(h.Width, h.Height);
+        if (h.Clock != null) GameTime.Restore(h.Clock);
         RunKeeper.Replaying = true;
         playback = new InputPlayback(h, run.Frames);
         Loop = new GameLoop(GameScenes.Catalog());

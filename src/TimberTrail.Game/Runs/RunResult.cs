@@ -14,6 +14,8 @@ public sealed record RunResult
     public int Coins { get; init; }
     public int CoinsAll { get; init; }
     public int Logs { get; init; }
+    /// <summary>Where the road's logs were laid, as <see cref="Road.RoadPrint"/> folds them, in hex.</summary>
+    public string Road { get; init; } = "";
     public string? Cause { get; init; }
     /// <summary>The frames played up to the end: a replay that reaches it sooner or later is another run.</summary>
     public int Frames { get; init; }
@@ -21,11 +23,12 @@ public sealed record RunResult
     public float Y { get; init; }
     public float Z { get; init; }
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool Completed => Result == CompletedName;
 
     /// <summary>The same end to the bit: the position compares by its bits, so even a rounding apart tells.</summary>
     public bool SameEnd(RunResult other) =>
-        Result == other.Result && Stars == other.Stars && Coins == other.Coins && CoinsAll == other.CoinsAll && Logs == other.Logs
+        Result == other.Result && Stars == other.Stars && Coins == other.Coins && CoinsAll == other.CoinsAll && Logs == other.Logs && Road == other.Road
         && Cause == other.Cause && Frames == other.Frames && Bits(X) == Bits(other.X) && Bits(Y) == Bits(other.Y) && Bits(Z) == Bits(other.Z);
 
     private static uint Bits(float value) => BitConverter.SingleToUInt32Bits(value);

@@ -29,4 +29,6 @@ public sealed record InputFileHeader
     public bool Middle { get; init; }
     /// <summary>The first level's lesson ran in it: the run waited for the first touch and slowed at the gap.</summary>
     public bool Tutorial { get; init; }
+    /// <summary>The clocks as the attempt's scene found them; absent, a replay keeps the clocks it has.</summary>
+    public Timing.ClockState? Clock { get; init; }
 }
