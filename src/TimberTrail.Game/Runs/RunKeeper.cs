@@ -48,6 +48,7 @@ public sealed class RunKeeper : Script
         ReplayResult = null;
         Folder = null;
         InputSystem.Log = null;
+        ReplayRequest.Take();
     }
 
     protected override void Created()
@@ -104,7 +105,7 @@ public sealed class RunKeeper : Script
         Log.Close();
         InputSystem.Log = null;
         // Copied once, at the verdict: the last run outlives the next attempt's recording.
-        Last = new RunRecord(header!, Log.ToArray(), result);
+        Last = new RunRecord(header!, Log.ToArray(), result, bestBefore);
         if (completed && stars > bestBefore) SaveBest(Last);
     }
 

@@ -9,42 +9,52 @@ using TimberTrail.Platform.Timing;
 namespace TimberTrail.Game.Runs;
 
 /// <summary>
-/// Plays a run again through the whole game, headless: its level, character, seed and start set up as they were, a
-/// save of its own that nobody keeps (with the lesson done or not, as it was), and every recorded frame with its own
-/// time step and screen size. Nothing is recorded or saved; what the replay ends in is handed back.
+/// Plays a run again through the whole game: its level, character, seed, clocks and start set up as they were, a
+/// save of its own that nobody keeps (with the lesson done or not, and the best stars before, as they were), and every
+/// recorded frame with its own time step and screen size. Nothing is recorded or saved; what the replay ends in is
+/// handed back. It plays on a loop of its own, or on the window's, where the viewer shows it.
 /// </summary>
 public sealed class RunReplay
 {
-    private readonly RunRecord run;
-    private readonly InputPlayback playback;
+    private InputPlayback playback = null!;
 
-    public RunReplay(RunRecord run)
+    public RunReplay(RunRecord run, GameLoop? loop = null)
     {
-        this.run = run;
-        var h = run.Header;
-        LevelController.CurLevel = h.Level;
-        LevelController.startAtMiddle = h.Middle;
-        CharacterChoice.Choose(h.Character);
-        var store = new MemoryKeyValueStore();
-        if (!h.Tutorial) store.SetInt(SaveKeys.TutorialCompleted, 1);
-        Prefs.Store = store;
-        Analytics.Sink = new AnalyticsRecorder();
-        GameRandom.Reseed(h.Seed);
-        Screen.SetSize(h.Width, h.Height);
-        if (h.Clock != null) GameTime.Restore(h.Clock);
-        RunKeeper.Replaying = true;
-        playback = new InputPlayback(h, run.Frames);
-        Loop = new GameLoop(GameScenes.Catalog());
-        Loop.Load(0);
-        Loop.Input.Source = playback;
+        Run = run;
+        Loop = loop ?? new GameLoop(GameScenes.Catalog());
+        Rewind();
     }
+
+    public RunRecord Run { get; }
 
     public GameLoop Loop { get; }
 
     /// <summary>Frames played so far.</summary>
     public int Frame { get; private set; }
 
-    public bool Finished => Frame >= run.Frames.Length;
+    public bool Finished => Frame >= Run.Frames.Length;
+
+    /// <summary>Back to the run's first frame: the scene loads afresh with everything as the attempt found it.</summary>
+    public void Rewind()
+    {
+        var h = Run.Header;
+        LevelController.CurLevel = h.Level;
+        LevelController.startAtMiddle = h.Middle;
+        CharacterChoice.Choose(h.Character);
+        var store = new MemoryKeyValueStore();
+        if (!h.Tutorial) store.SetInt(SaveKeys.TutorialCompleted, 1);
+        if (Run.BestBefore > 0) store.SetInt(LevelProgress.BestStarsKey(h.Level), Run.BestBefore);
+        Prefs.Store = store;
+        Analytics.Sink = new AnalyticsRecorder();
+        GameRandom.Reseed(h.Seed);
+        if (h.Clock != null) GameTime.Restore(h.Clock);
+        Screen.SetSize(h.Width, h.Height);
+        RunKeeper.Replaying = true;
+        playback = new InputPlayback(h, Run.Frames);
+        Loop.Load(0);
+        Loop.Input.Source = playback;
+        Frame = 0;
+    }
 
     /// <summary>Plays the next recorded frame; false when none is left.</summary>
     public bool Step()
@@ -64,7 +74,7 @@ public sealed class RunReplay
         while (Frame < frame && Step()) { }
     }
 
-    /// <summary>Plays every frame and hands back how the replay ended; null when it reached no verdict.</summary>
+    /// <summary>Plays every frame on a loop of its own and hands back how the replay ended; null when it reached no verdict.</summary>
     public static RunResult? PlayThrough(RunRecord run)
     {
         var replay = new RunReplay(run);

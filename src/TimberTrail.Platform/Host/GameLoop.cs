@@ -70,6 +70,12 @@ public sealed class GameLoop
     internal void RequestQuit() => QuitRequested = true;
     internal void RequestFullCollection() => _collectBeforeLoad = true;
 
+    /// <summary>Draws the scene as the last frame left it, advancing nothing: a replay held between its frames.</summary>
+    public void Redraw()
+    {
+        if (Scene is { } scene) Renderer?.Render(scene);
+    }
+
     /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Tick(float realDelta)
     {

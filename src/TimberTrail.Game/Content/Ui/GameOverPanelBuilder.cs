@@ -29,6 +29,8 @@ public static class GameOverPanelBuilder
 
         var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, 70f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
 
+        WatchButton.Build(scene, board.Owner, new Vector2(BoardSize.X * 0.5f - 70f, -BoardSize.Y * 0.5f + 70f));
+
         menu.gameOverMenuGOStuff = board.Owner;
         menu.darkScreenGO = dark;
         menu.restartButtonAnim = restarts;
