@@ -43,6 +43,8 @@ public sealed class GameHarness
         TimberTrail.Game.World.Spawner.ResetStatics();
         GameRandom.Reseed(0);
         TimberTrail.Game.Runs.RunKeeper.ResetStatics();
+        TimberTrail.Game.Road.RoadTrace.Reset();
+        GameSettings.Current = GameSettings.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Presenter = null;
     }

@@ -90,6 +90,8 @@ public sealed class Draw : Script
             aManager?.PlayLogCreated();
             LogsLaid++;
             print.Add(hit.Point);
+            RoadTrace.Add(hit.Point);
+            GhostRoad.Instance?.DrawnOver(hit.Point);
             var rotation = road.Rotation;
             if (dontDraw)
             {

@@ -178,6 +178,7 @@ public sealed class ReplayViewer
             for (int i = 0; i < PanelFrames && EndOfRunPanel.Shown == null; i++) loop.Tick(1f / 60f);
         });
         RunKeeper.Replaying = false;
+        Road.RoadTrace.Recording = true;
         Prefs.Store = save;
         Analytics.Sink = analytics;
         loop.Input.Source = live;

@@ -50,6 +50,7 @@ public sealed class RunReplay
         if (h.Clock != null) GameTime.Restore(h.Clock);
         Screen.SetSize(h.Width, h.Height);
         RunKeeper.Replaying = true;
+        Road.RoadTrace.Recording = false;
         playback = new InputPlayback(h, Run.Frames);
         Loop.Load(0);
         Loop.Input.Source = playback;
@@ -86,6 +87,7 @@ public sealed class RunReplay
         finally
         {
             RunKeeper.Replaying = false;
+            Road.RoadTrace.Recording = true;
         }
     }
 }
