@@ -14,7 +14,7 @@ public sealed class GhostRoad : Script
 {
     /// <summary>A new log this close to a ghost log (in the running plane) has drawn over it.</summary>
     public const float CoverDistance = 0.6f;
-    public const byte Alpha = 80;
+    public const byte Alpha = 60;
 
     private static Material? material;
     private static GhostRoad? instance;
@@ -29,7 +29,7 @@ public sealed class GhostRoad : Script
     public int Showing { get; private set; }
 
 
-    private static Material Material => material ??= new Material("ghost wood", new Color32(255, 248, 235, Alpha), ProceduralTextures.WoodGrain, transparent: true)
+    private static Material Material => material ??= new Material("ghost wood", new Color32(215, 232, 255, Alpha), ProceduralTextures.WoodGrain, transparent: true)
     {
         MainTextureScale = new Vector2(1f, 0.5f),
     };
