@@ -35,7 +35,7 @@ public sealed class ReplayViewer
         live = loop.Input.Source;
         replay = new RunReplay(request.Run, loop);
         Speed = request.Speed;
-        Unseen(() => replay.PlayTo(request.From));
+        PlayUnseenTo(request.From);
     }
 
     public RunRecord Run => replay.Run;
@@ -127,7 +127,7 @@ public sealed class ReplayViewer
         int due = (int)owed;
         if (due == 0) return false;
         owed -= due;
-        if (due > 1) Unseen(() => replay.PlayTo(replay.Frame + due - 1));
+        if (due > 1) PlayUnseenTo(replay.Frame + due - 1);
         bool drew = replay.Step();
         if (replay.Finished) Playing = false;
         return drew;
@@ -143,8 +143,8 @@ public sealed class ReplayViewer
     public void ScrubTo(int frame)
     {
         frame = Math.Clamp(frame, 0, FrameCount);
-        if (frame < replay.Frame) Unseen(replay.Rewind);
-        Unseen(() => replay.PlayTo(frame));
+        if (frame < replay.Frame) replay.Rewind();
+        PlayUnseenTo(frame);
         owed = 0f;
     }
 
@@ -172,11 +172,7 @@ public sealed class ReplayViewer
     /// <summary>Plays the run out unseen to the panel at its end, and gives the loop back to the player.</summary>
     public void Leave()
     {
-        Unseen(() =>
-        {
-            replay.PlayTo(FrameCount);
-            for (int i = 0; i < PanelFrames && EndOfRunPanel.Shown == null; i++) loop.Tick(1f / 60f);
-        });
+        PlayUnseenTo(FrameCount, toThePanel: true);
         RunKeeper.Replaying = false;
         Road.RoadTrace.Recording = true;
         Prefs.Store = save;
@@ -185,14 +181,16 @@ public sealed class ReplayViewer
         Left = true;
     }
 
-    /// <summary>Plays without drawing: a jump is as fast as the game simulates.</summary>
-    private void Unseen(Action play)
+    /// <summary>Plays on to <paramref name="frame"/> without drawing: a jump is as fast as the game simulates.</summary>
+    /// <param name="toThePanel">Then on past the run's end, with nobody at the controls, until the panel at its end is in.</param>
+    private void PlayUnseenTo(int frame, bool toThePanel = false)
     {
         var renderer = loop.Renderer;
         loop.Renderer = null;
         try
         {
-            play();
+            replay.PlayTo(frame);
+            for (int i = 0; toThePanel && i < PanelFrames && EndOfRunPanel.Shown == null; i++) loop.Tick(1f / 60f);
         }
         finally
         {

@@ -81,9 +81,9 @@ internal static class InputFileReader
             throw new InputFileException(path, 1, $"is not a TimberTrail input recording (its header has no \"format\": \"{InputFileHeader.FormatName}\")");
         if (header.Version is not (>= InputFileHeader.OldestVersion and <= InputFileHeader.CurrentVersion))
             throw new InputFileException(path, 1, $"is recorded in format version {header.Version?.ToString() ?? "(none)"}; this game plays versions {InputFileHeader.OldestVersion} to {InputFileHeader.CurrentVersion}");
-        if (header.Clock is { } clock && (clock.Recent.Length != 8 || !double.IsFinite(clock.Time) || !double.IsFinite(clock.RealTime) || clock.Frame < 0
+        if (header.Clock is { } clock && (clock.Recent.Length != Timing.GameTime.SmoothingFrames || !double.IsFinite(clock.Time) || !double.IsFinite(clock.RealTime) || clock.Frame < 0
                                          || clock.Time < 0 || clock.RealTime < 0 || !AllFinite(clock.Recent)))
-            throw new InputFileException(path, 1, "\"clock\" must hold \"time\" and \"realTime\" of 0 or more, a \"frame\" count and 8 \"recent\" frame times");
+            throw new InputFileException(path, 1, $"\"clock\" must hold \"time\" and \"realTime\" of 0 or more, a \"frame\" count and {Timing.GameTime.SmoothingFrames} \"recent\" frame times");
         if (header.LevelSha256 is { } hash && (hash.Length != 64 || !System.Text.RegularExpressions.Regex.IsMatch(hash, "^[0-9a-f]{64}$")))
             throw new InputFileException(path, 1, "\"levelSha256\" must be 64 lower-case hex digits (the level file's SHA-256)");
         if (!FitsScreen(header.Width, header.Height))

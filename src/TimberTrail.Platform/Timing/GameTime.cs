@@ -9,7 +9,7 @@ public static class GameTime
     public const float FixedDeltaTime = 1f / 60f;
     public const float MaxRealDelta = 0.1f;
     // The smoothed frame time is the mean of the last few frames, so it reaches exactly 0 soon after a pause.
-    private const int SmoothingFrames = 8;
+    public const int SmoothingFrames = 8;
     private static readonly float[] RecentDeltas = new float[SmoothingFrames];
 
     private static double _time;
