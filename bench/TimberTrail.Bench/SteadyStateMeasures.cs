@@ -20,6 +20,7 @@ internal static class SteadyStateMeasures
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,
         ["levels"] = Levels.LevelRunFrames.Run,
+        ["runs"] = Runs.RunsSteadyState.Run,
     };
 
     /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>

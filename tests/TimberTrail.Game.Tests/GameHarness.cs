@@ -42,6 +42,9 @@ public sealed class GameHarness
         TimberTrail.Game.Hazards.BirdEnemy.soundTime = 0f;
         TimberTrail.Game.World.Spawner.ResetStatics();
         GameRandom.Reseed(0);
+        TimberTrail.Game.Runs.RunKeeper.ResetStatics();
+        TimberTrail.Game.Road.RoadTrace.Reset();
+        GameSettings.Current = GameSettings.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Presenter = null;
     }

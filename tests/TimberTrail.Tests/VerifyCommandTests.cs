@@ -107,9 +107,9 @@ public class VerifyCommandTests
     [Theory]
     [InlineData("--straight", 1, @"^level 1: straight road: completed, 1 star, coins \d+/12$", 0)]
     [InlineData("--straight", 3, @"^level 3: straight road: stuck at x = \d+\.\d, no headway in 20 s game$", 0)]
-    [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(kill volume\), coins \d+/13$", 0)]
+    [InlineData("--middle", 2, @"^level 2: from the middle, no road: died at x = \d+\.\d \(water\), coins \d+/13$", 0)]
     // A boulder breaks into the straight road as the runner reaches it: contacts begun in that step once faulted.
-    [InlineData("--straight", 9, @"^level 9: straight road: died at x = \d+\.\d \(rolling rock\), coins \d+/16$", 0)]
+    [InlineData("--straight", 9, @"^level 9: straight road: died at x = \d+\.\d \(rock\), coins \d+/16$", 0)]
     public void ATrialPlayOfAShippedLevelSaysWhatBecameOfItInOneLine(string mode, int level, string pattern, int exitCode)
     {
         var result = GameProcess.Run(["verify", mode, "--level", level.ToString()]);

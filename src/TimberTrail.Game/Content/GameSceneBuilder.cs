@@ -16,6 +16,8 @@ public sealed class GameSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // Every load draws from the seed afresh, so an attempt's run plays again the same from its file alone.
+        GameRandom.Reseed(GameRandom.Seed);
         CoreKit.Build(scene);
         AudioKit.Build(scene);
         RoadKit.Build(scene);
@@ -30,5 +32,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var levels = WorldKit.Build(scene);
         var characters = CharacterKit.Build(scene);
         LevelControllerKit.Build(scene, levels, characters, cameras, ui, panels);
+        RunsKit.Build(scene);
     }
 }

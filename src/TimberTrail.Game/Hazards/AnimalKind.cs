@@ -77,12 +77,12 @@ public abstract class AnimalKind : CreatureKind
     }
 
     /// <summary>A predator's body: on the hazards' layer, it kills the runner and breaks the logs it meets, and sounds its threat.</summary>
-    protected static void Killer(SceneObject root, Collider body, AudioClip? threat)
+    protected static void Killer(SceneObject root, Collider body, AudioClip? threat, string cause)
     {
         root.Layer = CollisionLayers.Hazards;
         root.AddScript(body);
         root.AddScript(HazardBody.Kinematic());
         root.AddScript(new AudioSource { Clip = threat });
-        root.AddScript<EnemyDetector>();
+        root.AddScript(new EnemyDetector { cause = cause });
     }
 }

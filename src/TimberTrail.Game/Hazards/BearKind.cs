@@ -34,7 +34,7 @@ public sealed class BearKind : AnimalKind
 
     protected override void Behave(SceneObject root)
     {
-        Killer(root, BodyBox(new Vector3(0.9f, 1.5f, 2.0f)), GameSounds.Instance.BearRoar);
+        Killer(root, BodyBox(new Vector3(0.9f, 1.5f, 2.0f)), GameSounds.Instance.BearRoar, Name);
         root.AddScript<BearHandler>();
     }
 }

@@ -30,6 +30,6 @@ public abstract class BirdKind : CreatureKind
         root.AddScript(new SphereCollider { Radius = BodyRadius, isTrigger = true });
         root.AddScript(HazardBody.Kinematic());
         root.AddScript<AudioSource>();
-        root.AddScript(new EnemyDetector { destroyLogs = false });
+        root.AddScript(new EnemyDetector { destroyLogs = false, cause = "crow" });
     }
 }

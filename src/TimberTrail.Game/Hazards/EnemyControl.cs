@@ -58,7 +58,7 @@ public sealed class EnemyControl : Script
         var own = GetComponent<Collider>();
         if (own != null) own.enabled = false;
         ToRagdoll();
-        if (other.Owner.Layer == CollisionLayers.Character) other.Owner.GetComponent<PlayerControl>()?.Died(null);
+        if (other.Owner.Layer == CollisionLayers.Character) other.Owner.GetComponent<PlayerControl>()?.Died(null, CauseOfDeath.Figure);
     }
 
     /// <summary>Collapses and pushes the hip with <paramref name="force"/>; the figure is gone three seconds later.</summary>

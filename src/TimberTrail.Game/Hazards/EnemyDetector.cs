@@ -8,8 +8,13 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Game.Hazards;
 
 /// <summary>A hazard's trigger volume: kills the character that reaches into it and breaks the logs it touches.</summary>
-public sealed class EnemyDetector : Script
+public sealed class EnemyDetector : Script, ICauseOfDeath
 {
+    /// <summary>The creature it is the body of, as the game over board names it.</summary>
+    public string cause = "";
+
+    public string Cause => cause.Length > 0 ? cause : Owner.Name;
+
     public bool destroyLogs = true;
     public bool killPlayer = true;
 

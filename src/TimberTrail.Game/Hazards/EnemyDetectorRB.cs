@@ -12,8 +12,12 @@ namespace TimberTrail.Game.Hazards;
 /// A solid hazard's body: the character's capsule striking it dies, logs striking it break, and any other knock
 /// thuds, except from things on the silent layer.
 /// </summary>
-public sealed class EnemyDetectorRB : Script
+public sealed class EnemyDetectorRB : Script, ICauseOfDeath
 {
+    public string cause = CauseOfDeath.Rock;
+
+    public string Cause => cause;
+
     public bool destroyLogs = true;
     public bool killPlayer = true;
 

@@ -34,7 +34,7 @@ public sealed class FoxKind : AnimalKind
 
     protected override void Behave(SceneObject root)
     {
-        Killer(root, BodyBox(new Vector3(0.4f, 0.7f, 1.1f)), null);
+        Killer(root, BodyBox(new Vector3(0.4f, 0.7f, 1.1f)), null, Name);
         root.AddScript<FoxHandler>();
     }
 }

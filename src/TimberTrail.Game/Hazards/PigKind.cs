@@ -37,7 +37,7 @@ public sealed class PigKind : AnimalKind
         root.Layer = CollisionLayers.Zones;
         root.AddScript(BodyBox(new Vector3(0.6f, 0.8f, 1.2f)));
         root.AddScript(HazardBody.Kinematic());
-        root.AddScript(new EnemyDetector { killPlayer = false });
+        root.AddScript(new EnemyDetector { killPlayer = false, cause = Name });
         root.AddScript<PigHandler>();
     }
 }

@@ -26,6 +26,6 @@ public abstract class SharkKind : CreatureKind
         root.Layer = CollisionLayers.Hazards;
         // The rig lies along its own z, which the model turns to the root's -x.
         root.AddScript(new CapsuleCollider { Radius = 0.3f * ModelScale * 1.6f, Height = 2.2f * ModelScale, Axis = ColliderAxis.X, isTrigger = true });
-        root.AddScript<EnemyDetector>();
+        root.AddScript(new EnemyDetector { cause = "shark" });
     }
 }

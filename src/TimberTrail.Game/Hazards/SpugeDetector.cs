@@ -67,7 +67,7 @@ public sealed class SpugeDetector : Script
         int layer = other.Owner.Layer;
         if (layer == CollisionLayers.Character || layer == CollisionLayers.Limbs)
         {
-            other.Owner.GetComponentInParent<PlayerControl>()?.Died(null);
+            other.Owner.GetComponentInParent<PlayerControl>()?.Died(null, CauseOfDeath.Figure);
             RagdollSpuge(other.Owner);
         }
         else if (layer == CollisionLayers.Logs)

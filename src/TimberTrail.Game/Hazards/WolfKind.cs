@@ -30,7 +30,7 @@ public sealed class WolfKind : AnimalKind
 
     protected override void Behave(SceneObject root)
     {
-        Killer(root, BodyBox(new Vector3(0.5f, 1.0f, 1.5f)), GameSounds.Instance.WolfGrowl);
+        Killer(root, BodyBox(new Vector3(0.5f, 1.0f, 1.5f)), GameSounds.Instance.WolfGrowl, Name);
         root.AddScript<WolfHandler>();
     }
 }

@@ -69,6 +69,7 @@ public sealed class PlayerControl : Script
         if (LevelController.Instance?.IsTutorial != true)
             ExecuteWithDelay.DelayExecution(this, StartRunning, StartDelay, false);
         ExtensionMethods.PutToStart(Owner);
+        StartX = Owner.Position.X;
         EventManager.Instance!.FireEvent(EventTypes.PlayerActivated, Owner);
     }
 
@@ -85,10 +86,22 @@ public sealed class PlayerControl : Script
         killed = true;
     }
 
-    public void Died(SceneObject? source)
+    /// <summary>What killed the runner, as <see cref="CauseOfDeath"/> names it; null while it lives.</summary>
+    public string? DeathCause { get; private set; }
+
+    /// <summary>Where the runner stood on its start marker.</summary>
+    public float StartX { get; private set; }
+
+    /// <summary>Where along the run the runner died.</summary>
+    public float DeathX { get; private set; }
+
+    /// <param name="cause">What killed, where <paramref name="source"/> cannot say it (a volume, a figure); else it is named from the source.</param>
+    public void Died(SceneObject? source, string? cause = null)
     {
         if (killed || immune) return;
         killed = true;
+        DeathCause = cause ?? CauseOfDeath.Of(source);
+        DeathX = Owner.Position.X;
         if (cc != null) cc.enabled = false;
         if (anim != null) anim.enabled = false;
         var ik = GetComponent<FullBodyIK>();

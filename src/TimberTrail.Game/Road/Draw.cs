@@ -44,6 +44,11 @@ public sealed class Draw : Script
     /// <summary>Road logs the finger has laid since the scene loaded: whoever teaches drawing sees it happen.</summary>
     public int LogsLaid { get; private set; }
 
+    private RoadPrint print;
+
+    /// <summary>Where every road log was laid, folded into one number: a run's road to the last bit.</summary>
+    public ulong RoadPrint => print.Value;
+
     protected override void Created()
     {
         aManager = AudioManager.Instance;
@@ -84,6 +89,9 @@ public sealed class Draw : Script
         {
             aManager?.PlayLogCreated();
             LogsLaid++;
+            print.Add(hit.Point);
+            RoadTrace.Add(hit.Point);
+            GhostRoad.Instance?.DrawnOver(hit.Point);
             var rotation = road.Rotation;
             if (dontDraw)
             {

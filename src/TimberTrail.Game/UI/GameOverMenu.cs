@@ -33,6 +33,8 @@ public sealed class GameOverMenu : Script
     public Button? pauseButtonUI;
     public Animator? homeButtonAnim;
     public Animator? restartButtonAnim;
+    /// <summary>What killed the runner and how far it got, under the title.</summary>
+    public Text? causeLine;
 
     private readonly WaitForRealSeconds slideWait = new(SlideStep);
     private readonly WaitForRealSeconds showWait = new(ShowDelay);
@@ -45,6 +47,8 @@ public sealed class GameOverMenu : Script
     public void GameOver()
     {
         Draw.Instance?.Paused(true);
+        if (causeLine != null && PlayerControl.Instance is { DeathCause: { } cause } runner)
+            causeLine.Value = CauseOfDeath.Line(cause, runner.DeathX - runner.StartX);
         Panel.Open();
         StopAllRoutines();
         pauseButtonUI?.Owner.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Runs;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.UI;
@@ -72,12 +73,14 @@ public sealed class PanelKeys : Script
         if (levelCompletedMenu != null && levelCompletedMenu.Owner.ActiveSelf)
         {
             if (MainKey) MainButton(levelCompletedMenu);
+            else if (GameInput.GetKeyDown(GameKey.W)) ReplayRequest.WatchLast();
             else if (GameInput.GetKeyDown(GameKey.R)) levelCompletedMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.Escape)) levelCompletedMenu.Menu();
         }
         else if (gameOverMenu != null && gameOverMenu.Owner.ActiveSelf)
         {
             if (MainKey || GameInput.GetKeyDown(GameKey.R)) gameOverMenu.Restart();
+            else if (GameInput.GetKeyDown(GameKey.W)) ReplayRequest.WatchLast();
             else if (GameInput.GetKeyDown(GameKey.Escape)) gameOverMenu.Menu();
         }
     }

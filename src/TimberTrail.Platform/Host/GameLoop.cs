@@ -75,6 +75,12 @@ public sealed class GameLoop
     public void RequestQuit() => _quitRequested = true;
     internal void RequestFullCollection() => _collectBeforeLoad = true;
 
+    /// <summary>Draws the scene as the last frame left it, advancing nothing: a replay held between its frames.</summary>
+    public void Redraw()
+    {
+        if (Scene is { } scene) Renderer?.Render(scene);
+    }
+
     /// <summary>One frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Tick(float realDelta)
     {
@@ -82,6 +88,7 @@ public sealed class GameLoop
         SceneManager.Loop = this;
 
         Phases.Begin();
+        Input.FrameTime = realDelta;
         Input.Poll();                                   // 1. input edges, stable for the frame
         Phases.End(LoopPhase.Input);
         Ui.Route(scene, Input);                         // 2. the UI sees the pointer first

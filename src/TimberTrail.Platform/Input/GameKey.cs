@@ -20,4 +20,10 @@ public enum GameKey : uint
     F11 = 1 << 12,
     P = 1 << 13,
     R = 1 << 14,
+    // The replay viewer's speeds and its one frame forward.
+    One = 1 << 15,
+    Two = 1 << 16,
+    Three = 1 << 17,
+    Four = 1 << 18,
+    Period = 1 << 19,
 }

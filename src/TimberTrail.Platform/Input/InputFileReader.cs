@@ -7,7 +7,7 @@ namespace TimberTrail.Platform.Input;
 /// <summary>Reads a whole input recording up front, so a damaged file is refused before the run starts, at its line.</summary>
 internal static class InputFileReader
 {
-    public static (InputFileHeader header, RecordedFrame[] frames) Read(string path)
+    public static InputFile Read(string path)
     {
         byte[] bytes;
         try
@@ -25,14 +25,40 @@ internal static class InputFileReader
         int number = 1;
         var header = ReadHeader(path, NextLine(ref text));
         var frames = new List<RecordedFrame>();
+        string? result = null;
+        int resultLine = 0;
         while (!text.IsEmpty)
         {
             number++;
             var line = NextLine(ref text);
             if (line.Trim(Blanks).IsEmpty) continue;
+            if (result != null) throw new InputFileException(path, number, $"follows the result on line {resultLine}; a run's result is its last line");
+            if (header.Version >= 2 && IsResult(line))
+            {
+                if (!System.Text.Unicode.Utf8.IsValid(line)) throw new InputFileException(path, number, "is not a valid result: it is not UTF-8 text");
+                result = System.Text.Encoding.UTF8.GetString(line);
+                resultLine = number;
+                continue;
+            }
             frames.Add(ReadFrame(path, number, line, header));
         }
-        return (header, frames.ToArray());
+        return new InputFile(header, frames.ToArray(), result, resultLine);
+    }
+
+    /// <summary>A line whose first member is "result" is a run's last line, not a frame.</summary>
+    private static bool IsResult(ReadOnlySpan<byte> line)
+    {
+        var reader = new Utf8JsonReader(line);
+        try
+        {
+            return reader.Read() && reader.TokenType == JsonTokenType.StartObject && reader.Read()
+                   && reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(InputLines.ResultMember);
+        }
+        catch (JsonException)
+        {
+            // Broken JSON is the frame reader's to name.
+            return false;
+        }
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
@@ -53,11 +79,23 @@ internal static class InputFileReader
         var header = Parse(path, 1, line, InputFileJsonContext.Default.InputFileHeader, "header");
         if (header.Format != InputFileHeader.FormatName)
             throw new InputFileException(path, 1, $"is not a TimberTrail input recording (its header has no \"format\": \"{InputFileHeader.FormatName}\")");
-        if (header.Version != InputFileHeader.CurrentVersion)
-            throw new InputFileException(path, 1, $"is recorded in format version {header.Version?.ToString() ?? "(none)"}; this game plays version {InputFileHeader.CurrentVersion}");
+        if (header.Version is not (>= InputFileHeader.OldestVersion and <= InputFileHeader.CurrentVersion))
+            throw new InputFileException(path, 1, $"is recorded in format version {header.Version?.ToString() ?? "(none)"}; this game plays versions {InputFileHeader.OldestVersion} to {InputFileHeader.CurrentVersion}");
+        if (header.Clock is { } clock && (clock.Recent.Length != Timing.GameTime.SmoothingFrames || !double.IsFinite(clock.Time) || !double.IsFinite(clock.RealTime) || clock.Frame < 0
+                                         || clock.Time < 0 || clock.RealTime < 0 || !AllFinite(clock.Recent)))
+            throw new InputFileException(path, 1, $"\"clock\" must hold \"time\" and \"realTime\" of 0 or more, a \"frame\" count and {Timing.GameTime.SmoothingFrames} \"recent\" frame times");
+        if (header.LevelSha256 is { } hash && (hash.Length != 64 || !System.Text.RegularExpressions.Regex.IsMatch(hash, "^[0-9a-f]{64}$")))
+            throw new InputFileException(path, 1, "\"levelSha256\" must be 64 lower-case hex digits (the level file's SHA-256)");
         if (!FitsScreen(header.Width, header.Height))
             throw new InputFileException(path, 1, $"names no screen size (\"width\" and \"height\" must be from 1 to {MaxScreenSide}, got {header.Width}x{header.Height})");
         return header;
+    }
+
+    private static bool AllFinite(float[] values)
+    {
+        foreach (var v in values)
+            if (!float.IsFinite(v) || v < 0f) return false;
+        return true;
     }
 
     /// <summary>Wider than any display made; a bigger side is a damaged number, not a screen.</summary>

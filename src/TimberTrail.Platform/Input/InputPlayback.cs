@@ -12,20 +12,30 @@ public sealed class InputPlayback : IInputTape
     private bool _begun;
     private InputSample _current;
 
-    public InputPlayback(InputFileHeader header, RecordedFrame[] frames)
+    public InputPlayback(InputFileHeader header, RecordedFrame[] frames, string? result = null, int resultLine = 0)
     {
         Header = header;
         _frames = frames;
+        Result = result;
+        ResultLine = resultLine;
     }
 
     /// <summary>Reads the whole file; a file that cannot be played throws <see cref="InputFileException"/> naming its line.</summary>
     public static InputPlayback Load(string path)
     {
-        var (header, frames) = InputFileReader.Read(path);
-        return new InputPlayback(header, frames);
+        var file = InputFileReader.Read(path);
+        return new InputPlayback(file.Header, file.Frames, file.Result, file.ResultLine);
     }
 
     public InputFileHeader Header { get; }
+
+    /// <summary>A run's last line as written, for the game to read; null in a plain recording.</summary>
+    public string? Result { get; }
+
+    /// <summary>The line number of <see cref="Result"/>, for its errors.</summary>
+    public int ResultLine { get; }
+
+    public ref readonly RecordedFrame this[int index] => ref _frames[index];
 
     public int FrameCount => _frames.Length;
 

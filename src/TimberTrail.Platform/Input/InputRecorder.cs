@@ -10,19 +10,6 @@ namespace TimberTrail.Platform.Input;
 /// </summary>
 public sealed class InputRecorder : IInputTape
 {
-    private static readonly JsonEncodedText Dt = JsonEncodedText.Encode("dt");
-    private static readonly JsonEncodedText Width = JsonEncodedText.Encode("width");
-    private static readonly JsonEncodedText Height = JsonEncodedText.Encode("height");
-    private static readonly JsonEncodedText X = JsonEncodedText.Encode("x");
-    private static readonly JsonEncodedText Y = JsonEncodedText.Encode("y");
-    private static readonly JsonEncodedText Down = JsonEncodedText.Encode("down");
-    private static readonly JsonEncodedText Presses = JsonEncodedText.Encode("presses");
-    private static readonly JsonEncodedText Releases = JsonEncodedText.Encode("releases");
-    private static readonly JsonEncodedText Touches = JsonEncodedText.Encode("touches");
-    private static readonly JsonEncodedText Held = JsonEncodedText.Encode("held");
-    private static readonly JsonEncodedText Pressed = JsonEncodedText.Encode("pressed");
-    private static readonly JsonEncodedText FocusLost = JsonEncodedText.Encode("focusLost");
-
     private readonly Stream _file;
     private readonly ArrayBufferWriter<byte> _line = new(512);
     private readonly Utf8JsonWriter _json;
@@ -38,7 +25,7 @@ public sealed class InputRecorder : IInputTape
         _json = new Utf8JsonWriter(_line);
         _width = header.Width;
         _height = header.Height;
-        JsonSerializer.Serialize(_json, header, InputFileJsonContext.Default.InputFileHeader);
+        InputLines.WriteHeader(_json, header);
         EndLine();
     }
 
@@ -58,30 +45,8 @@ public sealed class InputRecorder : IInputTape
     public void Read(ref InputSample sample)
     {
         _live.Read(ref sample);
-        _json.WriteStartObject();
-        _json.WriteNumber(Dt, _frameTime);
-        _json.WriteNumber(Width, _width);
-        _json.WriteNumber(Height, _height);
-        _json.WriteNumber(X, sample.PointerPosition.X);
-        _json.WriteNumber(Y, sample.PointerPosition.Y);
-        _json.WriteBoolean(Down, sample.PointerDown);
-        _json.WriteNumber(Presses, sample.Presses);
-        _json.WriteNumber(Releases, sample.Releases);
-        _json.WriteNumber(Touches, sample.TouchCount);
-        WriteKeys(Held, sample.KeysHeld);
-        WriteKeys(Pressed, sample.KeysPressed);
-        if (sample.FocusLost) _json.WriteBoolean(FocusLost, true);
-        _json.WriteEndObject();
+        InputLines.WriteFrame(_json, new RecordedFrame(_frameTime, _width, _height, sample));
         EndLine();
-    }
-
-    private void WriteKeys(JsonEncodedText name, GameKey keys)
-    {
-        _json.WriteStartArray(name);
-        var all = GameKeyNames.Keys;
-        for (int i = 0; i < all.Length; i++)
-            if ((keys & all[i]) != 0) _json.WriteStringValue(GameKeyNames.Encoded[i]);
-        _json.WriteEndArray();
     }
 
     private void EndLine()

@@ -22,6 +22,12 @@ public sealed class InputSystem
         GamePointer = new PointerState(Pointer);
     }
 
+    /// <summary>The real time step of the frame being polled; the loop sets it before the poll, for the run log.</summary>
+    internal float FrameTime { get; set; }
+
+    /// <summary>Where each polled frame is kept for the attempt's run; null keeps nothing.</summary>
+    public static RunLog? Log { get; set; }
+
     /// <summary>The live window, a script, or nobody.</summary>
     public IInputSource Source { get; set; } = IdleInputSource.Instance;
 
@@ -41,6 +47,7 @@ public sealed class InputSystem
     {
         GameInput.Active = this;
         Source.Read(ref _sample);
+        Log?.Append(new RecordedFrame(FrameTime, Rendering.Screen.Width, Rendering.Screen.Height, _sample));
         Enqueue(_sample.Presses, _sample.Releases, _sample.PointerDown);
 
         var p = Pointer;

@@ -4,13 +4,17 @@ using TimberTrail.Platform.Host;
 namespace TimberTrail.Platform.Storage;
 
 /// <summary>
-/// Replaces a small JSON file of integers atomically: a temporary file of its own, flushed to disk, renamed over
+/// Replaces a small JSON file atomically: a temporary file of its own, flushed to disk, renamed over
 /// the old one, so a crash or a power cut leaves either the old file or the new one.
 /// </summary>
-internal static class AtomicJsonFile
+public static class AtomicJsonFile
 {
     /// <summary>False when the file could not be replaced; the old one stands, and the error is logged.</summary>
-    public static bool Write(string path, Dictionary<string, int> values, int sequence, string what)
+    public static bool Write(string path, Dictionary<string, int> values, int sequence, string what) =>
+        Write(path, stream => JsonSerializer.Serialize(stream, values, StorageJsonContext.Default.DictionaryStringInt32), sequence, what);
+
+    /// <summary>The same for any content <paramref name="write"/> puts in the stream.</summary>
+    public static bool Write(string path, Action<Stream> write, int sequence, string what)
     {
         // A name of its own per write: no two writes ever share a temporary file.
         var temp = $"{path}.{Environment.ProcessId}-{sequence}.tmp";
@@ -18,7 +22,7 @@ internal static class AtomicJsonFile
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, values, StorageJsonContext.Default.DictionaryStringInt32);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -13,7 +13,6 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "prefs.json";
     public const string LockName = "prefs.lock";
-    private const int MaxAsideNames = 10_000;
 
     private readonly Dictionary<string, int> _values;
     private readonly string _path;
@@ -92,7 +91,7 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     {
         writable = true;
         if (TryRead(path, out var values, out var problem)) return values;
-        var aside = SetAside(path);
+        var aside = DamagedFile.SetAside(path);
         if (aside != null)
         {
             GameLog.Warning($"Saved progress in '{path}' could not be read ({problem}); kept it as '{aside}' and started from defaults.");
@@ -132,27 +131,6 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Moves the file to the first free prefs.json.corrupt-N; null when it cannot be moved. Never throws.</summary>
-    private static string? SetAside(string path)
-    {
-        for (int n = 1; n <= MaxAsideNames; n++)
-        {
-            var aside = $"{path}.corrupt-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside);
-                return aside;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Someone took the name between the look and the move: try the next one. Anything else is final.
-                if (File.Exists(aside) || Directory.Exists(aside)) continue;
-                return null;
-            }
-        }
-        return null;
-    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

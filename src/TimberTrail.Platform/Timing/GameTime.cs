@@ -9,7 +9,7 @@ public static class GameTime
     public const float FixedDeltaTime = 1f / 60f;
     public const float MaxRealDelta = 0.1f;
     // The smoothed frame time is the mean of the last few frames, so it reaches exactly 0 soon after a pause.
-    private const int SmoothingFrames = 8;
+    public const int SmoothingFrames = 8;
     private static readonly float[] RecentDeltas = new float[SmoothingFrames];
 
     private static double _time;
@@ -81,6 +81,21 @@ public static class GameTime
     {
         _sceneStart = _time;
         _firstFrameOfScene = true;
+    }
+
+    /// <summary>The clocks now, for a run to start again from; called where a scene begins, never per frame.</summary>
+    public static ClockState Capture() => new() { Time = _time, RealTime = _realTime, Frame = FrameCount, Recent = (float[])RecentDeltas.Clone() };
+
+    /// <summary>Sets the clocks as <paramref name="state"/> had them; the next scene load starts its own clock from there.</summary>
+    public static void Restore(ClockState state)
+    {
+        if (state.Recent.Length != SmoothingFrames || !double.IsFinite(state.Time) || !double.IsFinite(state.RealTime) || state.Frame < 0)
+            throw new ArgumentException($"A clock state holds finite times, a frame count of 0 or more and {SmoothingFrames} recent frame times.", nameof(state));
+        _time = state.Time;
+        _realTime = state.RealTime;
+        FrameCount = state.Frame;
+        state.Recent.CopyTo(RecentDeltas, 0);
+        _timeScale = 1f;
     }
 
     /// <summary>Back to program start; for tests, which share the process.</summary>

@@ -29,6 +29,7 @@ internal static class CommandLine
         var screenshot = voice.Checked("--screenshot", "a .png file name", "Save the last frame as a PNG and exit (uses a fixed 1/60 s frame time; default 60 frames); with --autoplay, the frame of the verdict if that comes first.", Accept);
         var recordAudio = voice.Checked("--record-audio", "a file name", "Write everything the game mixes to this WAV file (16-bit stereo, 44.1 kHz); works headless and without a sound card.", Accept);
         var autoplay = voice.Flag("--autoplay", "Let a demo play itself and end with its verdict and exit code, or with --level N play the level's solution and run on to the panel at its end (uses a fixed 1/60 s frame time).");
+        var watch = voice.Flag("--watch", "With --autoplay --level N in the window: once the panel at the end is in, open the run in the replay viewer, as its watch button does.");
         var die = voice.Flag("--die", "With --autoplay: the road demo's hand gives up its first stroke early and the runner dies in the gap; a level's solution stops drawing halfway, so the run ends on the game over panel.");
         var character = voice.OptionalWholeNumber("--character", 0, CharacterKit.Count - 1, "Who runs, in the game and the demos: " + CharacterNames() + " (default: in the game the character select's saved choice, else 0; a replay runs as its recording's).");
         var levels = voice.Checked("--levels", "a folder", "Read the level files from this folder instead of the game's own.", Accept);
@@ -41,7 +42,7 @@ internal static class CommandLine
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, character, msaa, time,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
         foreach (var option in root.Options)
@@ -57,6 +58,9 @@ internal static class CommandLine
             if (oneHazard != null && demoName != HazardsDemo) return Fail($"--hazard picks one stop of --demo {HazardsDemo}; add --demo {HazardsDemo}");
             bool isDie = parsed.GetValue(die);
             if (isDie && !isAutoplay) return Fail("--die makes a run that plays itself lose; add --autoplay (with --demo road or --level N)");
+            bool isWatch = parsed.GetValue(watch);
+            if (isWatch && (!isAutoplay || demoName != null || parsed.GetValue(headless)))
+                return Fail("--watch opens a level's run in the window's replay viewer; add --autoplay and --level N, and leave out --headless");
             if (isAutoplay && demoName == null && LevelAutoplay.Prepare(parsed.GetValue(level), isDie) is string why) return Fail(why);
             var shot = parsed.GetValue(screenshot);
             bool isHeadless = parsed.GetValue(headless);
@@ -81,6 +85,7 @@ internal static class CommandLine
                 RecordAudioPath = parsed.GetValue(recordAudio),
                 Autoplay = isAutoplay,
                 Die = isDie,
+                Watch = isWatch,
                 Character = parsed.GetValue(character),
                 RecordInputPath = record,
                 PlayInputPath = play,

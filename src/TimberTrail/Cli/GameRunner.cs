@@ -61,6 +61,9 @@ internal static class GameRunner
         Prefs.Store = store;
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
+        // A second copy of the game on the same folder writes nothing there, best runs included.
+        Game.Runs.RunKeeper.Folder = store.Persists ? folder : null;
+        Game.Core.GameSettings.Current = Game.Core.GameSettings.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         Game.Content.Sky.TimeOfDayChoice.Override = options.Time;

@@ -18,6 +18,8 @@ internal sealed record RunOptions
     public string? RecordAudioPath { get; init; }
     public bool Autoplay { get; init; }
     public bool Die { get; init; }
+    /// <summary>Opens the run in the replay viewer once its panel is in.</summary>
+    public bool Watch { get; init; }
     /// <summary>The character named on the command line, or null for the first (or, replaying, the recorded one).</summary>
     public int? Character { get; init; }
     public string? RecordInputPath { get; init; }

@@ -28,17 +28,19 @@ internal static class VerifyCommand
             "Play each solution --tries times, every point moved by up to this distance in x and y; exit 0 when at least 4 tries in 5 complete.", ParseJitter);
         var tries = voice.OptionalWholeNumber("--tries", 1, MaxTries, $"With --jitter: how many tries per level (default {DefaultTries}).");
         var straight = voice.Flag("--straight", "Play one straight stroke at the start's height from the start to the finish; exit 0 when it earns no level three stars.");
+        var run = voice.Checked("--run", "a run file", "Replay a run file (runs/level-N-best.jsonl) headless; exit 0 when it plays on this level file to the result its last line states.", text => text);
         var middle = voice.Flag("--middle", "Start at the level's middle with no road drawn; exit 0 when no level completes so.");
 
         var command = new Command("verify", "Check the level files, or play levels headless.")
         {
-            all, level, check, schema, jitter, tries, straight, middle, dataDir, seed, levels,
+            all, level, check, schema, run, jitter, tries, straight, middle, dataDir, seed, levels,
         };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(levels) is string folder && !UseLevelFolder(folder)) return 2;
-            int asked = (parsed.GetValue(all) ? 1 : 0) + (parsed.GetValue(level) != null ? 1 : 0) + (parsed.GetValue(check) ? 1 : 0) + (parsed.GetValue(schema) ? 1 : 0);
-            if (asked != 1) return Fail("verify needs exactly one of --all, --level N, --check and --schema.");
+            int asked = (parsed.GetValue(all) ? 1 : 0) + (parsed.GetValue(level) != null ? 1 : 0) + (parsed.GetValue(check) ? 1 : 0) + (parsed.GetValue(schema) ? 1 : 0)
+                        + (parsed.GetValue(run) != null ? 1 : 0);
+            if (asked != 1) return Fail("verify needs exactly one of --all, --level N, --check, --schema and --run FILE.");
             float? reach = parsed.GetValue(jitter);
             int? triesAsked = parsed.GetValue(tries);
             bool isStraight = parsed.GetValue(straight), isMiddle = parsed.GetValue(middle);
@@ -54,6 +56,8 @@ internal static class VerifyCommand
                 Console.Out.Write(LevelSchema.Build(LevelKindRegistry.Default));
                 return 0;
             }
+            if (parsed.GetValue(run) is string runFile)
+                return modes == 0 ? RunCheck.Run(runFile, Console.Out) : Fail("--run replays the run's own input; it takes no --jitter, --straight or --middle.");
             int seedValue = parsed.GetValue(seed);
             if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, Console.Error, [MiddlePlays.Step(VerifySession.ForTrials(seedValue, showProgress: false))]);
 

@@ -19,6 +19,8 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         (GameKey.Space, KeyboardKey.Space), (GameKey.Return, KeyboardKey.Enter),
         (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
         (GameKey.P, KeyboardKey.P), (GameKey.R, KeyboardKey.R),
+        (GameKey.One, KeyboardKey.One), (GameKey.Two, KeyboardKey.Two), (GameKey.Three, KeyboardKey.Three), (GameKey.Four, KeyboardKey.Four),
+        (GameKey.Period, KeyboardKey.Period),
     };
 
     // Raylib presses the raw events have not matched before we stop trusting them: some server that never sends them.

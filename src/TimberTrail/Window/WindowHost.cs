@@ -3,6 +3,8 @@ using Raylib_cs;
 using TimberTrail.Audio;
 using TimberTrail.Cli;
 using TimberTrail.Game.Content.Sounds;
+using TimberTrail.Game.Runs;
+using TimberTrail.Game.UI;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Input;
 using TimberTrail.Platform.Host;
@@ -36,6 +38,10 @@ internal static class WindowHost
         DisplayProbe.Release();
         X11ErrorHandlers.Install(finishBeforeExit: () => FinishBeforeExit(loop));
         int appliedFps = int.MinValue;
+        ReplayViewer? viewer = null;
+        bool watched = false;
+        var overlay = new ReplayOverlay();
+        var live = new InputSample();
         try
         {
             load();
@@ -53,7 +59,15 @@ internal static class WindowHost
                 if (tape != null && !tape.BeginFrame(ref dt, ref width, ref height)) break;
                 Screen.SetSize(width, height);
                 Raylib.BeginDrawing();
-                loop.Tick(dt);
+                if (viewer == null) loop.Tick(dt);
+                else
+                {
+                    // The viewer steers by the live input; the replayed scene plays the run's own.
+                    input.Read(ref live);
+                    if (!viewer.WindowFrame(live, RunKeeper.Folder)) loop.Redraw();
+                    if (viewer.Left) viewer = null;
+                    else overlay.Draw(viewer);
+                }
                 frame++;
                 // A run that reaches its verdict before its frames are out ends here too, and its screenshot is this frame.
                 bool last = options.Frames is int n && frame >= n || finished();
@@ -64,6 +78,13 @@ internal static class WindowHost
                 if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
                 Frames = frame;
                 if (last || loop.QuitRequested) break;
+                if (options.Watch && !watched && EndOfRunPanel.Shown != null)
+                {
+                    ReplayRequest.WatchLast();
+                    watched = true;
+                }
+                // A recording or a replay of the whole session keeps to its own input: it watches nothing.
+                if (ReplayRequest.Take() is { } watch && tape == null && viewer == null) viewer = new ReplayViewer(loop, watch);
             }
         }
         finally

@@ -92,7 +92,7 @@ public class InputTapeTests
     [InlineData("", 1, "is empty")]
     [InlineData("hello", 1, "not a valid header")]
     [InlineData("""{"format":"something-else","version":1,"width":800,"height":600}""", 1, "not a TimberTrail input recording")]
-    [InlineData("""{"format":"timbertrail-input","version":2,"width":800,"height":600}""", 1, "format version 2")]
+    [InlineData("""{"format":"timbertrail-input","version":3,"width":800,"height":600}""", 1, "format version 3")]
     [InlineData("""{"format":"timbertrail-input","version":1}""", 1, "no screen size")]
     [InlineData(Header + "\n{\"dt\":0.016}\n{\"x\":3}", 3, "has no \"dt\"")]
     [InlineData(Header + "\n{\"dt\":-0.016}", 2, "\"dt\" must be a time step")]

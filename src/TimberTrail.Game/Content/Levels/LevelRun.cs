@@ -44,11 +44,10 @@ public static class LevelRun
 
         loop.Input.Source = new SolutionHand(solution);
         bool completed = false;
-        SceneObject? killer = null;
         bool died = false;
         var bus = EventManager.Instance!;
         bus.AddListener(EventTypes.LevelCompleted, _ => completed = true);
-        bus.AddListener(EventTypes.PlayerDied, source => { died = true; killer = source; });
+        bus.AddListener(EventTypes.PlayerDied, _ => died = true);
 
         // The runner stands on its start marker once the first frame has placed it.
         loop.Tick(FrameTime);
@@ -79,21 +78,10 @@ public static class LevelRun
         }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        // Only kill volumes kill without a source (the body then falls on along the run).
-        string cause = fell ? "fell out of the world" : killer == null ? "kill volume" : Named(killer);
+        string cause = fell ? "fell out of the world" : PlayerControl.Instance?.DeathCause ?? CauseOfDeath.KillVolume;
         // Play on to the game over, so its analytics go out as after a player's death.
         if (died)
             for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
         return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause);
-    }
-
-    /// <summary>
-    /// What killed, as an author would call it: a level entry by its kind, anything else by its own name, or by its
-    /// owner's where it is only the free-space mark that something spawned carries.
-    /// </summary>
-    private static string Named(SceneObject killer)
-    {
-        if (killer.GetComponentInParent<LevelPiece>() is { } piece) return piece.Description;
-        return killer.Layer == CollisionLayers.FreeSpace && killer.Parent is { } owner ? owner.Name : killer.Name;
     }
 }

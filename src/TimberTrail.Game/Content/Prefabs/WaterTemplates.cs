@@ -43,7 +43,7 @@ public static class WaterTemplates
         var kill = PrefabParts.Child(root, "Kill volume", new Vector3(width * 0.5f, -KillDepth - 2f, 0f));
         kill.Layer = CollisionLayers.Zones;
         kill.AddScript(new BoxCollider { Size = new Vector3(width, 4f, ProfileCollider.HalfDepth * 2f), isTrigger = true });
-        kill.AddScript<KillPlayer>();
+        kill.AddScript(new KillPlayer { cause = CauseOfDeath.Water });
         return root;
     });
 }

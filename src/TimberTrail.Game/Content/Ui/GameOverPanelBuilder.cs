@@ -10,6 +10,8 @@ namespace TimberTrail.Game.Content.Ui;
 public static class GameOverPanelBuilder
 {
     public static readonly Vector2 BoardSize = new(640f, 340f);
+    /// <summary>The cause's line sits between the title and the buttons.</summary>
+    public const float CauseY = -30f;
 
     public static GameOverMenu Build(Scene scene, SceneObject parent, PauseButton pauseButton, Button pauseButtonUI)
     {
@@ -19,7 +21,15 @@ public static class GameOverPanelBuilder
         var board = PanelParts.Board(scene, root, "GameOverMenuStuff", "Game Over", BoardSize);
         board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
 
-        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, 40f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
+        var cause = UiLabel.Build(scene, "Cause", board.Owner, "", 36f);
+        cause.RaycastTarget = false;
+        cause.Rect.Size = new Vector2(BoardSize.X - 60f, 50f);
+        cause.Rect.AnchoredPosition = new Vector2(0f, CauseY);
+        menu.causeLine = cause;
+
+        var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, 70f, menu.Restart, menu.RestartAtMiddle, menu.Menu);
+
+        WatchButton.Build(scene, board.Owner, new Vector2(BoardSize.X * 0.5f - 70f, -BoardSize.Y * 0.5f + 70f));
 
         menu.gameOverMenuGOStuff = board.Owner;
         menu.darkScreenGO = dark;

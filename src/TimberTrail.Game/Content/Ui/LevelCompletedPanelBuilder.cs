@@ -52,6 +52,7 @@ public static class LevelCompletedPanelBuilder
         var stars = new Animator[3];
         for (int i = 0; i < stars.Length; i++) stars[i] = StarIn(scene, header.Owner, i, i == stars.Length - 1 ? confetti : null);
         var ribbon = Ribbon(scene, header.Owner);
+        WatchButton.Build(scene, header.Owner, new Vector2(-HeaderSize.X * 0.5f + 70f, -HeaderSize.Y * 0.5f + 70f));
 
         var board = WoodenPanel.Board(scene, "Report", content.Owner);
         board.Rect.Size = ReportSize;
