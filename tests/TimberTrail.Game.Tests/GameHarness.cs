@@ -34,6 +34,8 @@ public sealed class GameHarness
     {
         GameTime.Reset();
         TimberTrail.Platform.Rendering.Screen.Reset();
+        TimberTrail.Platform.UI.Canvas.ResetScale();
+        SettingsStore.Reset();
         LevelController.ResetStatics();
         TimberTrail.Game.Content.Sky.TimeOfDayChoice.Override = null;
         CoinManager.CoinsCollected = 0;

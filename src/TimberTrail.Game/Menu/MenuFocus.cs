@@ -20,6 +20,8 @@ public sealed class MenuFocus : Script
 
     public MenuUIManager? menu;
     public QuitDialog? quit;
+    /// <summary>The settings board over the menu: while it is open, it has the keys.</summary>
+    public UI.SettingsBoard? settings;
     public HandleLevelScroll? levelScroll;
     /// <summary>Every button under it is on the main menu's list, the sound switches too, whoever built them.</summary>
     public SceneObject? mainScreen;
@@ -47,6 +49,11 @@ public sealed class MenuFocus : Script
     protected override void Frame()
     {
         if (GameInput.Pointer.Pressed) Unfocus();
+        if (settings is { HoldsKeys: true })
+        {
+            Unfocus();
+            return;
+        }
         if (GameTime.RealTime < waitUntil) return;
 
         if (GameInput.GetKeyDown(GameKey.Escape)) Back();

@@ -8,7 +8,8 @@ namespace TimberTrail.Game.UI;
 
 /// <summary>
 /// The desktop's habits on top of the touch buttons: Esc and P pause and resume, a window that loses focus pauses
-/// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play. Esc with
+/// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play (P and R are
+/// the settings' pause and restart keys, which the player may bind elsewhere). Esc with
 /// nothing to resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu. The
 /// arrows walk a gold frame over the buttons of the panel on screen, as in the menus; Enter or Space then press the
 /// framed button. The frame goes when the pointer moves: the mouse's hover takes over saying what a button does.
@@ -21,6 +22,8 @@ public sealed class PanelKeys : Script
     public GameOverMenu? gameOverMenu;
     public LevelCompletedMenu? levelCompletedMenu;
     public RateCard? rateCard;
+    /// <summary>The settings board over the pause panel: while it is open, it has the keys.</summary>
+    public SettingsBoard? settings;
     /// <summary>Each panel's buttons, the one the first arrow frames leading.</summary>
     public Button[] pauseButtons = Array.Empty<Button>();
     public Button[] gameOverButtons = Array.Empty<Button>();
@@ -41,6 +44,11 @@ public sealed class PanelKeys : Script
         if (pointer != lastPointer) Focus(null);
         lastPointer = pointer;
         if (LevelController.Instance is { SceneChangePending: true }) return;
+        if (settings is { IsOpen: true })
+        {
+            Focus(null);
+            return;
+        }
         var candidates = Candidates();
         if (focused != null && Array.IndexOf(candidates, focused) < 0) Focus(null);
         if (candidates.Length > 0 && FocusSearch.Arrow(out var direction))
@@ -60,24 +68,24 @@ public sealed class PanelKeys : Script
             return;
         }
 
-        bool toggle = GameInput.GetKeyDown(GameKey.Escape) || GameInput.GetKeyDown(GameKey.P);
+        bool toggle = GameInput.GetKeyDown(GameKey.Escape) || GameInput.GetKeyDown(SettingsStore.PauseKey);
         if (!RunEnded && pauseMenu != null)
         {
             if (toggle || (GameInput.FocusLost && !pauseMenu.paused)) pauseMenu.Pause();
             // R restarts in play as on the pause panel: the way out the stuck runner's hint offers.
-            else if (GameInput.GetKeyDown(GameKey.R) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
+            else if (GameInput.GetKeyDown(SettingsStore.RestartKey) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
             return;
         }
 
         if (levelCompletedMenu != null && levelCompletedMenu.Owner.ActiveSelf)
         {
             if (MainKey) MainButton(levelCompletedMenu);
-            else if (GameInput.GetKeyDown(GameKey.R)) levelCompletedMenu.Restart();
+            else if (GameInput.GetKeyDown(SettingsStore.RestartKey)) levelCompletedMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.Escape)) levelCompletedMenu.Menu();
         }
         else if (gameOverMenu != null && gameOverMenu.Owner.ActiveSelf)
         {
-            if (MainKey || GameInput.GetKeyDown(GameKey.R)) gameOverMenu.Restart();
+            if (MainKey || GameInput.GetKeyDown(SettingsStore.RestartKey)) gameOverMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.Escape)) gameOverMenu.Menu();
         }
     }

@@ -55,6 +55,11 @@ internal static class GameRunner
         GameSounds.Preload(options.FixedFrameTime ? null : folder, heard: IsHeard(options));
         var store = KeyValueStore.Open(folder);
         Prefs.Store = store;
+        // The settings follow the progress's owner: a second copy of the game plays with them and writes nothing.
+        Game.Core.SettingsStore.Store = store.Persists
+            ? KeyValueStore.Open(folder, Game.Core.SettingsKeys.FileName, "settings")
+            : KeyValueStore.OpenCopy(folder, Game.Core.SettingsKeys.FileName, "settings");
+        Game.Core.SettingsStore.Apply();
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);

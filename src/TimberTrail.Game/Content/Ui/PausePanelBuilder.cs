@@ -7,7 +7,7 @@ using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Content.Ui;
 
-/// <summary>The pause panel: a board with resume, restart, restart from the flag and home, and the level's music and sound switches under them.</summary>
+/// <summary>The pause panel: a board with resume, restart, restart from the flag and home, and the level's music and sound switches under them beside the settings' gear.</summary>
 public static class PausePanelBuilder
 {
     public static readonly Vector2 BoardSize = new(640f, 460f);
@@ -21,7 +21,10 @@ public static class PausePanelBuilder
         board.Owner.AddScript(UiControllers.Animate(UiControllers.Panel()));
 
         var (restarts, home) = PanelParts.RestartRow(scene, board.Owner, -20f, menu.Restart, menu.RestartAtMiddle, menu.Menu, menu.Resume);
-        SoundSwitches.Build(board.Owner, settings, menu: false, new Vector2(0f, 140f));
+        SoundSwitches.Build(board.Owner, settings, menu: false, new Vector2(-SoundSwitches.Gap * 0.5f, 140f));
+        var gear = RoundIconButton.Build(scene, board.Owner, "SettingsButton", Icons.GearIcon.Shape, UiPalette.Blue, SoundSwitches.Diameter, "Settings");
+        gear.Rect.AnchoredPosition = new Vector2(SoundSwitches.Gap, 140f);
+        menu.settingsButton = gear.Owner.AddScript<Button>();
 
         menu.pauseMenuGOStuff = board.Owner;
         menu.darkScreenGO = dark;
