@@ -18,8 +18,8 @@ namespace TimberTrail.Game.Content.Ui;
 public static class SettingsBoardBuilder
 {
     public static readonly Vector2 BoardSize = new(1060f, 620f);
-    public const float ColumnX = 264f, ColumnWidth = 460f, FirstRowY = -176f, RowStep = 76f, RowHeight = 56f;
-    public const float LabelWidth = 240f, ControlWidth = 150f, ValueWidth = 84f;
+    public const float ColumnX = 270f, ColumnWidth = 480f, FirstRowY = -176f, RowStep = 76f, RowHeight = 56f;
+    public const float LabelWidth = 220f, ControlWidth = 150f, ValueWidth = 80f, Gap = 10f;
     public const float TextSize = 30f;
     private static readonly Sprite PlateStyle = RoundedPlate.Of(16f, 4f);
 
@@ -70,14 +70,14 @@ public static class SettingsBoardBuilder
         return label;
     }
 
-    /// <summary>Where a row's control stands: the right end of its column.</summary>
-    private static Vector2 ControlAt(int column, int row) => RowAt(column, row) + new Vector2((ColumnWidth - ControlWidth) * 0.5f, 0f);
+    /// <summary>Where a row's control stands: right of its name, every control of a column on one line, so the arrows walk it straight.</summary>
+    private static Vector2 ControlAt(int column, int row) => RowAt(column, row) + new Vector2(-ColumnWidth * 0.5f + LabelWidth + Gap + ControlWidth * 0.5f, 0f);
 
     private static (Slider slider, Text value) SliderRow(SceneObject board, string words, int column, int row, int steps, List<Button> focusable)
     {
         var scene = board.Scene!;
         RowLabel(board, words, column, row);
-        var at = ControlAt(column, row) - new Vector2(ValueWidth + 30f, 0f);
+        var at = ControlAt(column, row);
         var track = UiFactory.Image(scene, words + "Slider", board, PlateStyle, UiPalette.StarSlot);
         track.Rect.Size = new Vector2(ControlWidth, 22f);
         track.Rect.AnchoredPosition = at;
@@ -97,7 +97,7 @@ public static class SettingsBoardBuilder
         var value = UiLabel.Build(scene, "Value", board, "100 %", TextSize * 0.85f, TextAlign.Right);
         value.RaycastTarget = false;
         value.Rect.Size = new Vector2(ValueWidth, RowHeight);
-        value.Rect.AnchoredPosition = at + new Vector2((ControlWidth + ValueWidth) * 0.5f + 30f, 0f);
+        value.Rect.AnchoredPosition = at + new Vector2((ControlWidth + ValueWidth) * 0.5f + 2.5f * Gap, 0f);
         return (slider, value);
     }
 
