@@ -39,15 +39,28 @@ public sealed class Canvas : Script
     public static Vector2 MinimumSize { get; set; } = ReferenceResolution;
 
     /// <summary>Screen pixels per layout unit: the fit times the UI scale, up to the largest that leaves <see cref="MinimumSize"/> on screen.</summary>
-    public static float ScaleFactor
+    public static float ScaleFactor => ScaleFor(MinimumSize);
+
+    /// <summary>
+    /// This canvas's own least room, when its content packs tighter than the screens' (a HUD of a few corner pieces
+    /// can grow further than a full board); null for <see cref="MinimumSize"/>.
+    /// </summary>
+    public Vector2? OwnMinimumSize { get; set; }
+
+    /// <summary>Screen pixels per layout unit on this canvas.</summary>
+    public float Scale => OwnMinimumSize is Vector2 own ? ScaleFor(own) : ScaleFactor;
+
+    /// <summary>This canvas in layout units.</summary>
+    public Vector2 LayoutSize => ScreenSize / Scale;
+
+    internal Matrix3x2 Root => Matrix3x2.CreateScale(Scale);
+
+    private static float ScaleFor(Vector2 minimum)
     {
-        get
-        {
-            var screen = ScreenSize;
-            float fit = FitFactor;
-            float largest = MathF.Min(screen.X / MinimumSize.X, screen.Y / MinimumSize.Y);
-            return MathF.Min(fit * _uiScale, MathF.Max(fit, largest));
-        }
+        var screen = ScreenSize;
+        float fit = FitFactor;
+        float largest = MathF.Min(screen.X / minimum.X, screen.Y / minimum.Y);
+        return MathF.Min(fit * _uiScale, MathF.Max(fit, largest));
     }
 
     /// <summary>100 % and the design's own room; for tests, which share the process.</summary>

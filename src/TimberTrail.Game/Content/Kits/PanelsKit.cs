@@ -26,7 +26,10 @@ public static class PanelsKit
         var settings = scene.Create("AudioSettings").AddScript<AudioSettings>();
 
         var panels = Layer(scene, ui, "Panels", PanelsSortOrder);
-        var (face, press) = PauseButtonBuilder.Build(scene, Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder));
+        var pauseLayer = Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder);
+        // The pause button is a piece of the HUD, and grows with it.
+        pauseLayer.GetComponent<Canvas>()!.OwnMinimumSize = UiRootsKit.HudMinimum;
+        var (face, press) = PauseButtonBuilder.Build(scene, pauseLayer);
         var pause = PausePanelBuilder.Build(scene, panels, face, ui.Hud.LevelSign.Owner, settings);
         var gameOver = GameOverPanelBuilder.Build(scene, panels, face, press);
         var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
