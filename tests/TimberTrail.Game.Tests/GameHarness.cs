@@ -36,6 +36,7 @@ public sealed class GameHarness
         TimberTrail.Platform.Rendering.Screen.Reset();
         TimberTrail.Platform.UI.Canvas.ResetScale();
         SettingsStore.Reset();
+        TimberTrail.Game.Hazards.Killers.Clear();
         LevelController.ResetStatics();
         TimberTrail.Game.Content.Sky.TimeOfDayChoice.Override = null;
         CoinManager.CoinsCollected = 0;

@@ -1,5 +1,6 @@
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
+using TimberTrail.Platform.Rendering.Particles;
 using TimberTrail.Platform.Storage;
 using TimberTrail.Platform.UI;
 
@@ -17,6 +18,8 @@ public static class SettingsStore
     public const int MinUiScale = 75, MaxUiScale = 200, UiScaleStep = 25;
     /// <summary>The game time of a level played at relaxed speed.</summary>
     public const float RelaxedPace = 0.8f;
+    /// <summary>The share of particles reduced motion keeps.</summary>
+    public const float ReducedParticles = 0.3f;
 
     public const GameKey DefaultPauseKey = GameKey.P;
     public const GameKey DefaultRestartKey = GameKey.R;
@@ -113,10 +116,15 @@ public static class SettingsStore
         DisplayMode.ToggleKey = FullScreenKey;
         DisplayMode.Toggled = static on => FullScreen = on;
         Canvas.UiScale = UiScale / 100f;
+        ParticleEmitter.Density = ReducedMotion ? ReducedParticles : 1f;
     }
 
-    /// <summary>A fresh memory store; for tests, which share the process.</summary>
-    public static void Reset() => Store = new MemoryKeyValueStore();
+    /// <summary>A fresh memory store, its defaults handed on; for tests, which share the process.</summary>
+    public static void Reset()
+    {
+        Store = new MemoryKeyValueStore();
+        Apply();
+    }
 
     private static int Percent(string key, int fallback, int min, int max) =>
         Store.HasKey(key) ? Math.Clamp(Store.GetInt(key), min, max) : fallback;

@@ -110,6 +110,7 @@ public sealed class SettingsBoard : Script
     {
         SettingsStore.ReducedMotion = !SettingsStore.ReducedMotion;
         reducedMotion?.Show(SettingsStore.ReducedMotion);
+        SettingsStore.Apply();
     }
 
     public void ToggleHazardCues()
