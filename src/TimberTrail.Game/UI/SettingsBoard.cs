@@ -36,12 +36,16 @@ public sealed class SettingsBoard : Script
     public Button[] buttons = Array.Empty<Button>();
     public RectTransform? frame;
 
+    private PanelShow? panel;
     private Button? focused;
     private SettingsKeyButton? waiting;
     private Vector2 lastPointer;
     private int closedOnFrame = -1;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The board comes and goes the way every board does.</summary>
+    public PanelShow? Panel => panel ??= layer == null ? null : new PanelShow(layer, board?.Owner, null);
 
     /// <summary>Open, or closed by this very frame's key: whoever else reads keys leaves this frame's to the board.</summary>
     public bool HoldsKeys => IsOpen || closedOnFrame == GameTime.FrameCount;
@@ -63,8 +67,8 @@ public sealed class SettingsBoard : Script
         Refresh();
         Focus(null);
         lastPointer = GameInput.Pointer.Position;
-        layer?.SetActive(true);
-        board?.SetTrigger("show");
+        Panel?.Open();
+        Panel?.Show("show");
     }
 
     public void Close()
@@ -74,13 +78,13 @@ public sealed class SettingsBoard : Script
         closedOnFrame = GameTime.FrameCount;
         StopWaiting();
         Focus(null);
-        board?.SetTrigger("hide");
+        Panel?.Hide("hide", "fadeout");
         Invoke(nameof(Hidden), CloseDelay);
     }
 
     public void Hidden()
     {
-        if (!IsOpen) layer?.SetActive(false);
+        if (!IsOpen) Panel?.Close();
     }
 
     /// <summary>Every control shows what is kept now: the switches may have been flipped since the board was last open.</summary>
