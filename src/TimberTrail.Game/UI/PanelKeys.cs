@@ -31,34 +31,34 @@ public sealed class PanelKeys : Script
     public Button[] rateButtons = Array.Empty<Button>();
     public RectTransform? frame;
 
-    private Button? focused;
+    private readonly KeyboardFocus focus = new();
     private Vector2 lastPointer;
 
-    public Button? Focused => focused;
+    public Button? Focused => focus.Focused;
 
     private bool RunEnded => (gameOverMenu?.Owner.ActiveSelf ?? false) || (levelCompletedMenu?.Owner.ActiveSelf ?? false);
 
     protected override void Frame()
     {
         var pointer = GameInput.Pointer.Position;
-        if (pointer != lastPointer) Focus(null);
+        if (pointer != lastPointer) focus.Set(null);
         lastPointer = pointer;
         if (LevelController.Instance is { SceneChangePending: true }) return;
         if (settings is { IsOpen: true })
         {
-            Focus(null);
+            focus.Set(null);
             return;
         }
         var candidates = Candidates();
-        if (focused != null && Array.IndexOf(candidates, focused) < 0) Focus(null);
+        if (focus.Focused != null && Array.IndexOf(candidates, focus.Focused) < 0) focus.Set(null);
         if (candidates.Length > 0 && FocusSearch.Arrow(out var direction))
         {
-            Focus(focused != null && FocusSearch.Usable(focused) ? FocusSearch.Step(candidates, focused, direction) ?? focused : FocusSearch.First(candidates));
+            focus.Walk(candidates, direction);
             return;
         }
-        if (focused != null && FocusSearch.Usable(focused) && MainKey)
+        if (focus.OnUsable && MainKey)
         {
-            focused.Press();
+            focus.Focused!.Press();
             return;
         }
 
@@ -90,13 +90,7 @@ public sealed class PanelKeys : Script
         }
     }
 
-    protected override void LateFrame()
-    {
-        if (frame == null) return;
-        bool show = focused != null && FocusSearch.Usable(focused);
-        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
-        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
-    }
+    protected override void LateFrame() => focus.LayFrame(frame, FramePadding);
 
     /// <summary>The buttons of the panel standing on screen, the rate card first since it lies over the others.</summary>
     private Button[] Candidates()
@@ -106,14 +100,6 @@ public sealed class PanelKeys : Script
         if (levelCompletedMenu?.Panel.State == PanelState.Shown) return levelCompletedButtons;
         if (gameOverMenu?.Panel.State == PanelState.Shown) return gameOverButtons;
         return Array.Empty<Button>();
-    }
-
-    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
-    private void Focus(Button? button)
-    {
-        if (focused != null) focused.Focused = false;
-        focused = button;
-        if (button != null) button.Focused = true;
     }
 
     private static bool MainKey => GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space);

@@ -37,7 +37,7 @@ public sealed class SettingsBoard : Script
     public RectTransform? frame;
 
     private PanelShow? panel;
-    private Button? focused;
+    private readonly KeyboardFocus focus = new();
     private SettingsKeyButton? waiting;
     private Vector2 lastPointer;
     private int closedOnFrame = -1;
@@ -50,7 +50,7 @@ public sealed class SettingsBoard : Script
     /// <summary>Open, or closed by this very frame's key: whoever else reads keys leaves this frame's to the board.</summary>
     public bool HoldsKeys => IsOpen || closedOnFrame == GameTime.FrameCount;
 
-    public Button? Focused => focused;
+    public Button? Focused => focus.Focused;
 
     protected override void Created()
     {
@@ -65,7 +65,7 @@ public sealed class SettingsBoard : Script
         IsOpen = true;
         CancelInvoke();
         Refresh();
-        Focus(null);
+        focus.Set(null);
         lastPointer = GameInput.Pointer.Position;
         Panel?.Open();
         Panel?.Show("show");
@@ -77,7 +77,7 @@ public sealed class SettingsBoard : Script
         IsOpen = false;
         closedOnFrame = GameTime.FrameCount;
         StopWaiting();
-        Focus(null);
+        focus.Set(null);
         Panel?.Hide("hide", "fadeout");
         Invoke(nameof(Hidden), CloseDelay);
     }
@@ -145,7 +145,7 @@ public sealed class SettingsBoard : Script
     {
         if (!IsOpen) return;
         var pointer = GameInput.Pointer.Position;
-        if (pointer != lastPointer) Focus(null);
+        if (pointer != lastPointer) focus.Set(null);
         lastPointer = pointer;
 
         if (waiting != null)
@@ -155,16 +155,10 @@ public sealed class SettingsBoard : Script
         }
         if (GameInput.GetKeyDown(GameKey.Escape)) Close();
         else if (FocusSearch.Arrow(out var direction)) Move(direction);
-        else if (focused != null && FocusSearch.Usable(focused) && (GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space))) focused.Press();
+        else if (focus.OnUsable && (GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space))) focus.Focused!.Press();
     }
 
-    protected override void LateFrame()
-    {
-        if (frame == null) return;
-        bool show = IsOpen && focused != null && FocusSearch.Usable(focused);
-        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
-        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
-    }
+    protected override void LateFrame() => focus.LayFrame(frame, FramePadding, IsOpen);
 
     private void TakeKey(GameKey pressed)
     {
@@ -187,27 +181,12 @@ public sealed class SettingsBoard : Script
         waiting = null;
     }
 
+    /// <summary>Left and right move a framed slider; every other step walks the board.</summary>
     private void Move(Vector2 direction)
     {
-        if (focused == null || !FocusSearch.Usable(focused))
-        {
-            Focus(FocusSearch.First(buttons));
-            return;
-        }
-        var slider = focused.GetComponent<Slider>();
-        if (slider != null && direction.Y == 0f)
-        {
-            slider.Nudge((int)direction.X);
-            return;
-        }
-        Focus(FocusSearch.Step(buttons, focused, direction) ?? focused);
-    }
-
-    private void Focus(Button? button)
-    {
-        if (focused != null) focused.Focused = false;
-        focused = button;
-        if (button != null) button.Focused = true;
+        var slider = focus.OnUsable ? focus.Focused!.GetComponent<Slider>() : null;
+        if (slider != null && direction.Y == 0f) slider.Nudge((int)direction.X);
+        else focus.Walk(buttons, direction);
     }
 
     private static void ChangeVolume(float value, Text? label, Action<int>? apply)
