@@ -79,6 +79,18 @@ public class SettingsBoardTests
     }
 
     [Fact]
+    public void ClicksFlipTheToggles()
+    {
+        var rig = new SettingsRig();
+        rig.Slide(rig.Board.music!, 0.6f);
+        rig.Click(rig.Board.hazardCues!.GetComponent<Button>()!);
+        rig.Click(rig.Board.relaxedSpeed!.GetComponent<Button>()!);
+        Assert.True(SettingsStore.HazardCues);
+        Assert.True(SettingsStore.RelaxedSpeed);
+        Assert.Equal("On", rig.Board.hazardCues!.label!.Value);
+    }
+
+    [Fact]
     public void AKeyPlateTakesTheNextKeyAndRefusesOneTheMenusNeed()
     {
         var rig = new SettingsRig();
