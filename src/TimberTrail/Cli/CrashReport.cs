@@ -54,9 +54,10 @@ internal static class CrashReport
         return CrashedExit;
     }
 
-    /// <summary>Saves are written as they happen; what one that failed left unsaved is tried once more now.</summary>
+    /// <summary>Saves are written as they happen; what one that failed left unsaved is tried once more now, the settings' too.</summary>
     private static string FlushProgress()
     {
+        FlushSettings();
         if (Prefs.Store is not KeyValueStore store || !store.Persists) return "this run's progress was not being saved";
         const string UpToTheLastSave = "your progress up to the last save is kept";
         try
@@ -66,6 +67,19 @@ internal static class CrashReport
         catch (Exception)
         {
             return UpToTheLastSave;
+        }
+    }
+
+    /// <summary>The settings are the player's too, but a crash report has no word for them: a failure here stays quiet.</summary>
+    private static void FlushSettings()
+    {
+        try
+        {
+            if (Game.Core.SettingsStore.Store is KeyValueStore settings) settings.Flush();
+        }
+        catch (Exception)
+        {
+            // The progress's own flush says what the player needs to hear.
         }
     }
 
