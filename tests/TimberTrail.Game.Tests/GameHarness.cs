@@ -34,6 +34,9 @@ public sealed class GameHarness
     {
         GameTime.Reset();
         TimberTrail.Platform.Rendering.Screen.Reset();
+        TimberTrail.Platform.UI.Canvas.ResetScale();
+        SettingsStore.Reset();
+        TimberTrail.Game.Hazards.Killers.Clear();
         LevelController.ResetStatics();
         TimberTrail.Game.Content.Sky.TimeOfDayChoice.Override = null;
         CoinManager.CoinsCollected = 0;
@@ -44,7 +47,6 @@ public sealed class GameHarness
         GameRandom.Reseed(0);
         TimberTrail.Game.Runs.RunKeeper.ResetStatics();
         TimberTrail.Game.Road.RoadTrace.Reset();
-        GameSettings.Current = GameSettings.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Current = TimberTrail.Platform.Services.RatePrompt.InMemory();
         TimberTrail.Platform.Services.RatePrompt.Presenter = null;
     }

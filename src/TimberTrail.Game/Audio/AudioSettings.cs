@@ -9,12 +9,17 @@ namespace TimberTrail.Game.Audio;
 /// <summary>
 /// The music and sound switches: kept in the saved state, shown as on/off icons in the menu and in the level, and
 /// applied to the mixer. Music covers the tunes and jingles ("volumeMusic"), sound everything else ("volumeSounds").
-/// A press turns the button over; its animation flips the switch halfway through the turn.
+/// A press turns the button over; its animation flips the switch halfway through the turn. The settings board's
+/// volume sliders ride on the switches: a switch that is on plays at its slider's volume, a slider at 0 is its
+/// switch off, and moving it up from 0 turns the switch on again.
 /// </summary>
 public sealed class AudioSettings : Script
 {
-    public const float OnDb = 0f;
-    public const float OffDb = -80f;
+    public const float OffDb = Decibels.Silence;
+
+    /// <summary>What "on" means for each group: the volume the settings board keeps for it (0 dB at 100 %).</summary>
+    public static float MusicOnDb => Decibels.FromLevel(SettingsStore.MusicVolume / (float)SettingsStore.FullVolume);
+    public static float SoundsOnDb => Decibels.FromLevel(SettingsStore.SoundVolume / (float)SettingsStore.FullVolume);
 
     // Authored with the scene, in this order.
     public AudioMixer? mixer;
@@ -35,7 +40,7 @@ public sealed class AudioSettings : Script
         if (!Prefs.HasKey(SaveKeys.SoundsOn)) Prefs.SetInt(SaveKeys.SoundsOn, 1);
         if (Prefs.GetInt(SaveKeys.MusicOn) == 0) SetMusic(true);
         // Any stored value but 0 counts as on here; the switch itself treats only 1 as on.
-        if (Prefs.GetInt(SaveKeys.SoundsOn) != 0) Mixer?.SetFloat(AudioMixer.VolumeSounds, OnDb);
+        if (Prefs.GetInt(SaveKeys.SoundsOn) != 0) Mixer?.SetFloat(AudioMixer.VolumeSounds, SoundsOnDb);
         else SetSounds(true);
     }
 
@@ -56,7 +61,7 @@ public sealed class AudioSettings : Script
     {
         Prefs.SetInt(SaveKeys.MusicOn, isOn ? 0 : 1);
         ShowIcons(InLevel ? musicOn : musicOnMenu, InLevel ? musicOff : musicOffMenu, !isOn);
-        Mixer?.SetFloat(AudioMixer.VolumeMusic, isOn ? OffDb : OnDb);
+        Mixer?.SetFloat(AudioMixer.VolumeMusic, isOn ? OffDb : MusicOnDb);
     }
 
     /// <summary>
@@ -68,7 +73,40 @@ public sealed class AudioSettings : Script
         Prefs.SetInt(SaveKeys.SoundsOn, isOn ? 0 : 1);
         ShowIcons(InLevel ? soundOn : soundOnMenu, InLevel ? soundOff : soundOffMenu, !isOn);
         if (isOn) Mixer?.SetFloat(AudioMixer.VolumeSounds, OffDb);
-        else if (!InLevel) Mixer?.SetFloat(AudioMixer.VolumeSounds, OnDb);
+        else if (!InLevel) Mixer?.SetFloat(AudioMixer.VolumeSounds, SoundsOnDb);
+    }
+
+    /// <summary>The music slider's place: its volume while the switch is on, 0 while it is off.</summary>
+    public static int MusicLevel => Prefs.GetInt(SaveKeys.MusicOn) != 0 ? SettingsStore.MusicVolume : 0;
+
+    public static int SoundLevel => Prefs.GetInt(SaveKeys.SoundsOn) != 0 ? SettingsStore.SoundVolume : 0;
+
+    /// <summary>The music slider moved to <paramref name="percent"/>: 0 turns the switch off, anything else keeps the volume and turns it on.</summary>
+    public void SetMusicLevel(int percent)
+    {
+        bool on = Prefs.GetInt(SaveKeys.MusicOn) == 1;
+        if (percent <= 0)
+        {
+            if (on) SetMusic(true);
+            return;
+        }
+        SettingsStore.MusicVolume = percent;
+        if (on) Mixer?.SetFloat(AudioMixer.VolumeMusic, MusicOnDb);
+        else SetMusic(false);
+    }
+
+    /// <summary>As <see cref="SetMusicLevel"/>; in a level the effects stay silent until the pause panel lets the game go on.</summary>
+    public void SetSoundLevel(int percent)
+    {
+        bool on = Prefs.GetInt(SaveKeys.SoundsOn) == 1;
+        if (percent <= 0)
+        {
+            if (on) SetSounds(true);
+            return;
+        }
+        SettingsStore.SoundVolume = percent;
+        if (!on) SetSounds(false);
+        else if (!InLevel) Mixer?.SetFloat(AudioMixer.VolumeSounds, SoundsOnDb);
     }
 
     private static void ShowIcons(SceneObject? on, SceneObject? off, bool nowOn)

@@ -53,6 +53,9 @@ public sealed class LevelController : Script
     private bool sceneChangePending;
 
     public bool IsTutorial { get; private set; }
+
+    /// <summary>Some of this run went at relaxed speed, so a best it earns is marked so on its tile.</summary>
+    public bool RanRelaxed { get; private set; }
     public bool IsMenu => isMenu;
 
     /// <summary>The name the level's file gives it ("River crossing"); null for a stand-in without a file.</summary>
@@ -83,6 +86,7 @@ public sealed class LevelController : Script
     {
         // A restart from the pause menu arrives with time scale 0.
         GameTime.TimeScale = 1f;
+        GameTime.Pace = 1f;
         GameTime.TargetFrameRate = 60;
         GameTime.SleepTimeout = SleepTimeouts.SystemSetting;
         Invoke(nameof(SetTargetFPS), 0.25f);
@@ -106,6 +110,7 @@ public sealed class LevelController : Script
         }
 
         isMenu = false;
+        ApplyPace();
         SetMenuOrGameStuff(false);
         var group = levels[CurLevel];
         group.SetActive(true);
@@ -164,11 +169,19 @@ public sealed class LevelController : Script
 
     public void SetTargetFPS() => GameTime.TargetFrameRate = 60;
 
+    /// <summary>The level's game time at the settings' speed; the menu always runs at full speed.</summary>
+    public void ApplyPace()
+    {
+        bool relaxed = !isMenu && SettingsStore.RelaxedSpeed;
+        GameTime.Pace = relaxed ? SettingsStore.RelaxedPace : 1f;
+        RanRelaxed |= relaxed;
+    }
+
     public void LevelCompleted(SceneObject? obj)
     {
         int level = CurLevel;
         int stars = LevelProgress.StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
-        bool first = LevelProgress.Save(level, stars);
+        bool first = LevelProgress.Save(level, stars, RanRelaxed);
         LevelAnalytics.Completed(level, stars, first);
         ExecuteWithDelay.DelayExecution(this, () => levelCompletedMenu?.LevelCompleted(stars), CompletedMenuDelay, false);
     }

@@ -25,6 +25,16 @@ public sealed class EnemyDetector : Script, ICauseOfDeath
     /// <summary>Logs this detector has broken.</summary>
     public int LogsBroken { get; private set; }
 
+    // The hazard cues show whoever can kill; a detector that only breaks logs is no such one.
+    protected override void Activated()
+    {
+        if (killPlayer) Killers.Add(Owner);
+    }
+
+    protected override void Deactivated() => Killers.Remove(Owner);
+
+    protected override void Destroyed() => Killers.Remove(Owner);
+
     protected override void FirstFrame()
     {
         aSource = GetComponentInParent<AudioSource>();

@@ -5,7 +5,10 @@ using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Menu;
 
-/// <summary>Breathes an element a little, on real time, so the eye finds it: the keyboard focus frame, the glow round the play button.</summary>
+/// <summary>
+/// Breathes an element a little, on real time, so the eye finds it: the keyboard focus frame, the glow round the play
+/// button. With reduced motion it holds still.
+/// </summary>
 public sealed class FocusPulse : Script
 {
     public float depth = 0.05f, speed = 5f;
@@ -17,7 +20,7 @@ public sealed class FocusPulse : Script
     protected override void LateFrame()
     {
         if (rect == null) return;
-        float s = 1f + depth * MathF.Sin(GameTime.RealTime * speed);
+        float s = Core.SettingsStore.ReducedMotion ? 1f : 1f + depth * MathF.Sin(GameTime.RealTime * speed);
         rect.Scale = new Vector2(s);
     }
 }

@@ -35,6 +35,7 @@ public sealed class LevelOpen : Script
             }
             ShowNumber();
             SetPressable(true);
+            Owner.FindChild(LevelTile.RelaxedName)?.SetActive(LevelProgress.BestWasRelaxed(indx));
         }
         else if (Prefs.HasKey(SaveKeys.LevelsCompleted))
         {

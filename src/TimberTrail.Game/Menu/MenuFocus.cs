@@ -20,6 +20,8 @@ public sealed class MenuFocus : Script
 
     public MenuUIManager? menu;
     public QuitDialog? quit;
+    /// <summary>The settings board over the menu: while it is open, it has the keys.</summary>
+    public UI.SettingsBoard? settings;
     public HandleLevelScroll? levelScroll;
     /// <summary>Every button under it is on the main menu's list, the sound switches too, whoever built them.</summary>
     public SceneObject? mainScreen;
@@ -34,10 +36,10 @@ public sealed class MenuFocus : Script
     /// <summary>The glowing frame drawn over the focused button.</summary>
     public RectTransform? frame;
 
-    private Button? focused;
+    private readonly KeyboardFocus focus = new();
     private float waitUntil;
 
-    public Button? Focused => focused;
+    public Button? Focused => focus.Focused;
 
     protected override void Created()
     {
@@ -47,6 +49,11 @@ public sealed class MenuFocus : Script
     protected override void Frame()
     {
         if (GameInput.Pointer.Pressed) Unfocus();
+        if (settings is { HoldsKeys: true })
+        {
+            Unfocus();
+            return;
+        }
         if (GameTime.RealTime < waitUntil) return;
 
         if (GameInput.GetKeyDown(GameKey.Escape)) Back();
@@ -54,13 +61,7 @@ public sealed class MenuFocus : Script
         else if (FocusSearch.Arrow(out var direction)) Move(direction);
     }
 
-    protected override void LateFrame()
-    {
-        if (frame == null) return;
-        bool show = focused != null && FocusSearch.Usable(focused);
-        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
-        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
-    }
+    protected override void LateFrame() => focus.LayFrame(frame, FramePadding);
 
     private Button[] Candidates()
     {
@@ -91,14 +92,14 @@ public sealed class MenuFocus : Script
                 break;
             default:
                 quit?.Open();
-                Focus(null);
+                focus.Set(null);
                 break;
         }
     }
 
     private void PressFocused()
     {
-        if (focused != null && FocusSearch.Usable(focused)) Press(focused);
+        if (focus.OnUsable) Press(focus.Focused!);
     }
 
     private void Press(Button button)
@@ -111,33 +112,20 @@ public sealed class MenuFocus : Script
 
     private void ScreenChanged()
     {
-        Focus(null);
+        focus.Set(null);
         waitUntil = GameTime.RealTime + ScreenChangeSeconds;
     }
 
-    private void Unfocus() => Focus(null);
-
-    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
-    private void Focus(Button? button)
-    {
-        if (focused != null) focused.Focused = false;
-        focused = button;
-        if (button != null) button.Focused = true;
-    }
+    private void Unfocus() => focus.Set(null);
 
     /// <summary>The first arrow shows the frame on the screen's first button (on the level select, the newest open level); later ones move it.</summary>
     private void Move(Vector2 direction)
     {
         var candidates = Candidates();
-        if (focused == null || !FocusSearch.Usable(focused) || Array.IndexOf(candidates, focused) < 0)
-        {
-            Focus((candidates == levelButtons ? NewestOpenTile() : null) ?? FocusSearch.First(candidates));
-            return;
-        }
-        var best = FocusSearch.Step(candidates, focused, direction);
-        if (best == null) return;
-        if (candidates == levelButtons) TurnPageFor(Array.IndexOf(candidates, best), Array.IndexOf(candidates, focused));
-        Focus(best);
+        var from = focus.Focused;
+        bool stepping = focus.OnUsable && Array.IndexOf(candidates, from) >= 0;
+        focus.Walk(candidates, direction, candidates == levelButtons ? NewestOpenTile() : null);
+        if (stepping && candidates == levelButtons && focus.Focused != from) TurnPageFor(Array.IndexOf(candidates, focus.Focused), Array.IndexOf(candidates, from));
     }
 
     /// <summary>Focus crossing to the other page turns the page, as the page buttons do.</summary>

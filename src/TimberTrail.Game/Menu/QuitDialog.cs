@@ -1,6 +1,7 @@
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Menu;
 
@@ -15,28 +16,33 @@ public sealed class QuitDialog : Script
     /// <summary>The board with the question and its two buttons; animation controller with "show" and "hide".</summary>
     public Animator? board;
 
+    private PanelShow? panel;
+
     public bool IsOpen { get; private set; }
+
+    /// <summary>The question comes and goes the way every board does.</summary>
+    public PanelShow? Panel => panel ??= layer == null ? null : new PanelShow(layer, board?.Owner, null);
 
     public void Open()
     {
         if (IsOpen) return;
         IsOpen = true;
         CancelInvoke();
-        layer?.SetActive(true);
-        board?.SetTrigger("show");
+        Panel?.Open();
+        Panel?.Show("show");
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         IsOpen = false;
-        board?.SetTrigger("hide");
+        Panel?.Hide("hide", "fadeout");
         Invoke(nameof(Hidden), CloseDelay);
     }
 
     public void Hidden()
     {
-        if (!IsOpen) layer?.SetActive(false);
+        if (!IsOpen) Panel?.Close();
     }
 
     public void Confirm() => SceneManager.Quit();

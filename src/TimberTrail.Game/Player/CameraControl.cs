@@ -76,6 +76,8 @@ public sealed class CameraControl : Script
 
     public void LevelCompleted(SceneObject? obj)
     {
+        // Reduced motion: the camera goes on as it was, without the lift and the slower swing over the finish.
+        if (SettingsStore.ReducedMotion) return;
         StartRoutine(MoveTragetLocation());
         speed *= FinishSpeedFactor;
     }

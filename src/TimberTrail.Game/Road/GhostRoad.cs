@@ -40,7 +40,7 @@ public sealed class GhostRoad : Script
         if (LevelController.Instance is not { IsMenu: false } || !RoadTrace.Recording) return;
         RoadTrace.BeginAttempt(LevelController.CurLevel);
         // Off in the settings, the road is still kept, only not shown.
-        if (!GameSettings.Current.GhostRoad) return;
+        if (!SettingsStore.GhostRoad) return;
         var ghost = RoadTrace.Ghost;
         count = ghost.Length;
         points = ghost.ToArray();

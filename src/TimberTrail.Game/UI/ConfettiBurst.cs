@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Core;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -41,6 +42,7 @@ public sealed class ConfettiBurst : Script
 
     protected override void Created() => rect = GetComponent<RectTransform>();
 
+    /// <summary>The paper flies, with its cheer; reduced motion keeps the cheer and throws no paper.</summary>
     public void Burst()
     {
         Owner.SetActive(true);
@@ -56,7 +58,7 @@ public sealed class ConfettiBurst : Script
             pieces[i].AnchoredPosition = Vector2.Zero;
             pieces[i].Rotation = 37f * i;
         }
-        if (rect != null) rect.Alpha = 1f;
+        if (rect != null) rect.Alpha = SettingsStore.ReducedMotion ? 0f : 1f;
         GetComponent<AudioSource>()?.Play();
     }
 
@@ -73,7 +75,7 @@ public sealed class ConfettiBurst : Script
             pieces[i].AnchoredPosition += v * dt;
             pieces[i].Rotation += spin[i] * dt;
         }
-        if (rect != null) rect.Alpha = Math.Clamp((Seconds - clock) / FadeSeconds, 0f, 1f);
+        if (rect != null) rect.Alpha = SettingsStore.ReducedMotion ? 0f : Math.Clamp((Seconds - clock) / FadeSeconds, 0f, 1f);
         if (clock < Seconds) return;
         clock = -1f;
         Owner.SetActive(false);

@@ -1,4 +1,5 @@
 using TimberTrail.Game.Core;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.UI;
 

@@ -9,7 +9,8 @@ namespace TimberTrail.Game.UI;
 
 /// <summary>
 /// The desktop's habits on top of the touch buttons: Esc and P pause and resume, a window that loses focus pauses
-/// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play. Esc with
+/// a running level, Enter or Space press the panel's main button, R restarts from a panel or in play (P and R are
+/// the settings' pause and restart keys, which the player may bind elsewhere). Esc with
 /// nothing to resume closes the top panel: the rate card, or an end-of-run panel, which leaves for the menu. The
 /// arrows walk a gold frame over the buttons of the panel on screen, as in the menus; Enter or Space then press the
 /// framed button. The frame goes when the pointer moves: the mouse's hover takes over saying what a button does.
@@ -22,6 +23,8 @@ public sealed class PanelKeys : Script
     public GameOverMenu? gameOverMenu;
     public LevelCompletedMenu? levelCompletedMenu;
     public RateCard? rateCard;
+    /// <summary>The settings board over the pause panel: while it is open, it has the keys.</summary>
+    public SettingsBoard? settings;
     /// <summary>Each panel's buttons, the one the first arrow frames leading.</summary>
     public Button[] pauseButtons = Array.Empty<Button>();
     public Button[] gameOverButtons = Array.Empty<Button>();
@@ -29,29 +32,34 @@ public sealed class PanelKeys : Script
     public Button[] rateButtons = Array.Empty<Button>();
     public RectTransform? frame;
 
-    private Button? focused;
+    private readonly KeyboardFocus focus = new();
     private Vector2 lastPointer;
 
-    public Button? Focused => focused;
+    public Button? Focused => focus.Focused;
 
     private bool RunEnded => (gameOverMenu?.Owner.ActiveSelf ?? false) || (levelCompletedMenu?.Owner.ActiveSelf ?? false);
 
     protected override void Frame()
     {
         var pointer = GameInput.Pointer.Position;
-        if (pointer != lastPointer) Focus(null);
+        if (pointer != lastPointer) focus.Set(null);
         lastPointer = pointer;
         if (LevelController.Instance is { SceneChangePending: true }) return;
-        var candidates = Candidates();
-        if (focused != null && Array.IndexOf(candidates, focused) < 0) Focus(null);
-        if (candidates.Length > 0 && FocusSearch.Arrow(out var direction))
+        if (settings is { IsOpen: true })
         {
-            Focus(focused != null && FocusSearch.Usable(focused) ? FocusSearch.Step(candidates, focused, direction) ?? focused : FocusSearch.First(candidates));
+            focus.Set(null);
             return;
         }
-        if (focused != null && FocusSearch.Usable(focused) && MainKey)
+        var candidates = Candidates();
+        if (focus.Focused != null && Array.IndexOf(candidates, focus.Focused) < 0) focus.Set(null);
+        if (candidates.Length > 0 && FocusSearch.Arrow(out var direction))
         {
-            focused.Press();
+            focus.Walk(candidates, direction);
+            return;
+        }
+        if (focus.OnUsable && MainKey)
+        {
+            focus.Focused!.Press();
             return;
         }
 
@@ -61,12 +69,12 @@ public sealed class PanelKeys : Script
             return;
         }
 
-        bool toggle = GameInput.GetKeyDown(GameKey.Escape) || GameInput.GetKeyDown(GameKey.P);
+        bool toggle = GameInput.GetKeyDown(GameKey.Escape) || GameInput.GetKeyDown(SettingsStore.PauseKey);
         if (!RunEnded && pauseMenu != null)
         {
             if (toggle || (GameInput.FocusLost && !pauseMenu.paused)) pauseMenu.Pause();
             // R restarts in play as on the pause panel: the way out the stuck runner's hint offers.
-            else if (GameInput.GetKeyDown(GameKey.R) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
+            else if (GameInput.GetKeyDown(SettingsStore.RestartKey) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
             return;
         }
 
@@ -74,24 +82,18 @@ public sealed class PanelKeys : Script
         {
             if (MainKey) MainButton(levelCompletedMenu);
             else if (GameInput.GetKeyDown(GameKey.W)) ReplayRequest.WatchLast();
-            else if (GameInput.GetKeyDown(GameKey.R)) levelCompletedMenu.Restart();
+            else if (GameInput.GetKeyDown(SettingsStore.RestartKey)) levelCompletedMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.Escape)) levelCompletedMenu.Menu();
         }
         else if (gameOverMenu != null && gameOverMenu.Owner.ActiveSelf)
         {
-            if (MainKey || GameInput.GetKeyDown(GameKey.R)) gameOverMenu.Restart();
+            if (MainKey || GameInput.GetKeyDown(SettingsStore.RestartKey)) gameOverMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.W)) ReplayRequest.WatchLast();
             else if (GameInput.GetKeyDown(GameKey.Escape)) gameOverMenu.Menu();
         }
     }
 
-    protected override void LateFrame()
-    {
-        if (frame == null) return;
-        bool show = focused != null && FocusSearch.Usable(focused);
-        if (frame.Owner.ActiveSelf != show) frame.Owner.SetActive(show);
-        if (show) FocusSearch.Surround(frame, focused!, FramePadding);
-    }
+    protected override void LateFrame() => focus.LayFrame(frame, FramePadding);
 
     /// <summary>The buttons of the panel standing on screen, the rate card first since it lies over the others.</summary>
     private Button[] Candidates()
@@ -101,14 +103,6 @@ public sealed class PanelKeys : Script
         if (levelCompletedMenu?.Panel.State == PanelState.Shown) return levelCompletedButtons;
         if (gameOverMenu?.Panel.State == PanelState.Shown) return gameOverButtons;
         return Array.Empty<Button>();
-    }
-
-    /// <summary>The focused button knows it, so its tip shows as the mouse's hover would show it.</summary>
-    private void Focus(Button? button)
-    {
-        if (focused != null) focused.Focused = false;
-        focused = button;
-        if (button != null) button.Focused = true;
     }
 
     private static bool MainKey => GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space);

@@ -34,6 +34,8 @@ public sealed class PauseMenu : Script
     public Animator? restartButtonAnim;
     public SceneObject? levelSign;
     public AudioMixer? mixer;
+    /// <summary>The gear beside the sound switches; the panels' kit binds it to the settings board.</summary>
+    public Button? settingsButton;
 
     private readonly WaitForRealSeconds showWait = new(ShowDelay);
     private readonly WaitForRealSeconds resumeWait = new(ResumeDelay);
@@ -78,7 +80,7 @@ public sealed class PauseMenu : Script
             yield break;
         }
 
-        if (Prefs.GetInt(SaveKeys.SoundsOn) == 1) Mixer?.SetFloat(AudioMixer.VolumeSounds, 0f);
+        if (Prefs.GetInt(SaveKeys.SoundsOn) == 1) Mixer?.SetFloat(AudioMixer.VolumeSounds, Audio.AudioSettings.SoundsOnDb);
         pauseButton?.ResumeClicked();
         Panel.Hide("hide", "fadeout");
         yield return resumeWait;

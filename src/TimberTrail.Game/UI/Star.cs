@@ -20,9 +20,10 @@ public sealed class Star : Script
     public SceneObject? loc;
     public Vector3 velocity;
 
+    /// <summary>The landing's sparkle; reduced motion lands the star without it.</summary>
     public void Activate()
     {
-        if (Owner.Children.Count > 0) Owner.Children[0].SetActive(true);
+        if (Owner.Children.Count > 0 && !Core.SettingsStore.ReducedMotion) Owner.Children[0].SetActive(true);
     }
 
     public IEnumerator MoveToLocation()

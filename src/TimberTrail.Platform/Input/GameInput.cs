@@ -19,6 +19,9 @@ public static class GameInput
 
     public static bool GetKeyDown(GameKey key) => (Active.KeysPressed & key) != 0;
 
+    /// <summary>Every key that went down this frame, for a screen that waits for whichever key the player picks.</summary>
+    public static GameKey KeysPressed => Active.KeysPressed;
+
     /// <summary>"Horizontal" (arrows, A/D) or "Vertical" (arrows, W/S), in [-1, 1].</summary>
     public static float GetAxis(string axis) => axis switch
     {

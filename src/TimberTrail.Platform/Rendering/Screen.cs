@@ -21,6 +21,10 @@ public static class Screen
         Height = height;
     }
 
-    /// <summary>Back to the virtual screen; for tests, which share the process.</summary>
-    public static void Reset() => (Width, Height) = (VirtualWidth, VirtualHeight);
+    /// <summary>Back to the virtual screen, windowed; for tests, which share the process.</summary>
+    public static void Reset()
+    {
+        (Width, Height) = (VirtualWidth, VirtualHeight);
+        DisplayMode.Reset();
+    }
 }

@@ -4,7 +4,7 @@ using TimberTrail.Platform.Host;
 namespace TimberTrail.Platform.Storage;
 
 /// <summary>
-/// The player's progress in prefs.json. Every write replaces the file atomically (a temporary file of its own,
+/// The player's progress in prefs.json (and, opened on another name, the settings in settings.json). Every write replaces the file atomically (a temporary file of its own,
 /// flushed to disk, renamed over the old one), so a crash or a power cut leaves either the old file or the new one.
 /// A file that cannot be read is kept aside as prefs.json.corrupt-N and the game starts from defaults. One process
 /// owns a folder at a time (prefs.lock); a second one plays with what it read and writes nothing, and says so once.
@@ -16,13 +16,15 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
 
     private readonly Dictionary<string, int> _values;
     private readonly string _path;
+    private readonly string _what;
     private readonly FileStream? _lock;
     private int _writes;
     private bool _unsaved;
 
-    private KeyValueStore(string path, Dictionary<string, int> values, FileStream? ownerLock)
+    private KeyValueStore(string path, string what, Dictionary<string, int> values, FileStream? ownerLock)
     {
         _path = path;
+        _what = what;
         _values = values;
         _lock = ownerLock;
     }
@@ -32,24 +34,35 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     /// <summary>False when this run keeps progress in memory only: another copy owns the folder, or it cannot be written.</summary>
     public bool Persists => _lock != null;
 
-    /// <summary>Never throws: whatever the folder is like, the game gets a store it can play with.</summary>
-    public static KeyValueStore Open(string folder)
+    /// <summary>
+    /// Never throws: whatever the folder is like, the game gets a store it can play with. <paramref name="fileName"/>
+    /// names the file (its lock takes the same name with ".lock"); <paramref name="what"/> is what the player's
+    /// messages call its contents.
+    /// </summary>
+    public static KeyValueStore Open(string folder, string fileName = FileName, string what = "progress")
     {
-        var path = Path.Combine(folder, FileName);
-        var ownerLock = TakeOwnership(folder);
-        if (ownerLock == null) return new KeyValueStore(path, ReadOnly(path), null);
-        RemoveLeftoverTemporaries(folder);
-        var values = Load(path, out bool setAside);
-        if (setAside) return new KeyValueStore(path, values, ownerLock);
+        var path = Path.Combine(folder, fileName);
+        var ownerLock = TakeOwnership(folder, Path.ChangeExtension(fileName, ".lock"), what);
+        if (ownerLock == null) return new KeyValueStore(path, what, ReadOnly(path), null);
+        RemoveLeftoverTemporaries(folder, fileName);
+        var values = Load(path, what, out bool setAside);
+        if (setAside) return new KeyValueStore(path, what, values, ownerLock);
         // The damaged file could not be moved out of the way, and a save would replace it: keep it as it is.
         ownerLock.Dispose();
-        return new KeyValueStore(path, values, null);
+        return new KeyValueStore(path, what, values, null);
     }
 
-    /// <summary>The advisory lock on prefs.lock, held for the life of the store; null when someone else holds it or it cannot be made.</summary>
-    private static FileStream? TakeOwnership(string folder)
+    /// <summary>What another file beside an owned or unowned prefs.json holds, to play with and never to write; it says nothing, the progress's store has said it.</summary>
+    public static KeyValueStore OpenCopy(string folder, string fileName, string what)
     {
-        var lockPath = Path.Combine(folder, LockName);
+        var path = Path.Combine(folder, fileName);
+        return new KeyValueStore(path, what, ReadOnly(path), null);
+    }
+
+    /// <summary>The advisory lock on prefs.lock (or its fellow), held for the life of the store; null when someone else holds it or it cannot be made.</summary>
+    private static FileStream? TakeOwnership(string folder, string lockName, string what)
+    {
+        var lockPath = Path.Combine(folder, lockName);
         try
         {
             Directory.CreateDirectory(folder);
@@ -57,12 +70,12 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
-            GameLog.Warning($"Another TimberTrail is running on '{folder}' and owns the progress there; this one plays with a copy and saves nothing.");
+            GameLog.Warning($"Another TimberTrail is running on '{folder}' and owns the {what} there; this one plays with a copy and saves nothing.");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Warning($"Progress cannot be saved in '{folder}' ({e.Message}); this run keeps it in memory only.");
+            GameLog.Warning($"{char.ToUpperInvariant(what[0])}{what[1..]} cannot be saved in '{folder}' ({e.Message}); this run keeps it in memory only.");
             return null;
         }
     }
@@ -75,11 +88,11 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         TryRead(path, out var values, out _) ? values : new Dictionary<string, int>();
 
     /// <summary>Temporaries left by a process killed mid-write; nobody else writes here while we own the lock.</summary>
-    private static void RemoveLeftoverTemporaries(string folder)
+    private static void RemoveLeftoverTemporaries(string folder, string fileName)
     {
         try
         {
-            foreach (var temp in Directory.EnumerateFiles(folder, FileName + ".*.tmp")) File.Delete(temp);
+            foreach (var temp in Directory.EnumerateFiles(folder, fileName + ".*.tmp")) File.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -87,19 +100,19 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static Dictionary<string, int> Load(string path, out bool writable)
+    private static Dictionary<string, int> Load(string path, string what, out bool writable)
     {
         writable = true;
         if (TryRead(path, out var values, out var problem)) return values;
         var aside = DamagedFile.SetAside(path);
         if (aside != null)
         {
-            GameLog.Warning($"Saved progress in '{path}' could not be read ({problem}); kept it as '{aside}' and started from defaults.");
+            GameLog.Warning($"Saved {what} in '{path}' could not be read ({problem}); kept it as '{aside}' and started from defaults.");
         }
         else
         {
             writable = false;
-            GameLog.Warning($"Saved progress in '{path}' could not be read ({problem}) nor moved aside; this run starts from defaults in memory and leaves the file untouched.");
+            GameLog.Warning($"Saved {what} in '{path}' could not be read ({problem}) nor moved aside; this run starts from defaults in memory and leaves the file untouched.");
         }
         return new Dictionary<string, int>();
     }
@@ -148,7 +161,7 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     {
         // Still set if anything cuts the write off on its way.
         _unsaved = true;
-        _unsaved = !AtomicJsonFile.Write(_path, _values, ++_writes, "progress");
+        _unsaved = !AtomicJsonFile.Write(_path, _values, ++_writes, _what);
     }
 
     /// <summary>
@@ -160,7 +173,7 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     {
         if (!Persists) return false;
         if (_unsaved) Save();
-        RemoveLeftoverTemporaries(Path.GetDirectoryName(_path)!);
+        RemoveLeftoverTemporaries(Path.GetDirectoryName(_path)!, Path.GetFileName(_path));
         return !_unsaved;
     }
 

@@ -17,6 +17,7 @@ public static class GameTime
     private static double _realTime;
     private static float _deltaTime;
     private static float _timeScale = 1f;
+    private static float _pace = 1f;
 
     /// <summary>Scaled seconds since the program started.</summary>
     public static float Time => (float)_time;
@@ -47,6 +48,20 @@ public static class GameTime
         }
     }
 
+    /// <summary>
+    /// How fast game time runs under the time scale, for a player who asked for a slower game: pauses and slow
+    /// motion set the time scale and leave this alone, so neither undoes the other.
+    /// </summary>
+    public static float Pace
+    {
+        get => _pace;
+        set
+        {
+            if (float.IsNaN(value) || value <= 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "Pace must be more than 0.");
+            _pace = value;
+        }
+    }
+
     /// <summary>Frames per second the window aims for; -1 means as fast as the display allows.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
@@ -67,7 +82,7 @@ public static class GameTime
         }
         UnscaledDeltaTime = real;
         _realTime += realDelta;
-        _deltaTime = real * _timeScale;
+        _deltaTime = real * _timeScale * _pace;
         _time += _deltaTime;
         RecentDeltas[FrameCount % SmoothingFrames] = _deltaTime;
         float sum = 0f;
@@ -104,6 +119,7 @@ public static class GameTime
         _time = _sceneStart = _realTime = 0;
         _deltaTime = 0;
         _timeScale = 1f;
+        _pace = 1f;
         UnscaledDeltaTime = SmoothDeltaTime = 0;
         Array.Clear(RecentDeltas);
         FrameCount = 0;

@@ -45,7 +45,7 @@ public static class FocusSearch
     public static void Surround(RectTransform frame, Button button, float padding)
     {
         var bounds = button.GetComponent<RectTransform>()!.ScreenBounds;
-        float scale = Canvas.ScaleFactor;
+        float scale = frame.GetComponentInParent<Canvas>()?.Scale ?? Canvas.ScaleFactor;
         frame.AnchoredPosition = new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f) / scale;
         frame.Size = new Vector2(bounds.Width, bounds.Height) / scale + new Vector2(2f * padding);
     }

@@ -100,7 +100,8 @@ public sealed class RectTransform : Script, ITweenTarget
     {
         get
         {
-            if (Owner.GetComponent<Canvas>() != null) return Canvas.Size;
+            var canvas = Owner.GetComponent<Canvas>();
+            if (canvas != null) return canvas.LayoutSize;
             var parent = ParentRect;
             return SizeIn(parent?.RectSize ?? Canvas.Size);
         }
@@ -111,7 +112,8 @@ public sealed class RectTransform : Script, ITweenTarget
     {
         get
         {
-            if (Owner.GetComponent<Canvas>() != null) return Canvas.RootMatrix;
+            var canvas = Owner.GetComponent<Canvas>();
+            if (canvas != null) return canvas.Root;
             var parent = ParentRect;
             return parent == null
                 ? LocalMatrix(Canvas.Size) * Canvas.RootMatrix

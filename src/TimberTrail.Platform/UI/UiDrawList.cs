@@ -24,7 +24,7 @@ public sealed class UiDrawList
         {
             var canvas = live[i];
             if (canvas.Scene != scene || !canvas.IsActiveAndEnabled) continue;
-            Visit(canvas.Owner, Canvas.RootMatrix, Canvas.Size, 1f, false, false, default, isCanvas: true);
+            Visit(canvas.Owner, canvas.Root, canvas.LayoutSize, 1f, false, false, default, isCanvas: true);
         }
     }
 

@@ -9,11 +9,13 @@ namespace TimberTrail.Platform.UI;
 /// the game and runs the button or scroll view under it now; releases always reach the game as well. Buttons
 /// inside a scroll view wait for the release and stay quiet if the press became a drag. Each frame it also finds the
 /// button a mouse rests on, so a button can say what it does before it is pressed; a finger hovers over nothing.
+/// A press on a slider's track sets it there and the drag that follows carries it along, until the release.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly UiDrawList _hits = new();
     private ScrollView? _dragging;
+    private Slider? _sliding;
     private Button? _armed;
     private Button? _hovered;
     private Vector2 _pressPosition;
@@ -28,6 +30,7 @@ public sealed class UiSystem
         Hover(pointer.TouchCount == 0 ? _hits.HitTest(position)?.GetComponentInParent<Button>() : null);
 
         if (pointer.Pressed) Press(input, position);
+        else if (pointer.Down && _sliding != null && position != _lastPosition) Slide(position);
         else if (pointer.Down && _dragging != null && position != _lastPosition) Drag(position);
 
         if (pointer.Released) Release(position);
@@ -44,12 +47,20 @@ public sealed class UiSystem
     private void Press(InputSystem input, Vector2 position)
     {
         _dragging = null;
+        _sliding = null;
         _armed = null;
         var hit = _hits.HitTest(position);
         if (hit == null) return;
         input.ConsumePress();
 
         _pressPosition = position;
+        var slider = hit.GetComponentInParent<Slider>();
+        if (slider != null && slider.IsActiveAndEnabled)
+        {
+            _sliding = slider;
+            slider.PointAt(position);
+            return;
+        }
         var scroll = hit.GetComponentInParent<ScrollView>();
         var button = hit.GetComponentInParent<Button>();
         if (scroll != null && scroll.IsActiveAndEnabled)
@@ -60,6 +71,12 @@ public sealed class UiSystem
         if (button == null || !button.Interactable || !button.IsActiveAndEnabled) return;
         if (_dragging != null && IsInside(button.Owner, _dragging.Owner)) _armed = button;
         else button.Press();
+    }
+
+    private void Slide(Vector2 position)
+    {
+        if (_sliding!.IsDestroyed || !_sliding.IsActiveAndEnabled) _sliding = null;
+        else _sliding.PointAt(position);
     }
 
     private void Drag(Vector2 position)
@@ -77,6 +94,8 @@ public sealed class UiSystem
 
     private void Release(Vector2 position)
     {
+        if (_sliding != null) Slide(position);
+        _sliding = null;
         var scroll = _dragging;
         var armed = _armed;
         _dragging = null;

@@ -59,11 +59,17 @@ internal static class GameRunner
         GameSounds.Preload(options.FixedFrameTime ? null : folder, heard: IsHeard(options));
         var store = KeyValueStore.Open(folder);
         Prefs.Store = store;
+        // The settings follow the progress's owner: a second copy of the game plays with them and writes nothing. A
+        // recorded or replayed run plays with the defaults, in memory: relaxed speed changes the run itself, and a
+        // recording must replay the same whoever's settings it meets.
+        Game.Core.SettingsStore.Store = options.RecordInputPath != null || options.PlayInputPath != null ? new MemoryKeyValueStore()
+            : store.Persists ? KeyValueStore.Open(folder, Game.Core.SettingsKeys.FileName, "settings")
+            : KeyValueStore.OpenCopy(folder, Game.Core.SettingsKeys.FileName, "settings");
+        Game.Core.SettingsStore.Apply();
         Analytics.Sink = new JsonlAnalyticsSink(folder);
         RatePrompt.Current = RatePrompt.Open(folder, persist: store.Persists);
         // A second copy of the game on the same folder writes nothing there, best runs included.
         Game.Runs.RunKeeper.Folder = store.Persists ? folder : null;
-        Game.Core.GameSettings.Current = Game.Core.GameSettings.Open(folder, persist: store.Persists);
         GameRandom.Reseed(options.Seed);
         Game.Core.LevelController.CurLevel = options.Level;
         Game.Content.Sky.TimeOfDayChoice.Override = options.Time;

@@ -21,39 +21,19 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
         "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
     };
-    private const int FontBaseSize = 96;
-
     private readonly UiDrawList _list = new();
     private readonly VectorPainter _sprites = new();
-    private readonly Font _font;
-    private readonly bool _ownsFont;
+    private readonly FontAtlases _fonts;
     private readonly TextPainter _text;
     private readonly PhaseTimingsPanel? _timings;
 
     /// <param name="phases">The loop's step timings, shown in a panel while the F3 overlay is on.</param>
     public RaylibUiRenderer(PhaseTimings? phases = null)
     {
-        (_font, _ownsFont) = LoadFont();
-        _text = new TextPainter(_font);
+        _fonts = FontAtlases.Load(FontPaths);
+        _text = new TextPainter(_fonts);
         Text.Measurer = _text.CreateMeasurer();
         if (phases != null) _timings = new PhaseTimingsPanel(phases, _text);
-    }
-
-    private static (Font font, bool owned) LoadFont()
-    {
-        foreach (var path in FontPaths)
-        {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, FontBaseSize, null, 0);
-            if (Raylib.IsFontValid(font))
-            {
-                // Large glyphs with mipmaps stay smooth when the canvas scales text down.
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return (font, true);
-            }
-        }
-        return (Raylib.GetFontDefault(), false);
     }
 
     public void Render(Scene scene)
@@ -93,14 +73,15 @@ internal sealed class RaylibUiRenderer : IRenderer, IDisposable
         switch (item.Graphic)
         {
             case Image image: _sprites.Draw(image.Sprite, item.Size, color); break;
-            case Text text: _text.Draw(text, item.Size, color, item.Alpha, item.Dimmed); break;
+            // The matrix's own scale says how many pixels a layout unit covers here, so the letters' atlas can match.
+            case Text text: _text.Draw(text, item.Size, color, item.Alpha, item.Dimmed, MathF.Sqrt(MathF.Abs(item.Matrix.GetDeterminant()))); break;
         }
         Rlgl.PopMatrix();
     }
 
     public void Dispose()
     {
-        if (_ownsFont) Raylib.UnloadFont(_font);
+        _fonts.Dispose();
         Text.Measurer = ApproximateTextMeasurer.Instance;
     }
 }

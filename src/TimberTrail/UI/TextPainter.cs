@@ -9,8 +9,10 @@ namespace TimberTrail.UI;
 /// Draws a <see cref="Text"/> in its box, in the box's own units under the current matrix: fitted, placed, outlined
 /// and shadowed the way the game's labels look. Raylib reads each text from its cached UTF-8 copy.
 /// </summary>
-internal sealed class TextPainter(Font font)
+internal sealed class TextPainter(FontAtlases fonts)
 {
+    private readonly Font font = fonts.Base;
+
     private static readonly Vector2[] OutlineDirections =
     {
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
@@ -22,7 +24,8 @@ internal sealed class TextPainter(Font font)
     /// <summary>The measurer that matches this painter's letters, reading the same UTF-8 copies.</summary>
     public ITextMeasurer CreateMeasurer() => new RaylibTextMeasurer(font, _texts);
 
-    public unsafe void Draw(Text text, Vector2 box, Color32 color, float alpha, bool dimmed)
+    /// <param name="pixelsPerUnit">Screen pixels per unit of <paramref name="box"/>, for the atlas the letters come from.</param>
+    public unsafe void Draw(Text text, Vector2 box, Color32 color, float alpha, bool dimmed, float pixelsPerUnit = 1f)
     {
         if (text.Chars.Length == 0 || color.A == 0) return;
         float size = text.FittedFontSize(box);
@@ -30,11 +33,12 @@ internal sealed class TextPainter(Font font)
         var measured = text.MeasuredSize * (size / text.FontSize);
         var at = text.Placement(box, measured);
         float spacing = RaylibTextMeasurer.Spacing(size);
+        var glyphs = fonts.For(size * pixelsPerUnit);
         var utf8 = _texts.Get(text);
         int column = (int)text.Align % 3;
         if (column == 0 || !HasLineBreak(utf8))
         {
-            DrawBlock(text, utf8, at, size, spacing, color, alpha, dimmed);
+            DrawBlock(glyphs, text, utf8, at, size, spacing, color, alpha, dimmed);
             return;
         }
 
@@ -53,7 +57,7 @@ internal sealed class TextPainter(Font font)
             sbyte ending = *end, cut = *trimmed;
             *trimmed = 0;
             float width = Raylib.MeasureTextEx(font, line, size, spacing).X;
-            DrawBlock(text, line, new Vector2(at.X + (measured.X - width) * column * 0.5f, at.Y + i * lineHeight), size, spacing, color, alpha, dimmed);
+            DrawBlock(glyphs, text, line, new Vector2(at.X + (measured.X - width) * column * 0.5f, at.Y + i * lineHeight), size, spacing, color, alpha, dimmed);
             *trimmed = cut;
             *end = ending;
             line = end + 1;
@@ -66,7 +70,7 @@ internal sealed class TextPainter(Font font)
         return false;
     }
 
-    private unsafe void DrawBlock(Text text, sbyte* utf8, Vector2 at, float size, float spacing, Color32 color, float alpha, bool dimmed)
+    private static unsafe void DrawBlock(Font font, Text text, sbyte* utf8, Vector2 at, float size, float spacing, Color32 color, float alpha, bool dimmed)
     {
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0)
         {

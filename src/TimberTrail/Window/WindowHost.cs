@@ -74,8 +74,8 @@ internal static class WindowHost
                 if (last && options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                 Raylib.EndDrawing();
                 // Borderless full screen: no video mode switch, and raylib keeps reporting the real screen size.
-                // The key comes through the game's input, so a quick tap and a replayed one count as a held one.
-                if (GameInput.GetKeyDown(GameKey.F11)) Raylib.ToggleBorderlessWindowed();
+                // The wish comes from the game's input (its key, or the settings board), so a replayed tap counts too.
+                if (DisplayMode.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
                 Frames = frame;
                 if (last || loop.QuitRequested) break;
                 if (options.Watch && !watched && EndOfRunPanel.Shown != null)

@@ -12,7 +12,7 @@ public class GhostRoadTests
     private static (GameHarness game, int laid) DiedAndRestarted(bool ghostOn = true)
     {
         var game = new GameHarness(4);
-        GameSettings.Current.GhostRoad = ghostOn;
+        SettingsStore.GhostRoad = ghostOn;
         var solution = SolutionLoader.Load(LevelFiles.SolutionPath(4), out _)!;
         game.Loop.Input.Source = new SolutionHand(solution.FirstHalf());
         for (int i = 0; i < 20000 && EndOfRunPanel.Shown == null; i++) game.Tick();

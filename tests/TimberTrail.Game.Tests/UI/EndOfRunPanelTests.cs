@@ -1,3 +1,4 @@
+using TimberTrail.Platform.UI;
 using TimberTrail.Game.Audio;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;

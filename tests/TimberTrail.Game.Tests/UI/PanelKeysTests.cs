@@ -25,6 +25,34 @@ public class PanelKeysTests
     }
 
     [Fact]
+    public void AReboundPauseKeyPausesAndTheOldOneNoLonger()
+    {
+        var rig = new PanelRig();
+        SettingsStore.Bind(SettingsKeys.PauseKey, GameKey.M);
+        rig.Key(GameKey.P);
+        Assert.False(rig.Pause.paused);
+        rig.Key(GameKey.M);
+        Assert.True(rig.Pause.paused);
+    }
+
+    [Fact]
+    public void WhileTheSettingsBoardIsOpenOverThePauseItHasTheKeys()
+    {
+        var rig = new PanelRig();
+        rig.Key(GameKey.Escape);
+        rig.RunFor(0.5f);
+        rig.Input.Click(rig.Input.Frame, rig.Pause.settingsButton!.GetComponent<TimberTrail.Platform.UI.RectTransform>()!.ScreenCenter);
+        rig.RunFor(0.5f);
+        var board = rig.Harness.Loop.Scene!.FindFirst<SettingsBoard>()!;
+        Assert.True(board.IsOpen);
+        rig.Key(GameKey.Escape);
+        Assert.False(board.IsOpen);
+        Assert.True(rig.Pause.paused);
+        rig.Key(GameKey.R);
+        Assert.True(rig.Harness.Controller.SceneChangePending);
+    }
+
+    [Fact]
     public void LosingFocusPausesARunningLevelAndNeverResumesIt()
     {
         var rig = new PanelRig();

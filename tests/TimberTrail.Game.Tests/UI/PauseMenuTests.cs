@@ -1,3 +1,4 @@
+using TimberTrail.Platform.UI;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Road;
 using TimberTrail.Game.UI;

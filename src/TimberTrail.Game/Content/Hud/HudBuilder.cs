@@ -10,8 +10,8 @@ namespace TimberTrail.Game.Content.Hud;
 
 /// <summary>
 /// The in-level HUD under the game UI's root: the wooden level sign in the middle (hidden until the level controller
-/// shows it), the timer with its clock on a small plaque at the top centre, the first level's finger hint and drag hint, and the
-/// stuck runner's hint. The coin counter and the pause button belong to their own kits. Design units are the 1280×720 screen.
+/// shows it), the timer with its clock on a small plaque at the top centre, the first level's finger hint and drag hint, the
+/// stuck runner's hint and the hazard cues. The coin counter and the pause button belong to their own kits. Design units are the 1280×720 screen.
 /// </summary>
 public static class HudBuilder
 {
@@ -32,6 +32,7 @@ public static class HudBuilder
         var tutorial = TutorialHint(scene, hudObject);
         var lesson = DragHint.Build(scene, hudObject);
         StuckHintPlate.Build(scene, hudObject);
+        HazardCueBuilder.Build(scene, hudObject);
         return new LevelHud(canvas, sign, timer, tutorial, lesson);
     }
 

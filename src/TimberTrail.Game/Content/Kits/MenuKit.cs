@@ -49,6 +49,8 @@ public static class MenuKit
         var levels = LevelSelectScreen.Build(canvasObject);
         var chars = CharacterSelectScreen.Build(canvasObject);
         var (quit, stay, leave) = QuitDialogBuilder.Build(canvasObject);
+        var settingsBoard = SettingsBoardBuilder.Build(canvasObject, audioSettings);
+        main.Settings.Bind(settingsBoard.Open);
 
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
         var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));
@@ -105,6 +107,7 @@ public static class MenuKit
         {
             menu = flow,
             quit = quit,
+            settings = settingsBoard,
             levelScroll = levels.Scroll,
             mainScreen = main.Screen,
             levelButtons = [.. levels.Tiles, levels.Next, levels.Prev, levels.Back],

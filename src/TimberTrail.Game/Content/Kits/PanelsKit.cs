@@ -9,7 +9,8 @@ namespace TimberTrail.Game.Content.Kits;
 
 /// <summary>
 /// The pause button and the pause, game over and level completed panels on canvases of their own over the HUD,
-/// the rate card over those, the keyboard's way into them, and the sound settings (which the menu uses too).
+/// the rate card over those, the settings board over all of them, the keyboard's way into them, and the sound
+/// settings (which the menu uses too).
 /// The pause button's canvas lies over the panels', so it stays pressable on the pause panel's dark layer.
 /// </summary>
 public static class PanelsKit
@@ -17,6 +18,7 @@ public static class PanelsKit
     public const int PanelsSortOrder = 30;
     public const int PauseButtonSortOrder = 35;
     public const int RateCardSortOrder = 40;
+    public const int SettingsSortOrder = 42;
     public const int FocusSortOrder = 45;
 
     public static LevelPanels Build(Scene scene, UiRoots ui)
@@ -24,12 +26,17 @@ public static class PanelsKit
         var settings = scene.Create("AudioSettings").AddScript<AudioSettings>();
 
         var panels = Layer(scene, ui, "Panels", PanelsSortOrder);
-        var (face, press) = PauseButtonBuilder.Build(scene, Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder));
+        var pauseLayer = Layer(scene, ui, "PauseButtonLayer", PauseButtonSortOrder);
+        // The pause button is a piece of the HUD, and grows with it.
+        pauseLayer.GetComponent<Canvas>()!.OwnMinimumSize = UiRootsKit.HudMinimum;
+        var (face, press) = PauseButtonBuilder.Build(scene, pauseLayer);
         var pause = PausePanelBuilder.Build(scene, panels, face, ui.Hud.LevelSign.Owner, settings);
         var gameOver = GameOverPanelBuilder.Build(scene, panels, face, press);
         var rateCard = RateCardBuilder.Build(scene, Layer(scene, ui, "RateLayer", RateCardSortOrder));
         var completed = LevelCompletedPanelBuilder.Build(scene, panels, face, rateCard);
         press.Bind(pause.Pause);
+        var settingsBoard = SettingsBoardBuilder.Build(Layer(scene, ui, "SettingsLayer", SettingsSortOrder), settings);
+        pause.settingsButton?.Bind(settingsBoard.Open);
 
         panels.AddScript(new PanelKeys
         {
@@ -37,6 +44,7 @@ public static class PanelsKit
             gameOverMenu = gameOver,
             levelCompletedMenu = completed,
             rateCard = rateCard,
+            settings = settingsBoard,
             pauseButtons = ButtonsOf(pause.pauseMenuGOStuff!),
             gameOverButtons = ButtonsOf(gameOver.gameOverMenuGOStuff!),
             // Next level leads: it is the panel's main button, as Enter without a frame knows.

@@ -16,7 +16,7 @@ public static class LevelTile
     public static readonly Vector2 Size = new(118, 128);
     private static readonly Sprite TileStyle = RoundedPlate.Of(22f, 5f);
 
-    public const string NumberName = "Number", LockName = "Lock";
+    public const string NumberName = "Number", LockName = "Lock", RelaxedName = "RelaxedMark";
 
     /// <summary>The label comes first among the tile's children: the level select finds it there.</summary>
     public static Button Build(Scene scene, SceneObject parent, int level)
@@ -30,6 +30,13 @@ public static class LevelTile
         var padlock = UiFactory.Image(scene, LockName, tile.Owner, LockIcon.Shape, UiPalette.LockMetal);
         padlock.Rect.Size = new Vector2(74, 74);
         padlock.RaycastTarget = false;
+        // A best earned at relaxed speed wears a stopwatch in the tile's corner; the level select switches it on.
+        var relaxed = UiFactory.Image(scene, RelaxedName, tile.Owner, ClockIcon.Shape, UiPalette.Cream);
+        relaxed.Rect.Anchor(new Vector2(1f, 0f));
+        relaxed.Rect.Size = new Vector2(34, 34);
+        relaxed.Rect.AnchoredPosition = new Vector2(-6, 6);
+        relaxed.RaycastTarget = false;
+        relaxed.Owner.SetActive(false);
         Paint(button, LevelTileLook.ZeroStars);
         return button;
     }

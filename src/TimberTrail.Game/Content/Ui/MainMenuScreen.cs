@@ -13,12 +13,12 @@ namespace TimberTrail.Game.Content.Ui;
 public sealed record MainMenuParts(
     SceneObject Screen, SceneObject Group, Animator GroupAnim,
     Button Play, Animator PlayAnim, Button Character, Animator CharacterAnim, Button Quit,
-    SceneObject SoundSwitchesSpot, Animator SoundSwitchesAnim, RectTransform TitleSpot, RectTransform PlaySpot);
+    SceneObject SoundSwitchesSpot, Animator SoundSwitchesAnim, RectTransform TitleSpot, RectTransform PlaySpot, Button Settings);
 
 /// <summary>
 /// The main menu: the game's name on a hanging sign at the top, the big green play button on a second sign, the
-/// character button at the bottom right, the quit button at the top right and, at the bottom left, the place where
-/// the music and sound switches stand.
+/// character button at the bottom right, the quit button at the top right with the settings' gear beside it and, at
+/// the bottom left, the place where the music and sound switches stand.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -56,10 +56,11 @@ public static class MainMenuScreen
         var topRight = UiFactory.Element(scene, "TopRight", group).Anchor(new Vector2(1f, 0f));
         topRight.Size = Vector2.Zero;
         var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", PowerIcon.Shape, UiPalette.Red, 84f, new Vector2(-66f, 66f), tip: "Quit");
+        var (settings, _) = MenuButtons.Round(topRight.Owner, "SettingsButton", GearIcon.Shape, UiPalette.Blue, 84f, new Vector2(-170f, 66f), tip: "Settings");
 
         var (switches, switchesAnim) = MenuButtons.Group(screen, "SoundAndMusic", anchor: new Vector2(0f, 1f));
         switches.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(150f, -92f);
 
-        return new MainMenuParts(screen, group, groupAnim, play, playAnim!, character, characterAnim!, quit, switches, switchesAnim, titleSpot, playSpot);
+        return new MainMenuParts(screen, group, groupAnim, play, playAnim!, character, characterAnim!, quit, switches, switchesAnim, titleSpot, playSpot, settings);
     }
 }

@@ -89,8 +89,22 @@ public sealed class ParticleEmitter : Script, IRegistered
     /// <summary>Ends the stream; live particles finish their lives.</summary>
     public void Stop() => _streaming = false;
 
-    /// <summary>Emits <paramref name="count"/> particles now, as many as fit.</summary>
-    public void Emit(int count)
+    /// <summary>
+    /// The share of every burst and stream that is emitted, for a player who asked for fewer particles; a burst
+    /// always keeps at least one.
+    /// </summary>
+    public static float Density
+    {
+        get => _density;
+        set => _density = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private static float _density = 1f;
+
+    /// <summary>Emits <paramref name="count"/> particles (thinned by <see cref="Density"/>) now, as many as fit.</summary>
+    public void Emit(int count) => Spawn(count > 0 && _density < 1f ? Math.Max(1, (int)(count * _density)) : count);
+
+    private void Spawn(int count)
     {
         EnsureBuffer();
         for (int i = 0; i < count && _count < _particles.Length; i++) Spawn();
@@ -126,10 +140,10 @@ public sealed class ParticleEmitter : Script, IRegistered
         if (!_streaming) return;
         float run = Looping ? dt : MathF.Min(dt, Duration - _elapsed);
         _elapsed += dt;
-        _emitDebt += Rate * MathF.Max(0f, run);
+        _emitDebt += Rate * _density * MathF.Max(0f, run);
         int n = (int)_emitDebt;
         _emitDebt -= n;
-        Emit(n);
+        Spawn(n);
         if (!Looping && _elapsed >= Duration) _streaming = false;
     }
 

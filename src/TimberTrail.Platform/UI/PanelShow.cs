@@ -1,12 +1,13 @@
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 
-namespace TimberTrail.Game.UI;
+namespace TimberTrail.Platform.UI;
 
 /// <summary>
-/// The one show and hide path the pause, game over and level completed panels share: the panel's own object, its
-/// content and its darkening layer, moved by their animators' triggers. A panel is shown once its content's
-/// animator has settled in "shown", so the keyboard and the tests ask the same question the player sees answered.
+/// The one show and hide path the boards on screen share (the pause, game over and level completed panels, the quit
+/// question and the settings board): the board's own object, its content and its darkening layer, moved by their
+/// animators' triggers. A board is shown once its content's animator has settled in "shown", so the keyboard and the
+/// tests ask the same question the player sees answered.
 /// </summary>
 public sealed class PanelShow
 {
