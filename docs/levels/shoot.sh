@@ -32,3 +32,7 @@ shoot 9 50 level-9-start.png
 shoot 9 1780 level-9-mid.png --autoplay
 shoot 10 50 level-10-start.png
 shoot 10 1000 level-10-mid.png --autoplay
+shoot 15 50 level-15-start.png
+shoot 15 2960 level-15-mid.png --autoplay
+shoot 17 50 level-17-start.png
+shoot 17 3190 level-17-mid.png --autoplay
