@@ -38,3 +38,7 @@ shoot 12 50 level-12-start.png
 shoot 12 1800 level-12-mid.png --autoplay
 shoot 14 50 level-14-start.png
 shoot 14 1850 level-14-mid.png --autoplay
+shoot 15 50 level-15-start.png
+shoot 15 2960 level-15-mid.png --autoplay
+shoot 17 50 level-17-start.png
+shoot 17 3190 level-17-mid.png --autoplay
