@@ -76,6 +76,7 @@ public static class CaveTemplates
         var style = new ProfileStyle
         {
             Face = Palette.RockLight.Shade(0.8f), Top = underside ? Palette.RockDark : Palette.RockLight.Shade(0.85f), TopAlternate = Palette.RockDark.Shade(0.9f),
+            Rim = underside ? Palette.RockDark.Shade(1.1f) : Palette.RockLight.Shade(1.12f),
             Roughness = 0.22f, LipDepth = 0.3f, RowHeight = 0.9f, MaxSegment = 0.8f, Seed = underside ? 402 : 401,
         };
         return Terrain.Extrude(underside ? "cave roof" : "cave floor", FloorEdge(), -PartThickness, style);
@@ -101,7 +102,8 @@ public static class CaveTemplates
         for (int i = 0; i < top.Length; i++) top[i].X -= BackWallWidth * 0.5f;
         var style = new ProfileStyle
         {
-            Face = Palette.RockDark.Shade(0.55f), Top = Palette.RockDark.Shade(0.5f), TopAlternate = Palette.RockDark.Shade(0.45f),
+            Face = Palette.RockDark.Shade(0.55f), Top = Palette.RockDark.Shade(0.5f), TopAlternate = Palette.RockDark.Shade(0.45f), Rim = Palette.RockDark.Shade(0.5f),
+            GloomStart = float.PositiveInfinity,
             Roughness = 0.3f, LipDepth = 0.2f, RowHeight = 1.4f, MaxSegment = 1.2f, Seed = 421,
         };
         return Terrain.Extrude("cave wall", top, 0f, style);
