@@ -20,6 +20,8 @@ public static class HumanoidRig
     public const float Height = 1.68f;
 
     private static readonly Color32 Eye = new Color32(35, 25, 20);
+    private static readonly Color32 EyeWhite = new Color32(250, 250, 245);
+    private static readonly Color32 Mouth = new Color32(150, 45, 45);
 
     public static RigDefinition Definition(HumanoidLook look)
     {
@@ -28,12 +30,7 @@ public static class HumanoidRig
             new(Hips, null, new Vector3(0f, HipHeight, 0f), Box(new(0.38f, 0.18f, 0.24f), Vector3.Zero, look.Trousers)),
             new(Spine, Hips, new Vector3(0f, 0.09f, 0f), Box(new(0.36f, 0.16f, 0.23f), new(0f, 0.06f, 0f), look.Shirt)),
             new(Chest, Spine, new Vector3(0f, 0.14f, 0f), Box(new(0.42f, 0.28f, 0.26f), new(0f, 0.12f, 0f), look.Shirt)),
-            new(Head, Chest, new Vector3(0f, 0.28f, 0f),
-                Sphere(new(0.66f, 0.62f, 0.62f), new(0f, 0.3f, 0f), look.Skin),
-                Sphere(new(0.69f, 0.38f, 0.66f), new(0f, 0.46f, -0.04f), look.Hair),
-                Sphere(new(0.08f, 0.11f, 0.05f), new(0.12f, 0.32f, 0.3f), Eye),
-                Sphere(new(0.08f, 0.11f, 0.05f), new(-0.12f, 0.32f, 0.3f), Eye),
-                Sphere(new(0.1f, 0.09f, 0.1f), new(0f, 0.24f, 0.31f), look.Skin)),
+            new(Head, Chest, new Vector3(0f, 0.28f, 0f), Face(look)),
         };
         AddArm(bones, UpperArmL, LowerArmL, 1f, look);
         AddArm(bones, UpperArmR, LowerArmR, -1f, look);
@@ -41,6 +38,30 @@ public static class HumanoidRig
         AddLeg(bones, UpperLegR, LowerLegR, -1f, look);
         for (int i = 0; i < bones.Count; i++) bones[i] = WithExtras(bones[i], look.Extras);
         return new RigDefinition("Humanoid", bones);
+    }
+
+    // Big enough to read from the game's camera, which sees the head from the side: the eyes sit round the face's
+    // sides, white with dark pupils looking ahead, under brows a shade darker than the hair; a nose sticks out past the
+    // cheek and a smile curls round towards each cheek, so every feature shows in profile.
+    private static BodyPart[] Face(HumanoidLook look)
+    {
+        var parts = new List<BodyPart>
+        {
+            Sphere(new(0.66f, 0.62f, 0.62f), new(0f, 0.3f, 0f), look.Skin),
+            Sphere(new(0.69f, 0.38f, 0.66f), new(0f, 0.46f, -0.04f), look.Hair),
+            Sphere(new(0.12f, 0.12f, 0.14f), new(0f, 0.25f, 0.33f), look.Skin.Shade(0.9f)),
+        };
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var round = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f * side);
+            parts.Add(Sphere(new(0.13f, 0.15f, 0.08f), new(0.15f * side, 0.31f, 0.255f), EyeWhite).Turned(round));
+            parts.Add(Sphere(new(0.07f, 0.1f, 0.06f), new(0.165f * side, 0.305f, 0.275f), Eye).Turned(round));
+            parts.Add(Box(new(0.15f, 0.04f, 0.06f), new(0.15f * side, 0.4f, 0.265f), look.Hair.Shade(0.75f))
+                .Turned(round * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.2f * side)));
+            parts.Add(Box(new(0.13f, 0.035f, 0.05f), new(0.07f * side, 0.15f, 0.26f), Mouth)
+                .Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.45f * side) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * side)));
+        }
+        return parts.ToArray();
     }
 
     private static RigBone WithExtras(RigBone bone, IReadOnlyList<LookPart> extras)
@@ -72,7 +93,9 @@ public static class HumanoidRig
         bones.Add(new(upper, Chest, new Vector3(0.27f * side, 0.22f, 0f), Capsule(new(0.13f, 0.24f, 0.13f), new(0f, -0.1f, 0f), look.Shirt)));
         bones.Add(new(lower, upper, new Vector3(0f, -0.22f, 0f),
             Capsule(new(0.11f, 0.2f, 0.11f), new(0f, -0.09f, 0f), look.Skin),
-            Sphere(new(0.13f, 0.13f, 0.13f), new(0f, -0.21f, 0f), look.Skin)));
+            // A mitten of a hand with its thumb forward, so a swinging arm ends in a hand and not a ball.
+            Sphere(new(0.12f, 0.15f, 0.13f), new(0f, -0.22f, 0f), look.Skin),
+            Sphere(new(0.06f, 0.08f, 0.06f), new(0.035f * side, -0.19f, 0.06f), look.Skin.Shade(0.94f))));
     }
 
     private static void AddLeg(List<RigBone> bones, string upper, string lower, float side, HumanoidLook look)
