@@ -11,7 +11,7 @@ public sealed class ProfileStyle
     /// The lip's colour: the band along the top of the front face and the ends, lighter than the top, so a player sees
     /// from the camera's height where a piece of ground ends and a road must begin.
     /// </summary>
-    public Color32 Rim { get; init; } = new(158, 214, 98);
+    public Color32 Rim { get; init; } = new(178, 228, 112);
 
     /// <summary>How far the lip reaches down the front face, a jagged band like a turf edge.</summary>
     public float LipDepth { get; init; } = 0.35f;

@@ -17,7 +17,7 @@ public static class Terrain
     public static readonly Color32 WetSand = new(196, 170, 118);
 
     /// <summary>The lip of a grassy rock: the light turf over the stone where a road must start or end.</summary>
-    public static readonly Color32 RockRim = new(164, 218, 104);
+    public static readonly Color32 RockRim = new(180, 230, 114);
 
     /// <summary>Speckled rock with a grassy top; <paramref name="underside"/> gives a bare rock edge for roofs.</summary>
     public static ProfileStyle Rock(int seed, bool underside = false) => new()
