@@ -19,8 +19,11 @@ public static class GroundKind
     /// </summary>
     public const float DrawnBehind = 0.4f;
 
-    /// <summary>How far bare rock is drawn past either end of where it is solid.</summary>
-    public const float RavineOverhang = 1f;
+    /// <summary>
+    /// How far bare rock is drawn past either end of where it is solid, and how far its front stands back: what it
+    /// draws past its ends then lies inside its neighbours, never over their faces.
+    /// </summary>
+    public const float RavineOverhang = 3f, RavineSetBack = 0.5f;
 
     /// <summary>The dark, misty blue a ravine's rock fades into.</summary>
     public static readonly Color32 Murk = new(30, 36, 48);
@@ -48,8 +51,8 @@ public static class GroundKind
                 GloomStart = 0f, GloomDepth = 2.5f, Roughness = 0.08f, LipDepth = 0.1f, RowHeight = rowHeight, Seed = 17 + entry.Index,
             };
         var material = grass ? TerrainModels.GrassMaterial : TerrainModels.RockMaterial;
-        float overhang = grass ? 0f : RavineOverhang;
-        foreach (var mesh in StripPieces.Build(root.Name, [new Vector2(-overhang, 0f), new Vector2(width + overhang, 0f)], bottom, -Front, Back + DrawnBehind, style))
+        float overhang = grass ? 0f : RavineOverhang, front = grass ? -Front : RavineSetBack - Front;
+        foreach (var mesh in StripPieces.Build(root.Name, [new Vector2(-overhang, 0f), new Vector2(width + overhang, 0f)], bottom, front, Back + DrawnBehind, style))
             root.AddScript(new MeshRenderer(mesh, material));
         if (!entry.Flag("hasCollider")) return;
 
