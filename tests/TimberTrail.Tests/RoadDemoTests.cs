@@ -47,13 +47,13 @@ public class RoadDemoTests
         var result = GameProcess.Run(["--demo", "characters", "--data-dir", GameProcess.TempDataDir(), "--frames", "30", "--screenshot", path]);
         Assert.True(result.ExitCode == 0, result.Stderr);
         var png = PngImage.Load(path);
-        // Left to right: the lumberjack's red shirt, the hiker's teal top, the girl's yellow coat, the woodsman's white beard.
+        // Left to right: the lumberjack's red shirt, the hiker's violet top, the girl's yellow coat, the woodsman's white beard.
         var red = png.AverageBox(318, 395, 14, 14);
-        var teal = png.AverageBox(533, 398, 12, 12);
+        var violet = png.AverageBox(533, 398, 12, 12);
         var yellow = png.AverageBox(743, 428, 8, 8);
         var beard = png.AverageBox(986, 388, 5, 5);
         Assert.True(red.r > red.g + 80, $"no red shirt: {red}");
-        Assert.True(teal.g > teal.r + 60 && teal.b > teal.r + 40, $"no teal top: {teal}");
+        Assert.True(violet.b > violet.r + 40 && violet.b > violet.g + 80, $"no violet top: {violet}");
         Assert.True(yellow.r > yellow.b + 120 && yellow.g > yellow.b + 100, $"no yellow coat: {yellow}");
         Assert.True(beard.r > 200 && beard.g > 200 && beard.b > 200, $"no white beard: {beard}");
     }

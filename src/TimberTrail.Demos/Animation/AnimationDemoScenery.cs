@@ -31,7 +31,7 @@ public static class AnimationDemoScenery
         var farBank = new ProfileStyle { Roughness = 0.05f, LipDepth = 0.4f, Seed = 12 };
         Add(scene, "Far bank", TerrainModels.Strip("far bank", [new(AnimationDemo.FarBankX, 0f), new(18f, 0.3f), new(34f, 0.8f)], Bottom, FrontZ, BackZ, farBank),
             TerrainModels.GrassMaterial);
-        var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 13 };
+        var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Rim = new Color32(194, 178, 136), Roughness = 0.2f, Seed = 13 };
         Add(scene, "River bed", TerrainModels.Strip("river bed", [new(AnimationDemo.BankX - 1f, -2.6f), new(7.5f, -3.1f), new(AnimationDemo.FarBankX + 1f, -2.5f)], Bottom, FrontZ + 0.05f, BackZ, bed),
             TerrainModels.RockMaterial);
     }
@@ -48,7 +48,7 @@ public static class AnimationDemoScenery
 
     private static void BuildBackdrop(Scene scene)
     {
-        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 14 };
+        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Rim = Palette.GrassDark, GloomStart = float.PositiveInfinity, Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 14 };
         Add(scene, "Hills", TerrainModels.Strip("hills", [new(-60f, 1.4f), new(-30f, 3f), new(-10f, 1.8f), new(6f, 3.6f), new(22f, 2f), new(60f, 3.4f)], -6f, 26f, 42f, hills),
             TerrainModels.GrassMaterial);
         ReadOnlySpan<(float x, float z, float h, float w)> peaks = [(-40, 60, 17, 32), (-14, 54, 21, 34), (12, 64, 24, 40), (36, 58, 18, 32), (-62, 66, 19, 36)];

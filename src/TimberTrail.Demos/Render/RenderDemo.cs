@@ -33,7 +33,7 @@ public sealed class RenderDemo : ISceneBuilder
         ModelObjects.Place(scene, "Left cliff", TerrainModels.Strip("left cliff", LeftTop, -9f, FrontZ, 6f, flatTop), TerrainModels.GrassMaterial);
         ModelObjects.Place(scene, "Right cliff", TerrainModels.Strip("right cliff", RightTop, -9f, FrontZ, 6f, new ProfileStyle { Roughness = 0.035f, LipDepth = 0.4f, Seed = 4 }), TerrainModels.GrassMaterial);
         ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(GapLeft - 1, -3.6f), new(2, -4.1f), new(GapRight + 1, -3.5f)], -9f, FrontZ + 0.05f, 6f,
-            new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 }),
+            new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Rim = new Color32(194, 178, 136), Roughness = 0.2f, Seed = 5 }),
             TerrainModels.RockMaterial);
         BuildWater(scene);
         Backdrop.Build(scene, 0f, -60f, 80f);

@@ -23,7 +23,7 @@ public static class RoadDemoScenery
         Cliff(scene, "Start cliff", -30f, GapLeft, 0f, z, 21);
         Cliff(scene, "Upper cliff", GapRight, WaterLeft, UpperTop, z, 22);
         Cliff(scene, "Far bank", WaterRight, PlaneRight, FarTop, z, 23);
-        var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Roughness = 0.2f, Seed = 5 };
+        var bed = new ProfileStyle { Face = Palette.RockDark, Top = new Color32(176, 160, 120), TopAlternate = new Color32(150, 140, 110), Rim = new Color32(194, 178, 136), Roughness = 0.2f, Seed = 5 };
         var ravine = ModelObjects.Place(scene, "Ravine floor", TerrainModels.Strip("ravine floor", [new(GapLeft - 1, -5.5f), new(GapRight + 1, -5.8f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);
         Ground(scene, ravine, GapLeft - 1, GapRight + 1, -5.65f, z);
         var river = ModelObjects.Place(scene, "River bed", TerrainModels.Strip("river bed", [new(WaterLeft - 1, -3.4f), new((WaterLeft + WaterRight) * 0.5f, -4f), new(WaterRight + 1, -3.3f)], Bottom, z - Front + BedInset, z + Back, bed), TerrainModels.RockMaterial);

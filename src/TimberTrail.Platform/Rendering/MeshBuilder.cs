@@ -86,6 +86,25 @@ public sealed class MeshBuilder
         AddTriangle(ia, ic, id);
     }
 
+    /// <summary>
+    /// A flat face fanned out from <paramref name="hub"/> to the points of <paramref name="rim"/> in order round its edge
+    /// (convex, or dented so little that the hub sees every rim point past its neighbours), each with its own colour, so the colour runs smoothly across it. The points are shared by the fan's
+    /// triangles, so an edge of points laid along another face's edge meets it without a crack.
+    /// </summary>
+    public void AddFlatFan(Vector3 hub, Color32 hubColor, ReadOnlySpan<Vector3> rim, ReadOnlySpan<Color32> rimColors, Vector3 outward)
+    {
+        if (rim.Length < 2 || rimColors.Length != rim.Length) throw new ArgumentException("A fan needs two or more rim points, each with a colour.", nameof(rim));
+        var n = FaceNormal(hub, rim[0], rim[^1], outward);
+        int centre = AddVertex(hub, n, hubColor, PlanarUv(hub, n));
+        int previous = AddVertex(rim[0], n, rimColors[0], PlanarUv(rim[0], n));
+        for (int k = 1; k < rim.Length; k++)
+        {
+            int next = AddVertex(rim[k], n, rimColors[k], PlanarUv(rim[k], n));
+            AddTriangle(centre, previous, next);
+            previous = next;
+        }
+    }
+
     private static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c, Vector3 outward)
     {
         var n = Vector3.Cross(b - a, c - a);

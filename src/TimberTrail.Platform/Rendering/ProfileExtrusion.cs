@@ -4,8 +4,9 @@ namespace TimberTrail.Platform.Rendering;
 
 /// <summary>
 /// Turns a 2D top edge (x, y from left to right) into a solid strip of ground seen from the side: a rough front face
-/// with a turf lip, a grassy top running back in depth, and end faces. Cliffs, hills, terrain strips and (turned upside
-/// down through the builder's transform) cave ceilings are all made this way.
+/// with a light lip, a grassy top running back in depth, and end faces. Cliffs, hills, terrain strips and (turned upside
+/// down through the builder's transform) cave ceilings are all made this way. The faces darken as they reach down, and
+/// the ends share every vertex of the front and top edges they close, so no crack of sky shows along a corner.
 /// </summary>
 public static class ProfileExtrusion
 {
@@ -25,10 +26,12 @@ public static class ProfileExtrusion
         {
             bool end = i == 0 || i == n - 1;
             float yTop = top[i].Y;
-            float lip = MathF.Min(style.LipDepth * (0.7f + 0.6f * HashNoise.Hash(i, 7, style.Seed)), (yTop - bottomY) * 0.5f);
+            float lip = Lip(i, yTop, bottomY, style);
             for (int j = 0; j <= rows; j++)
             {
                 float y = j == 0 ? yTop : j == 1 ? yTop - lip : yTop - lip + (bottomY - (yTop - lip)) * (j - 1) / (rows - 1);
+                // The end columns keep to their x, so the end faces lie flat, but not to the front plane: a piece laid
+                // behind the running plane overlaps its neighbour's back by that push, and no sky shows between them.
                 float jx = end || j == 0 || j == rows ? 0 : (HashNoise.Hash(i, j, style.Seed) - 0.5f) * style.Roughness * 2f;
                 float jy = j <= 1 || j == rows ? 0 : (HashNoise.Hash(i, j + 50, style.Seed) - 0.5f) * style.Roughness * 2f;
                 float jz = j == 0 ? 0 : -HashNoise.Hash(i, j + 100, style.Seed) * style.Roughness * 1.5f;
@@ -39,9 +42,10 @@ public static class ProfileExtrusion
         for (int i = 0; i < n - 1; i++)
             for (int j = 0; j < rows; j++)
             {
-                var color = j == 0 ? style.Top.Shade(0.92f) : style.Face.Shade(0.88f + 0.2f * HashNoise.Hash(i, j + 200, style.Seed));
+                float depth = top[i].Y - (grid[i, j].Y + grid[i + 1, j + 1].Y) * 0.5f;
+                var color = j == 0 ? style.Rim : style.AtDepth(style.Face.Shade(0.88f + 0.2f * HashNoise.Hash(i, j + 200, style.Seed)), depth);
                 b.AddFlatTriangle(grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], color, toCamera);
-                var other = j == 0 ? color : style.Face.Shade(0.88f + 0.2f * HashNoise.Hash(i, j + 300, style.Seed));
+                var other = j == 0 ? color : style.AtDepth(style.Face.Shade(0.88f + 0.2f * HashNoise.Hash(i, j + 300, style.Seed)), depth);
                 b.AddFlatTriangle(grid[i, j], grid[i + 1, j + 1], grid[i, j + 1], other, toCamera);
             }
 
@@ -52,7 +56,8 @@ public static class ProfileExtrusion
             for (int d = 0; d <= depthRows; d++)
             {
                 float z = zFront + (zBack - zFront) * d / depthRows;
-                float bump = d == 0 ? 0 : (HashNoise.Hash(i, d + 400, style.Seed) - 0.5f) * style.Roughness * 2f;
+                bool end = i == 0 || i == n - 1;
+                float bump = d == 0 || end ? 0 : (HashNoise.Hash(i, d + 400, style.Seed) - 0.5f) * style.Roughness * 2f;
                 surface[i, d] = new Vector3(top[i].X, top[i].Y + bump, z);
             }
         for (int i = 0; i < n - 1; i++)
@@ -69,6 +74,9 @@ public static class ProfileExtrusion
         EndFace(b, surface, grid, n - 1, rows, depthRows, bottomY, zBack, Vector3.UnitX, style);
     }
 
+    private static float Lip(int i, float yTop, float bottomY, ProfileStyle style) =>
+        MathF.Min(style.LipDepth * (0.7f + 0.6f * HashNoise.Hash(i, 7, style.Seed)), (yTop - bottomY) * 0.5f);
+
     /// <summary>Rows of the front face from a top at <paramref name="highest"/> down to <paramref name="bottomY"/>.</summary>
     public static int FaceRows(float highest, float bottomY, ProfileStyle style) =>
         Math.Max(2, (int)MathF.Ceiling((highest - bottomY) / style.RowHeight) + 1);
@@ -80,15 +88,36 @@ public static class ProfileExtrusion
     public static int VerticesPerSegment(float highest, float bottomY, ProfileStyle style) =>
         6 * (FaceRows(highest, bottomY, style) + Math.Max(1, style.DepthRows));
 
-    public const int EndVertices = 8;
+    /// <summary>Vertices of both end faces of a profile whose top is at <paramref name="highest"/> at most.</summary>
+    public static int EndVertices(float highest, float bottomY, ProfileStyle style) =>
+        2 * (FaceRows(highest, bottomY, style) + Math.Max(1, style.DepthRows) + 5);
 
+    // The lip runs round the corner and back along the end as a band under the top; below it the end face darkens
+    // with depth like the front. Both parts are fans over the vertices of the edges they share with the front face
+    // and the top, so they close the corner exactly.
     private static void EndFace(MeshBuilder b, Vector3[,] surface, Vector3[,] grid, int i, int rows, int depthRows, float bottomY, float zBack,
                                 Vector3 outward, ProfileStyle style)
     {
-        var backTop = surface[i, depthRows];
-        var frontBottom = grid[i, rows];
-        var backBottom = new Vector3(backTop.X, bottomY, zBack);
-        b.AddFlatQuad(grid[i, 0], backTop, backBottom, frontBottom, style.Face.Shade(0.8f), outward);
+        float x = grid[i, 0].X, yTop = grid[i, 0].Y, yLip = grid[i, 1].Y;
+        var backLip = new Vector3(x, yLip, zBack);
+        Span<Vector3> band = stackalloc Vector3[depthRows + 2];
+        Span<Color32> bandColors = stackalloc Color32[depthRows + 2];
+        band[0] = grid[i, 1];
+        for (int d = 0; d <= depthRows; d++) band[d + 1] = surface[i, d];
+        bandColors.Fill(style.Rim);
+        b.AddFlatFan(backLip, style.Rim, band, bandColors, outward);
+
+        var face = style.Face.Shade(0.8f);
+        Span<Vector3> wall = stackalloc Vector3[rows + 1];
+        Span<Color32> wallColors = stackalloc Color32[rows + 1];
+        wall[0] = backLip;
+        wallColors[0] = style.AtDepth(face, yTop - yLip);
+        for (int j = 1; j <= rows; j++)
+        {
+            wall[j] = grid[i, j];
+            wallColors[j] = style.AtDepth(face, yTop - grid[i, j].Y);
+        }
+        b.AddFlatFan(new Vector3(x, bottomY, zBack), style.AtDepth(face, yTop - bottomY), wall, wallColors, outward);
     }
 
     private static List<Vector2> Refine(ReadOnlySpan<Vector2> edge, ProfileStyle style)

@@ -1,8 +1,11 @@
+using System.Numerics;
 using TimberTrail.Game.Content.Characters;
+using TimberTrail.Game.Content.Models;
 using TimberTrail.Game.Content.Rigs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Tests.Player;
+using TimberTrail.Platform.Rendering;
 
 namespace TimberTrail.Game.Tests.Rigs;
 
@@ -22,6 +25,22 @@ public class CharacterRosterTests
         Assert.Equal(4, all.Select(c => HumanoidRig.Definition(c.Body).PartCount - bare).Distinct().Count());
 
         static HumanoidLook c(int i) => CharacterRoster.All[i].Body;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EachCharactersClothesStandOutFromThePinesAndTheSky(int index)
+    {
+        var shirt = CharacterRoster.All[index].Body.Shirt.ToVector4() * 255f;
+        Color32[] behind = [Palette.Pine, Palette.PineDark, Palette.GrassDark, new(92, 170, 230), new(190, 225, 245)];
+        foreach (var c in behind)
+        {
+            float apart = Vector3.Distance(new Vector3(shirt.X, shirt.Y, shirt.Z), new Vector3(c.R, c.G, c.B));
+            Assert.True(apart > 100f, $"{CharacterRoster.All[index].Name}'s shirt is only {apart:F0} from {c}");
+        }
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public static class CharacterRoster
     private static readonly Color32 Denim = new Color32(45, 60, 110);
     private static readonly Color32 Boots = new Color32(90, 55, 30);
     private static readonly Color32 Skin = new Color32(245, 200, 160);
+    private static readonly Color32 WoodsmanCoat = new Color32(205, 95, 35);
 
     public static readonly CharacterLook Lumberjack = new("Lumberjack",
         new HumanoidLook(new Color32(205, 40, 35), Denim, Skin, new Color32(120, 65, 30), Boots)
@@ -26,8 +27,9 @@ public static class CharacterRoster
         },
         1f, new Color32(255, 215, 70));
 
+    // Violet: a jacket that shows against the pines' green and the sky's blue alike.
     public static readonly CharacterLook Hiker = new("Hiker",
-        new HumanoidLook(new Color32(40, 165, 150), new Color32(150, 120, 75), Skin, new Color32(60, 40, 25), new Color32(70, 70, 75))
+        new HumanoidLook(new Color32(125, 70, 190), new Color32(150, 120, 75), Skin, new Color32(60, 40, 25), new Color32(70, 70, 75))
         {
             Extras = [.. Backpack(new Color32(240, 120, 30), new Color32(90, 60, 120)), .. BobbleHat(new Color32(235, 75, 110), new Color32(250, 245, 235))],
         },
@@ -40,10 +42,11 @@ public static class CharacterRoster
         },
         1.1f, new Color32(255, 140, 210));
 
+    // A rust-orange hunting coat: a green one melted into the pines behind him.
     public static readonly CharacterLook Woodsman = new("Woodsman",
-        new HumanoidLook(new Color32(50, 120, 55), new Color32(100, 75, 50), new Color32(235, 185, 150), new Color32(235, 235, 230), Boots)
+        new HumanoidLook(WoodsmanCoat, new Color32(100, 75, 50), new Color32(235, 185, 150), new Color32(150, 140, 130), Boots)
         {
-            Extras = [.. Beard(new Color32(245, 245, 240)), .. CoatHem(new Color32(50, 120, 55)), .. FeltHat(new Color32(95, 70, 45))],
+            Extras = [.. Beard(new Color32(245, 245, 240)), .. CoatHem(WoodsmanCoat), .. FeltHat(new Color32(95, 70, 45))],
         },
         0.9f, new Color32(190, 255, 140));
 
@@ -105,14 +108,20 @@ public static class CharacterRoster
         new(Head, Capsule(new(0.18f, 0.4f, 0.18f), new(0f, 0.34f, -0.42f), hair).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f))),
     ];
 
-    // Full and long, down over the chest, so from the side it still shows as a white wedge under the face; its top
-    // and the moustache stay under the eyes (their lowest point is at y 0.265), or he looks blindfolded.
-    private static LookPart[] Beard(Color32 white) =>
-    [
-        new(Head, Sphere(new(0.56f, 0.44f, 0.36f), new(0f, 0.03f, 0.22f), white)),
-        new(Head, Cone(new(0.42f, 0.42f, 0.3f), new(0f, -0.16f, 0.27f), white).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.94f))),
-        new(Head, Box(new(0.3f, 0.06f, 0.06f), new(0f, 0.2f, 0.32f), white)),
-    ];
+    // Full and long, down over the chest, so from the side it still shows as a white wedge under the face: a round
+    // jaw of it, a tapering point below and a moustache of two curls either side of the nose. The tops stay under
+    // the eyes (their lowest point is at y 0.255), or he looks blindfolded.
+    private static LookPart[] Beard(Color32 white)
+    {
+        var curl = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+        return
+        [
+            new(Head, Sphere(new(0.58f, 0.42f, 0.36f), new(0f, 0.05f, 0.21f), white)),
+            new(Head, Cone(new(0.4f, 0.4f, 0.28f), new(0f, -0.17f, 0.26f), white.Shade(0.95f)).Turned(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.92f))),
+            new(Head, Sphere(new(0.2f, 0.08f, 0.1f), new(0.09f, 0.19f, 0.33f), white).Turned(curl)),
+            new(Head, Sphere(new(0.2f, 0.08f, 0.1f), new(-0.09f, 0.19f, 0.33f), white).Turned(Quaternion.Conjugate(curl))),
+        ];
+    }
 
     private static LookPart[] CoatHem(Color32 coat) =>
     [

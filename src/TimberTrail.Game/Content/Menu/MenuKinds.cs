@@ -144,7 +144,7 @@ public static class MenuKinds
         {
             var at = new Vector3(HashNoise.Hash(i, 1, 41) - 0.5f, HashNoise.Hash(i, 2, 41) - 0.5f, HashNoise.Hash(i, 3, 41) - 0.5f) * size;
             var spin = Quaternion.CreateFromYawPitchRoll(HashNoise.Hash(i, 4, 41) * 6.3f, 0.6f + HashNoise.Hash(i, 5, 41), 0.4f);
-            var leaf = ModelObjects.Place(scene, "Leaf", MenuModels.Leaf(LeafColours[i % LeafColours.Length]), TerrainModels.PlainMaterial, at, spin, 1f + HashNoise.Hash(i, 6, 41), root);
+            var leaf = ModelObjects.Place(scene, "Leaf", MenuModels.Leaf(LeafColours[i % LeafColours.Length]), TerrainModels.PlainMaterial, at, spin, 0.8f + 0.5f * HashNoise.Hash(i, 6, 41), root);
             leaf.AddScript(new FloatingObj { amp = 0.25f + 0.2f * HashNoise.Hash(i, 7, 41), randomize = true });
             leaf.AddScript(new FloatingObj { amp = 0.15f, freq = 0.7f, randomize = true, horizontal = true, horizontalWorld = true });
             leaf.AddScript(new RotateFloat { amp = 40f, freq = 1.5f + HashNoise.Hash(i, 8, 41) });

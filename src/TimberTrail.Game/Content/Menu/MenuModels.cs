@@ -167,7 +167,7 @@ public static class MenuModels
 
     private static readonly Dictionary<Color32, Mesh> Leaves = new();
 
-    /// <summary>An autumn leaf: a thin pointed blade of the given colour; one mesh per colour, so they draw instanced.</summary>
+    /// <summary>An autumn leaf a hand's breadth long: a pointed oval blade with a darker rib and stalk; one mesh per colour, so they draw instanced.</summary>
     public static Mesh Leaf(Color32 colour)
     {
         lock (Leaves)
@@ -177,8 +177,30 @@ public static class MenuModels
         }
     }
 
-    private static Mesh BuildLeaf(Color32 colour) => new MeshBuilder()
-        .At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f)).Box(new Vector3(0.16f, 0.012f, 0.16f), colour)
-        .At(new Vector3(0.13f, 0f, 0f)).Box(new Vector3(0.1f, 0.01f, 0.015f), colour.Shade(0.7f))
-        .ToMesh("leaf");
+    // The blade lies in the xz plane, tip along +x, seen from either side as it tumbles; its halves fold up a little
+    // along the rib, so it catches the light like a real leaf.
+    private static Mesh BuildLeaf(Color32 colour)
+    {
+        const int steps = 5;
+        const float length = 0.14f, width = 0.045f, fold = 0.012f;
+        var b = new MeshBuilder();
+        var rib = colour.Shade(0.7f);
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 0; k < steps; k++)
+            {
+                Vector3 Edge(int i)
+                {
+                    float t = i / (float)steps;
+                    return new Vector3(length * (t - 0.5f), fold, side * width * MathF.Sin(MathF.PI * MathF.Pow(t, 0.8f)));
+                }
+                var a = new Vector3(length * (k / (float)steps - 0.5f), 0f, 0f);
+                var c = new Vector3(length * ((k + 1) / (float)steps - 0.5f), 0f, 0f);
+                var shade = k % 2 == 0 ? colour : colour.Shade(0.92f);
+                b.AddFlatQuad(a, Edge(k), Edge(k + 1), c, shade, Vector3.UnitY);
+                b.AddFlatQuad(a, Edge(k), Edge(k + 1), c, shade.Shade(0.85f), -Vector3.UnitY);
+            }
+        b.At(new Vector3(-length * 0.5f - 0.02f, 0f, 0f)).Box(new Vector3(0.05f, 0.006f, 0.006f), rib);
+        b.At(Vector3.Zero).Box(new Vector3(length * 0.9f, 0.004f, 0.005f), rib);
+        return b.ToMesh("leaf");
+    }
 }

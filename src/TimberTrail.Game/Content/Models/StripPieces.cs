@@ -16,7 +16,7 @@ public static class StripPieces
         for (int i = 0; i < top.Length; i++) highest = MathF.Max(highest, top[i].Y);
         // The extrusion's own wobble may lift the top a little.
         int perSegment = ProfileExtrusion.VerticesPerSegment(highest + style.Roughness, bottomY, style);
-        int fits = (Mesh.MaxVertices - ProfileExtrusion.EndVertices) / perSegment;
+        int fits = (Mesh.MaxVertices - ProfileExtrusion.EndVertices(highest + style.Roughness, bottomY, style)) / perSegment;
         if (fits < 1) throw new ArgumentException($"A strip {highest - bottomY} deep has more rows than one mesh holds; make its rows taller.", nameof(bottomY));
         if (Segments(top, style.MaxSegment) <= fits) return [TerrainModels.Strip(name, top, bottomY, zFront, zBack, style)];
 

@@ -71,14 +71,33 @@ public static class CaveTemplates
         return _floorEdge = edge;
     }
 
+    /// <summary>
+    /// How far the roof's rock is drawn past either end of its solid, and how far it rises into itself there: sections
+    /// stand a little apart and each is rolled its own way, and without the overlap a notch of sky shows between two
+    /// roofs, and a roof's square-cut end hangs into the corner of the view. The floor keeps to its solid, or the runner
+    /// would seem to run through a ledge that is not there.
+    /// </summary>
+    public const float DrawnPast = 1.5f, EndRise = 2f;
+
+    private static Vector2[] RoofEdge()
+    {
+        var solid = FloorEdge();
+        var edge = new Vector2[solid.Length + 2];
+        solid.CopyTo(edge, 1);
+        edge[0] = new Vector2(solid[0].X - DrawnPast, solid[0].Y - EndRise);
+        edge[^1] = new Vector2(solid[^1].X + DrawnPast, solid[^1].Y - EndRise);
+        return edge;
+    }
+
     private static Mesh PartMesh(bool underside)
     {
         var style = new ProfileStyle
         {
             Face = Palette.RockLight.Shade(0.8f), Top = underside ? Palette.RockDark : Palette.RockLight.Shade(0.85f), TopAlternate = Palette.RockDark.Shade(0.9f),
+            Rim = underside ? Palette.RockDark.Shade(1.1f) : Palette.RockLight.Shade(1.12f),
             Roughness = 0.22f, LipDepth = 0.3f, RowHeight = 0.9f, MaxSegment = 0.8f, Seed = underside ? 402 : 401,
         };
-        return Terrain.Extrude(underside ? "cave roof" : "cave floor", FloorEdge(), -PartThickness, style);
+        return Terrain.Extrude(underside ? "cave roof" : "cave floor", underside ? RoofEdge() : FloorEdge(), -PartThickness, style);
     }
 
     /// <summary>Points hanging from the roof's rock, drawn in the roof part's frame, where up points down into the tunnel.</summary>
@@ -101,7 +120,8 @@ public static class CaveTemplates
         for (int i = 0; i < top.Length; i++) top[i].X -= BackWallWidth * 0.5f;
         var style = new ProfileStyle
         {
-            Face = Palette.RockDark.Shade(0.55f), Top = Palette.RockDark.Shade(0.5f), TopAlternate = Palette.RockDark.Shade(0.45f),
+            Face = Palette.RockDark.Shade(0.55f), Top = Palette.RockDark.Shade(0.5f), TopAlternate = Palette.RockDark.Shade(0.45f), Rim = Palette.RockDark.Shade(0.5f),
+            GloomStart = float.PositiveInfinity,
             Roughness = 0.3f, LipDepth = 0.2f, RowHeight = 1.4f, MaxSegment = 1.2f, Seed = 421,
         };
         return Terrain.Extrude("cave wall", top, 0f, style);

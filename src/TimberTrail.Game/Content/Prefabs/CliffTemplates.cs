@@ -25,6 +25,9 @@ public static class CliffTemplates
 
     public const float RoofWidth = 10f, RoofThickness = 7f;
 
+    /// <summary>How far a roof's rock is drawn past either end of its solid, and how far it rises into itself there.</summary>
+    public const float RoofEndPast = 1f, RoofEndRise = 1.6f;
+
     private static readonly Mesh?[] Meshes = new Mesh?[Sizes.Length];
     private static readonly Vector2[]?[] Tops = new Vector2[]?[Sizes.Length];
     private static Mesh? _roof, _stalactites;
@@ -73,7 +76,13 @@ public static class CliffTemplates
     private static Mesh BuildRoofMesh()
     {
         // Extruded as ground in x -w..0 and turned half round about the view axis: the turf edge becomes a ragged underside.
-        var edge = Terrain.Edge(RoofWidth, 0.7f, t => 0.25f * MathF.Sin(t * MathF.PI * 3f), 0.12f, 50);
+        // Past either end of its solid the rock rises into itself, so the roof ends in a rounded shoulder and no
+        // square-cut slab hangs into the corner of the view.
+        var solid = Terrain.Edge(RoofWidth, 0.7f, t => 0.25f * MathF.Sin(t * MathF.PI * 3f), 0.12f, 50);
+        var edge = new Vector2[solid.Length + 2];
+        solid.CopyTo(edge, 1);
+        edge[0] = new Vector2(-RoofEndPast, solid[0].Y - RoofEndRise);
+        edge[^1] = new Vector2(RoofWidth + RoofEndPast, solid[^1].Y - RoofEndRise);
         for (int i = 0; i < edge.Length; i++) edge[i].X -= RoofWidth;
         var flip = Matrix4x4.CreateRotationZ(MathF.PI);
         return Terrain.Extrude("cave roof", edge, -RoofThickness, Terrain.Rock(51, underside: true), flip);

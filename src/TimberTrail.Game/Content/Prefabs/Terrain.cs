@@ -16,12 +16,16 @@ public static class Terrain
     public static readonly Color32 Sand = new(226, 204, 150);
     public static readonly Color32 WetSand = new(196, 170, 118);
 
+    /// <summary>The lip of a grassy rock: the light turf over the stone where a road must start or end.</summary>
+    public static readonly Color32 RockRim = new(180, 230, 114);
+
     /// <summary>Speckled rock with a grassy top; <paramref name="underside"/> gives a bare rock edge for roofs.</summary>
     public static ProfileStyle Rock(int seed, bool underside = false) => new()
     {
         Face = underside ? Palette.RockLight.Shade(0.95f) : Palette.RockLight,
         Top = underside ? Palette.RockDark : Palette.GrassLight,
         TopAlternate = underside ? Palette.RockDark.Shade(0.9f) : Palette.GrassDark,
+        Rim = underside ? Palette.RockLight.Shade(0.85f) : RockRim,
         Roughness = 0.22f, LipDepth = 0.3f, RowHeight = 0.9f, MaxSegment = 0.8f, Seed = seed,
     };
 
@@ -29,12 +33,12 @@ public static class Terrain
 
     public static readonly ProfileStyle Beach = new()
     {
-        Face = WetSand, Top = Sand, TopAlternate = Sand.Shade(0.95f), Roughness = 0.05f, LipDepth = 0.25f, MaxSegment = 1.2f, Seed = 6,
+        Face = WetSand, Top = Sand, TopAlternate = Sand.Shade(0.95f), Rim = Sand.Shade(1.08f), Roughness = 0.05f, LipDepth = 0.25f, MaxSegment = 1.2f, Seed = 6,
     };
 
     public static readonly ProfileStyle BareBank = new()
     {
-        Face = Palette.Earth, Top = Palette.Earth.Shade(1.12f), TopAlternate = Palette.Earth.Shade(1.02f), Roughness = 0.1f, LipDepth = 0.2f, Seed = 7,
+        Face = Palette.Earth, Top = Palette.Earth.Shade(1.12f), TopAlternate = Palette.Earth.Shade(1.02f), Rim = Palette.Earth.Shade(1.35f), Roughness = 0.1f, LipDepth = 0.2f, Seed = 7,
     };
 
     /// <summary>Points from 0 to <paramref name="width"/> every about <paramref name="step"/>, height from <paramref name="shape"/>, plus a small seeded wobble.</summary>

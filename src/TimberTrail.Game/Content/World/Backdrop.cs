@@ -13,7 +13,7 @@ public static class Backdrop
 {
     public static void Build(Scene scene, float planeZ, float fromX, float toX, SceneObject? parent = null)
     {
-        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 8 };
+        var hills = new ProfileStyle { Face = Palette.GrassDark.Shade(0.85f), Top = Palette.GrassDark, TopAlternate = Palette.GrassLight.Shade(0.9f), Rim = Palette.GrassDark, GloomStart = float.PositiveInfinity, Roughness = 0.3f, LipDepth = 0.2f, MaxSegment = 2.5f, Seed = 8 };
         int hillPoints = Math.Max(2, (int)((toX - fromX) / 22f) + 1);
         var top = new Vector2[hillPoints];
         for (int i = 0; i < hillPoints; i++)
