@@ -66,7 +66,7 @@ public sealed class ReplayViewer
         }
         if ((keys & GameKey.Space) != 0) TogglePlay();
         for (int i = 0; i < Speeds.Length; i++)
-            if ((keys & (GameKey)((uint)GameKey.One << i)) != 0) Speed = Speeds[i];
+            if ((keys & (GameKey)((ulong)GameKey.One << i)) != 0) Speed = Speeds[i];
         if ((keys & GameKey.Period) != 0) drew |= StepOne();
         drew |= Pointer(input, dataFolder);
         if (Left) return true;

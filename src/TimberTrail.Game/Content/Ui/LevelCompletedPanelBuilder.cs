@@ -52,7 +52,8 @@ public static class LevelCompletedPanelBuilder
         var stars = new Animator[3];
         for (int i = 0; i < stars.Length; i++) stars[i] = StarIn(scene, header.Owner, i, i == stars.Length - 1 ? confetti : null);
         var ribbon = Ribbon(scene, header.Owner);
-        WatchButton.Build(scene, header.Owner, new Vector2(-HeaderSize.X * 0.5f + 70f, -HeaderSize.Y * 0.5f + 70f));
+        // Low on the title board's left, beside the stars and clear of the title plate along its top.
+        WatchButton.Build(scene, header.Owner, new Vector2(-HeaderSize.X * 0.5f + 80f, HeaderSize.Y * 0.5f - 70f));
 
         var board = WoodenPanel.Board(scene, "Report", content.Owner);
         board.Rect.Size = ReportSize;
