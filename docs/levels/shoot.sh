@@ -32,3 +32,7 @@ shoot 9 50 level-9-start.png
 shoot 9 1780 level-9-mid.png --autoplay
 shoot 10 50 level-10-start.png
 shoot 10 1000 level-10-mid.png --autoplay
+shoot 13 50 level-13-start.png
+shoot 13 1950 level-13-mid.png --autoplay
+shoot 16 50 level-16-start.png
+shoot 16 915 level-16-mid.png --autoplay
