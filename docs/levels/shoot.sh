@@ -36,9 +36,13 @@ shoot 11 50 level-11-start.png
 shoot 11 1130 level-11-mid.png --autoplay
 shoot 12 50 level-12-start.png
 shoot 12 1800 level-12-mid.png --autoplay
+shoot 13 50 level-13-start.png
+shoot 13 1950 level-13-mid.png --autoplay
 shoot 14 50 level-14-start.png
 shoot 14 1850 level-14-mid.png --autoplay
 shoot 15 50 level-15-start.png
 shoot 15 2960 level-15-mid.png --autoplay
+shoot 16 50 level-16-start.png
+shoot 16 915 level-16-mid.png --autoplay
 shoot 17 50 level-17-start.png
 shoot 17 3190 level-17-mid.png --autoplay
