@@ -1,3 +1,4 @@
+using TimberTrail.Game.Core;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Platform.Scenes;
 
@@ -14,12 +15,15 @@ public static class CauseOfDeath
     public const string Rock = "rock";
     public const string Figure = "figure";
     public const string Stakes = "stakes";
+    public const string Platform = "platform";
 
     public static string Of(SceneObject? source)
     {
         if (source == null) return KillVolume;
         if (source.GetComponentInParent<ICauseOfDeath>() is { } killer) return killer.Cause;
         if (source.GetComponentInParent<LevelPiece>() is { } piece) return piece.Description;
+        // The spawner's free-space mark stands in for the object it is marking.
+        if (source.Layer == CollisionLayers.FreeSpace && source.Parent != null) return source.Parent.Name;
         return source.Name;
     }
 
@@ -40,6 +44,7 @@ public static class CauseOfDeath
         KillVolume => "You fell into the ravine",
         Figure => "A stranger stopped you",
         Stakes => "You ran onto the stakes",
+        Platform => "You ran into a rock platform",
         _ => "The " + cause + " got you",
     };
 }

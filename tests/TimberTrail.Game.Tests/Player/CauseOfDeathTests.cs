@@ -30,6 +30,16 @@ public class CauseOfDeathTests
         Assert.Equal(saying, CauseOfDeath.Saying(cause));
     }
 
+    [Fact]
+    public void TheSpawnersFreeSpaceMarkNamesThePlatformItMarks()
+    {
+        var platform = new SceneObject(CauseOfDeath.Platform);
+        var mark = PrefabParts.FreeSpace(platform, System.Numerics.Vector3.Zero, new TimberTrail.Platform.Physics.BoxCollider());
+
+        Assert.Equal(CauseOfDeath.Platform, CauseOfDeath.Of(mark));
+        Assert.Equal("You ran into a rock platform", CauseOfDeath.Saying(CauseOfDeath.Platform));
+    }
+
     [Theory]
     [InlineData(null, "You fell into the ravine after 31 m")]
     [InlineData("water", "You fell in the water after 31 m")]
