@@ -13,9 +13,10 @@ namespace TimberTrail.Game.Runs;
 
 /// <summary>
 /// Keeps the attempt's run from the level's first frame: the loop's input goes into a log made room for once. At the
-/// frame of the verdict the log is closed, the run's result taken and the run kept as the last one, so the panel can
-/// show, save or ghost it while the next attempt records; a run whose stars beat the level's best is written beside
-/// the saves. A replay records nothing: its result is only kept for comparing.
+/// frame of the verdict the log is closed and the run's result taken; its frames are copied out of the log only when
+/// the run is asked for (watch, save) or before the next attempt clears the log, never in a frame of play. A run whose
+/// stars beat the level's best is written beside the saves. A replay records nothing: its result is only kept for
+/// comparing.
 /// </summary>
 public sealed class RunKeeper : Script
 {
@@ -28,8 +29,28 @@ public sealed class RunKeeper : Script
     private int frames, bestBefore, stars;
     private bool ending, ended, completed;
 
+    private static RunRecord? last;
+
+    /// <summary>The verdict of the attempt whose frames are still only in the log.</summary>
+    private static (InputFileHeader header, RunResult result, int bestBefore)? pending;
+
     /// <summary>The last attempt that reached a verdict in this process, recorded; null before the first.</summary>
-    public static RunRecord? Last { get; private set; }
+    public static RunRecord? Last
+    {
+        get
+        {
+            Settle();
+            return last;
+        }
+    }
+
+    /// <summary>Copies the pending run's frames out of the log, once.</summary>
+    private static void Settle()
+    {
+        if (pending is not var (header, result, bestBefore)) return;
+        pending = null;
+        last = new RunRecord(header, Log.ToArray(), result, bestBefore);
+    }
 
     /// <summary>Set while a run is being replayed: the keeper then records and saves nothing.</summary>
     public static bool Replaying { get; set; }
@@ -43,7 +64,8 @@ public sealed class RunKeeper : Script
     /// <summary>Forgets the kept runs; tests share one process.</summary>
     public static void ResetStatics()
     {
-        Last = null;
+        last = null;
+        pending = null;
         Replaying = false;
         ReplayResult = null;
         Folder = null;
@@ -71,6 +93,7 @@ public sealed class RunKeeper : Script
             Clock = GameTime.Capture(),
         };
         bestBefore = Prefs.GetInt(LevelProgress.BestStarsKey(level));
+        Settle();
         Log.Clear();
         InputSystem.Log = Log;
     }
@@ -104,15 +127,15 @@ public sealed class RunKeeper : Script
         }
         Log.Close();
         InputSystem.Log = null;
-        // Copied once, at the verdict: the last run outlives the next attempt's recording.
-        Last = new RunRecord(header!, Log.ToArray(), result, bestBefore);
-        if (completed && stars > bestBefore) SaveBest(Last);
+        last = null;
+        pending = (header!, result, bestBefore);
+        // A new best is rare and worth its one copy; every other verdict keeps its frames in the log.
+        if (completed && stars > bestBefore && Folder != null) SaveBest(Last!);
     }
 
     private static void SaveBest(RunRecord run)
     {
-        if (Folder == null) return;
-        var path = RunFiles.BestPath(Folder, run.Level);
+        var path = RunFiles.BestPath(Folder!, run.Level);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
