@@ -100,10 +100,24 @@ public sealed partial class Spawner : Script
     private readonly LiveSpawns coins = new(MostCoins);
     private readonly LiveSpawns goods = new(MostItems);
 
+    /// <summary>Kept copies of each platform template; the platforms are what a stretch spawns most.</summary>
+    private readonly Dictionary<Template, SpawnPool> platformPools = new(8);
+
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
 
     public int SpawnedItems => spawnedItems;
+
+    /// <summary>Copies switched off and kept for reuse: roots of the scene, but out of play.</summary>
+    public int KeptCopies
+    {
+        get
+        {
+            int kept = 0;
+            foreach (var pool in platformPools.Values) kept += pool.Spare;
+            return kept;
+        }
+    }
     public float BottomY => bottomY;
     public float TopY => topY;
     public int CaveRotation => caveRotation;
@@ -225,11 +239,11 @@ public sealed partial class Spawner : Script
     /// A clone at the scene's root, counted among the live ones of its kind; none while that kind is at its ceiling.
     /// Everything the spawner places is let go once left behind.
     /// </summary>
-    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind)
+    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind, SpawnPool? pool = null)
     {
         int slot = kind.FreeSlot();
         if (template == null || slot < 0) return null;
-        var obj = template.Clone(at, turn);
+        var obj = pool?.Get(at, turn) ?? template.Clone(at, turn);
         if (obj.GetComponent<ObstacleHandler>() == null && obj.GetComponent<SpawnLeash>() == null) obj.AddScript<SpawnLeash>();
         kind.Fill(slot, obj);
         return obj;

@@ -66,7 +66,20 @@ public sealed partial class Spawner
 
     private void PlacePlatform(Template template, Vector3 at)
     {
-        if (Place(template, at, template.Rotation, platforms) != null) Tally.Platforms++;
+        var pool = PlatformPool(template);
+        if (Place(template, at, template.Rotation, platforms, pool) is not { } placed) return;
+        if (placed.GetComponent<ObstacleHandler>() is { } handler) handler.Pool = pool;
+        Tally.Platforms++;
+    }
+
+    private SpawnPool PlatformPool(Template template)
+    {
+        if (!platformPools.TryGetValue(template, out var pool))
+        {
+            pool = new SpawnPool(template, platforms, MostPlatforms);
+            platformPools.Add(template, pool);
+        }
+        return pool;
     }
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
