@@ -100,8 +100,8 @@ public sealed partial class Spawner : Script
     private readonly LiveSpawns coins = new(MostCoins);
     private readonly LiveSpawns goods = new(MostItems);
 
-    /// <summary>Kept copies of each platform template; the platforms are what a stretch spawns most.</summary>
-    private readonly Dictionary<Template, SpawnPool> platformPools = new(8);
+    /// <summary>Kept copies of each template of platform and of cave, the parts of a stretch that hold no creature.</summary>
+    private readonly Dictionary<Template, SpawnPool> pools = new(8);
 
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
@@ -114,7 +114,7 @@ public sealed partial class Spawner : Script
         get
         {
             int kept = 0;
-            foreach (var pool in platformPools.Values) kept += pool.Spare;
+            foreach (var pool in pools.Values) kept += pool.Spare;
             return kept;
         }
     }
@@ -235,8 +235,18 @@ public sealed partial class Spawner : Script
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
 
+    private SpawnPool PoolOf(Template template, LiveSpawns kind, int most)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new SpawnPool(template, kind, most);
+            pools.Add(template, pool);
+        }
+        return pool;
+    }
+
     /// <summary>
-    /// A clone at the scene's root, counted among the live ones of its kind; none while that kind is at its ceiling.
+    /// A clone at the scene's root, or a kept copy when a pool is given, counted among the live ones of its kind; none while that kind is at its ceiling.
     /// Everything the spawner places is let go once left behind.
     /// </summary>
     private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind, SpawnPool? pool = null)
@@ -244,7 +254,8 @@ public sealed partial class Spawner : Script
         int slot = kind.FreeSlot();
         if (template == null || slot < 0) return null;
         var obj = pool?.Get(at, turn) ?? template.Clone(at, turn);
-        if (obj.GetComponent<ObstacleHandler>() == null && obj.GetComponent<SpawnLeash>() == null) obj.AddScript<SpawnLeash>();
+        if (obj.GetComponent<ObstacleHandler>() is { } handler) handler.Pool = pool;
+        else (obj.GetComponent<SpawnLeash>() ?? obj.AddScript<SpawnLeash>()).Pool = pool;
         kind.Fill(slot, obj);
         return obj;
     }

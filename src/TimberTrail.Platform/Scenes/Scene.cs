@@ -159,11 +159,23 @@ public sealed class Scene
             var (obj, pool) = _releaseQueue[i];
             if (obj.IsDestroyed) continue;
             obj.SetActive(false);
+            // A removal timed in the tree's last life would otherwise take it, or a part of it, in its next.
+            DropTimedDestroysIn(obj);
             pool.Take(obj);
         }
         _releaseQueue.Clear();
         Lifecycle.Compact();
         Routines.Compact();
+    }
+
+    private void DropTimedDestroysIn(SceneObject tree)
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            var obj = _timedDestroys[i].obj;
+            while (obj != null && obj != tree) obj = obj.Parent;
+            if (obj != null) _timedDestroys.RemoveAt(i);
+        }
     }
 
     private void RemoveComponent(Script s)

@@ -66,6 +66,22 @@ public class ReleaseTests
     }
 
     [Fact]
+    public void ARemovalTimedInATreesLastLifeDoesNotTakeItOrItsPartsInTheNext()
+    {
+        var (t, root, box, _) = Build();
+        var pool = new KeepingPool();
+        t.Scene.Destroy(root, delay: 0.5f);
+        t.Scene.Destroy(box.Owner, delay: 0.5f);
+        t.Scene.Release(root, pool);
+        t.Tick();
+        t.Scene.Reuse(root, Second, Quaternion.Identity);
+        t.RunFor(1f);
+        Assert.False(root.IsDestroyed);
+        Assert.False(box.Owner.IsDestroyed);
+        Assert.True(box.IsInWorld);
+    }
+
+    [Fact]
     public void ATreeInPlayCannotBeReusedAndADestroyQueuedOneIsNotReleased()
     {
         var (t, root, _, _) = Build();
