@@ -118,6 +118,7 @@ public sealed partial class Spawner : Script
             return kept;
         }
     }
+
     public float BottomY => bottomY;
     public float TopY => topY;
     public int CaveRotation => caveRotation;
@@ -246,8 +247,8 @@ public sealed partial class Spawner : Script
     }
 
     /// <summary>
-    /// A clone at the scene's root, or a kept copy when a pool is given, counted among the live ones of its kind; none while that kind is at its ceiling.
-    /// Everything the spawner places is let go once left behind.
+    /// A clone at the scene's root, or a kept copy when a pool is given, counted among the live ones of its kind; none
+    /// while that kind is at its ceiling. Everything the spawner places is let go once left behind.
     /// </summary>
     private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind, SpawnPool? pool = null)
     {
