@@ -65,7 +65,7 @@ public sealed class StretchDemoDirector : Script
     protected override void LateFrame()
     {
         if (over) return;
-        int alive = Scene!.Roots.Count - baseline;
+        int alive = Scene!.Roots.Count - spawner.KeptCopies - baseline;
         if (alive > maxAlive) maxAlive = alive;
         var p = runner.Owner.Position;
         if (placedCycle + 1 < program.Cycles && p.X > program.CycleStart(placedCycle) + 10f) PlaceNextCycle(p.Z);

@@ -23,4 +23,11 @@ public sealed class LiveSpawns(int capacity)
 
     /// <summary>Counts <paramref name="placed"/> in, at the place <see cref="FreeSlot"/> gave.</summary>
     public void Fill(int slot, SceneObject placed) => slots[slot] = placed;
+
+    /// <summary>Gives up the place of <paramref name="gone"/>, which left the scene's play without being destroyed.</summary>
+    public void Forget(SceneObject gone)
+    {
+        for (int i = 0; i < slots.Length; i++)
+            if (slots[i] == gone) slots[i] = null;
+    }
 }

@@ -16,6 +16,9 @@ public sealed class SpawnLeash : Script
 
     private static readonly WaitForSeconds Wait = new(Period);
 
+    /// <summary>Where the object goes once let go of, when the spawner keeps copies of it; else it is destroyed.</summary>
+    public ITreePool? Pool;
+
     private SceneObject? player;
 
     protected override void FirstFrame()
@@ -32,7 +35,8 @@ public sealed class SpawnLeash : Script
             if (player == null) continue;
             float dx = Owner.Position.X - player.Position.X;
             if (dx >= -Behind && dx <= Ahead) continue;
-            Scene!.Destroy(Owner);
+            if (Pool != null) Scene!.Release(Owner, Pool);
+            else Scene!.Destroy(Owner);
             yield break;
         }
     }

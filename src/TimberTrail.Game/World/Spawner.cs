@@ -100,10 +100,25 @@ public sealed partial class Spawner : Script
     private readonly LiveSpawns coins = new(MostCoins);
     private readonly LiveSpawns goods = new(MostItems);
 
+    /// <summary>Kept copies of each template of platform and of cave, the parts of a stretch that hold no creature.</summary>
+    private readonly Dictionary<Template, SpawnPool> pools = new(8);
+
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
 
     public int SpawnedItems => spawnedItems;
+
+    /// <summary>Copies switched off and kept for reuse: roots of the scene, but out of play.</summary>
+    public int KeptCopies
+    {
+        get
+        {
+            int kept = 0;
+            foreach (var pool in pools.Values) kept += pool.Spare;
+            return kept;
+        }
+    }
+
     public float BottomY => bottomY;
     public float TopY => topY;
     public int CaveRotation => caveRotation;
@@ -221,16 +236,27 @@ public sealed partial class Spawner : Script
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
 
+    private SpawnPool PoolOf(Template template, LiveSpawns kind, int most)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new SpawnPool(template, kind, most);
+            pools.Add(template, pool);
+        }
+        return pool;
+    }
+
     /// <summary>
-    /// A clone at the scene's root, counted among the live ones of its kind; none while that kind is at its ceiling.
-    /// Everything the spawner places is let go once left behind.
+    /// A clone at the scene's root, or a kept copy when a pool is given, counted among the live ones of its kind; none
+    /// while that kind is at its ceiling. Everything the spawner places is let go once left behind.
     /// </summary>
-    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind)
+    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind, SpawnPool? pool = null)
     {
         int slot = kind.FreeSlot();
         if (template == null || slot < 0) return null;
-        var obj = template.Clone(at, turn);
-        if (obj.GetComponent<ObstacleHandler>() == null && obj.GetComponent<SpawnLeash>() == null) obj.AddScript<SpawnLeash>();
+        var obj = pool?.Get(at, turn) ?? template.Clone(at, turn);
+        if (obj.GetComponent<ObstacleHandler>() is { } handler) handler.Pool = pool;
+        else (obj.GetComponent<SpawnLeash>() ?? obj.AddScript<SpawnLeash>()).Pool = pool;
         kind.Fill(slot, obj);
         return obj;
     }

@@ -66,7 +66,7 @@ public sealed partial class Spawner
 
     private void PlacePlatform(Template template, Vector3 at)
     {
-        if (Place(template, at, template.Rotation, platforms) != null) Tally.Platforms++;
+        if (Place(template, at, template.Rotation, platforms, PoolOf(template, platforms, MostPlatforms)) != null) Tally.Platforms++;
     }
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
@@ -96,14 +96,16 @@ public sealed partial class Spawner
     {
         if (cave != null)
         {
-            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Stretch.Range(-1f, 1f)), cave.Rotation, caveParts);
+            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Stretch.Range(-1f, 1f)), cave.Rotation, caveParts,
+                PoolOf(cave, caveParts, MostCaveParts));
             if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
             section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
             Tally.CaveSections++;
         }
         if (caveBG != null)
-            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Stretch.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts);
+            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Stretch.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts,
+                PoolOf(caveBG, caveParts, MostCaveParts));
     }
 
     public IEnumerator BirdSpawner(bool fromBack)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Maths;
 using TimberTrail.Platform.Physics;
@@ -19,6 +20,7 @@ public sealed class Scene
     // Room for a burst (a trail of coins taken, each gone on arrival and again later as a backstop) from the start.
     private readonly List<SceneObject> _destroyQueue = new(64);
     private readonly List<Script> _componentDestroyQueue = new();
+    private readonly List<(SceneObject obj, ITreePool pool)> _releaseQueue = new(64);
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new(64);
 
     public Scene(string name, int buildIndex = -1)
@@ -98,6 +100,39 @@ public sealed class Scene
         _destroyQueue.Add(obj);
     }
 
+    /// <summary>
+    /// Hands a root object back to <paramref name="pool"/> at the end of this frame, where a destroy would remove it:
+    /// it is switched off there (its scripts leave, its colliders leave the world) but keeps its parts and bodies.
+    /// </summary>
+    public void Release(SceneObject obj, ITreePool pool)
+    {
+        if (obj.IsDestroyed || obj.DestroyQueued || obj.Parent != null) return;
+        obj.DestroyQueued = true;
+        _releaseQueue.Add((obj, pool));
+    }
+
+    /// <summary>
+    /// A released tree back in play at <paramref name="position"/>: its scripts start afresh, FirstFrame included, as a
+    /// clone's would; what each script keeps from its last life it resets itself when activated.
+    /// </summary>
+    public void Reuse(SceneObject obj, Vector3 position, Quaternion rotation)
+    {
+        if (obj.Scene != this || obj.ActiveSelf) throw new InvalidOperationException($"'{obj.Name}' is not a released tree of scene '{Name}'.");
+        obj.DestroyQueued = false;
+        obj.LocalPosition = position;
+        obj.LocalRotation = rotation;
+        Unstart(obj);
+        obj.SetActive(true);
+    }
+
+    private static void Unstart(SceneObject obj)
+    {
+        var scripts = obj.Scripts;
+        for (int i = 0; i < scripts.Count; i++) scripts[i].IsStarted = false;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Unstart(children[i]);
+    }
+
     /// <summary>Removes one component at the end of this frame.</summary>
     public void Destroy(Script component)
     {
@@ -119,8 +154,28 @@ public sealed class Scene
         _componentDestroyQueue.Clear();
         for (int i = 0; i < _destroyQueue.Count; i++) RemoveObject(_destroyQueue[i]);
         _destroyQueue.Clear();
+        for (int i = 0; i < _releaseQueue.Count; i++)
+        {
+            var (obj, pool) = _releaseQueue[i];
+            if (obj.IsDestroyed) continue;
+            obj.SetActive(false);
+            // A removal timed in the tree's last life would otherwise take it, or a part of it, in its next.
+            DropTimedDestroysIn(obj);
+            pool.Take(obj);
+        }
+        _releaseQueue.Clear();
         Lifecycle.Compact();
         Routines.Compact();
+    }
+
+    private void DropTimedDestroysIn(SceneObject tree)
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            var obj = _timedDestroys[i].obj;
+            while (obj != null && obj != tree) obj = obj.Parent;
+            if (obj != null) _timedDestroys.RemoveAt(i);
+        }
     }
 
     private void RemoveComponent(Script s)

@@ -14,9 +14,24 @@ public sealed class CaveObjects : Script
     public SceneObject? upperPart;
     public SceneObject? lowerPart;
 
+    private readonly List<SceneObject> allSpots = new();
+    private Vector3 upperAt, lowerAt;
+
+    /// <summary>The spots and the parts' places as built, for a kept copy to start its next section from.</summary>
+    protected override void Created()
+    {
+        allSpots.AddRange(locs);
+        upperAt = upperPart?.LocalPosition ?? default;
+        lowerAt = lowerPart?.LocalPosition ?? default;
+    }
+
     /// <summary>Each part moves by <paramref name="closer"/> along its own up axis; more rocks than spots is the caller's error.</summary>
     public void SpawnObject(float closer, int density)
     {
+        locs.Clear();
+        locs.AddRange(allSpots);
+        if (upperPart != null) upperPart.LocalPosition = upperAt;
+        if (lowerPart != null) lowerPart.LocalPosition = lowerAt;
         upperPart?.Translate(Vector3.UnitY * closer, local: true);
         lowerPart?.Translate(Vector3.UnitY * closer, local: true);
         if (density > locs.Count)

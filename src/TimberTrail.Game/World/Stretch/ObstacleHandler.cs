@@ -24,6 +24,9 @@ public sealed class ObstacleHandler : Script
     public bool dontallowObjects;
     public List<SceneObject> props = new();
 
+    /// <summary>Where the platform goes once left behind, when the spawner keeps copies of it; else it is destroyed.</summary>
+    public ITreePool? Pool;
+
     private SceneObject? player;
     private Spawner.SpawnEvent? setObject;
 
@@ -32,6 +35,7 @@ public sealed class ObstacleHandler : Script
 
     protected override void Activated()
     {
+        ShownProp = -1;
         setObject ??= SetObject;
         Spawner.OnSpawned += setObject;
     }
@@ -71,7 +75,8 @@ public sealed class ObstacleHandler : Script
             StopAllRoutines();
             var root = Owner;
             while (root.Parent != null) root = root.Parent;
-            Scene!.Destroy(root);
+            if (Pool != null) Scene!.Release(root, Pool);
+            else Scene!.Destroy(root);
             yield break;
         }
     }

@@ -180,5 +180,10 @@ public class RoadManagerTests
 
         cave.SpawnObject(0.5f, 0);
         Assert.Equal((2.5f, -3.5f), (upper.Position.Y, lower.Position.Y));
+
+        // A kept copy shapes its next section from the parts and spots it was built with.
+        cave.SpawnObject(0.5f, 5);
+        Assert.Empty(cave.locs);
+        Assert.Equal((2.5f, -3.5f), (upper.Position.Y, lower.Position.Y));
     }
 }
