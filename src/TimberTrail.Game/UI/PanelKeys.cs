@@ -74,7 +74,9 @@ public sealed class PanelKeys : Script
         {
             if (toggle || (GameInput.FocusLost && !pauseMenu.paused)) pauseMenu.Pause();
             // R restarts in play as on the pause panel: the way out the stuck runner's hint offers.
-            else if (GameInput.GetKeyDown(SettingsStore.RestartKey) || (pauseMenu.paused && MainKey)) pauseMenu.Restart();
+            else if (GameInput.GetKeyDown(SettingsStore.RestartKey)) pauseMenu.Restart();
+            // The pause board's main button is Resume: Enter must never throw a run away.
+            else if (pauseMenu.paused && MainKey) pauseMenu.Resume();
             return;
         }
 

@@ -110,12 +110,19 @@ public class PanelKeysTests
     }
 
     [Fact]
-    public void OnThePausePanelEnterRestarts()
+    public void OnThePausePanelEnterResumesAndRStillRestarts()
     {
         var rig = new PanelRig();
         rig.Key(GameKey.P);
         rig.RunFor(0.5f);
         rig.Key(GameKey.Return);
+        rig.RunFor(0.5f);
+        Assert.False(rig.Pause.paused);
+        Assert.False(rig.Harness.Controller.SceneChangePending);
+
+        rig.Key(GameKey.P);
+        rig.RunFor(0.5f);
+        rig.Key(GameKey.R);
         Assert.True(rig.Harness.Controller.SceneChangePending);
     }
 
