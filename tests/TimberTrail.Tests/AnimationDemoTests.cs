@@ -41,10 +41,9 @@ public class AnimationDemoTests
     /// Running right past the pig with the shark in the air, standing at the river bank, running back left with the
     /// dolphin in the air.
     /// </summary>
-    [Fact]
+    [WindowFact]
     public void ThreeMomentsShowTheSceneDrawnAndTheRunnerMoving()
     {
-        if (!GameProcess.HasDisplay) return;
         int[] frames = [90, 180, 270];
         var runnerX = new int[frames.Length];
         for (int i = 0; i < frames.Length; i++)

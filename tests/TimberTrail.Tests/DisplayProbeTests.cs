@@ -26,10 +26,9 @@ public class DisplayProbeTests
         progress.AssertUntouched();
     }
 
-    [Fact]
+    [WindowFact]
     public void AWaylandVariableBesideAWorkingXDisplayStillOpensTheWindow()
     {
-        if (!GameProcess.HasDisplay) return;
         var progress = new SavedProgress();
         var r = GameProcess.Run(["--frames", "3", "--data-dir", progress.Dir], env: new Dictionary<string, string?> { ["WAYLAND_DISPLAY"] = "wayland-0" });
         Assert.True(r.ExitCode == 0, r.Stderr);

@@ -24,19 +24,17 @@ public class HazardDemoTests
         return PngImage.Load(path);
     }
 
-    [Fact]
+    [WindowFact]
     public void TheBearStandsRoaringRightOfTheRunnerWithTheRoadBrokenUnderIt()
     {
-        if (!GameProcess.HasDisplay) return;
         var png = Shot("bear", 160);
         var fur = png.AverageBox(760, 380, 100, 40);
         Assert.True(fur.r > fur.g + 25 && fur.g > fur.b && fur.r < 170, $"no brown bear right of the runner: {fur}");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheSharkIsInTheAirOverTheRoadMidLeap()
     {
-        if (!GameProcess.HasDisplay) return;
         var png = Shot("sharkLeap", 150);
         // Grey-blue shark pixels above the road's line, where only sky and far hills could be.
         double shark = png.Fraction(980, 330, 1120, 460, p => p.b > p.r + 20 && p.b > p.g && p.r < 130 && p.r > 50);

@@ -8,8 +8,6 @@ namespace TimberTrail.Tests;
 /// <summary>Input recorded from a real window and played back headless; keys from the window's one input path.</summary>
 public class InputRecordingTests
 {
-    private static bool CanDrive => GameProcess.HasDisplay && Xdo.Available;
-
     /// <summary>The stderr line that states where the runner ended, bit for bit.</summary>
     private static string FinalPosition(GameProcess.Result r) =>
         r.Stderr.Split('\n').Select(l => l.Trim()).Single(l => l.StartsWith("final position: ", StringComparison.Ordinal));
@@ -41,10 +39,9 @@ public class InputRecordingTests
         return sum;
     }
 
-    [Fact]
+    [WindowFact(Xdotool = true)]
     public async Task AHandDrawnWindowedRoadRunReplaysHeadlessToTheSameVerdictAndTheSameBits()
     {
-        if (!CanDrive) return;
         var dir = GameProcess.TempDataDir();
         var file = Path.Combine(dir, "road.jsonl");
         var recording = Task.Run(() => GameProcess.Run(["--demo", "road", "--record-input", file, "--data-dir", dir]));
@@ -104,10 +101,9 @@ public class InputRecordingTests
         Assert.True(replayed.ExitCode == 0, replayed.Stdout + replayed.Stderr);
     }
 
-    [Fact]
+    [WindowFact]
     public void ASeededAutoplayEndsOnTheSameLineAndPositionHeadlessAndWindowed()
     {
-        if (!GameProcess.HasDisplay) return;
         string[] run = ["--demo", "road", "--autoplay", "--seed", "7", "--data-dir", GameProcess.TempDataDir()];
         var headless = GameProcess.Run([.. run, "--headless"]);
         var windowed = GameProcess.Run(run);
@@ -117,10 +113,9 @@ public class InputRecordingTests
         Assert.Equal(FinalPosition(headless), FinalPosition(windowed));
     }
 
-    [Fact]
+    [WindowFact(Xdotool = true, Xvfb = true)]
     public async Task EveryQuickTapOfF11TogglesFullScreenAndIsRecordedAsOnePress()
     {
-        if (!CanDrive || !VirtualDisplay.Available) return;
         // A big window draws slowly in software, so a 12 ms tap starts and ends between two frames nearly every time.
         using var display = VirtualDisplay.Start(3840, 2160);
         var dir = GameProcess.TempDataDir();

@@ -52,10 +52,9 @@ public class MenuWindowTests
 
     private const int Play = 404, Hero = 590;
 
-    [Fact]
+    [WindowFact]
     public void TheTitleSignSlidesDownBehindTheNameOfTheGame()
     {
-        if (!GameProcess.HasDisplay) return;
         // The strip under the title board's top edge: sky while the sign waits above, wood once it has come down.
         var early = Shot(Progress(0), 20);
         Assert.True(early.Fraction(330, 34, 950, 46, Sky) > 0.9, "the sign waits out of view at first");
@@ -64,10 +63,9 @@ public class MenuWindowTests
         Assert.True(wood > 0.9, $"the title board should have come down; {wood:P0} of the strip is wood");
     }
 
-    [Fact]
+    [WindowFact]
     public void AFirstPlayOpensTheRingWithTheLumberjackInFront()
     {
-        if (!GameProcess.HasDisplay) return;
         var dir = Progress(0);
         var image = Shot(dir, 200, Tape(dir, 200, (70, 640, Play)));
         double shirt = image.Fraction(615, 440, 665, 480, p => p.r > 2 * p.g && p.r > 2 * p.b && p.r > 35);
@@ -76,10 +74,9 @@ public class MenuWindowTests
         Assert.True(image.Fraction(500, 650, 780, 660, p => p.r > p.g + 8 && p.g > p.b + 6 && p.r > 35) > 0.8, "the name sign hangs under the character");
     }
 
-    [Fact]
+    [WindowFact]
     public void BothLevelPagesShowStarsOpenTilesAndLocks()
     {
-        if (!GameProcess.HasDisplay) return;
         static bool Orange((byte r, byte g, byte b) p) => p.r > 200 && p.g is > 120 and < 200 && p.b < 120;
         static bool Green((byte r, byte g, byte b) p) => p.g > 150 && p.r < 150 && p.b < 110;
         static bool Locked((byte r, byte g, byte b) p) => Math.Abs(p.r - p.g) < 40 && p.r is > 70 and < 170;

@@ -88,10 +88,9 @@ public class PanelWindowTests
         Assert.Contains("--die makes a run that plays itself lose", result.Stderr);
     }
 
-    [Fact]
+    [WindowFact]
     public void ThePausePanelDarkensTheLevelAndItsSwitchesTurnOff()
     {
-        if (!GameProcess.HasDisplay) return;
         var data = DataDir(("tutorialCompleted", 1));
         var shot = Path.Combine(data, "pause.png");
         // P at frame 60; the music and sound switches pressed once the board has come in.
@@ -114,10 +113,9 @@ public class PanelWindowTests
         Assert.Equal(0, prefs["soundsOn"]);
     }
 
-    [Fact]
+    [WindowFact]
     public void TheGameOverPanelComesUpOverADeath()
     {
-        if (!GameProcess.HasDisplay) return;
         var data = DataDir(("tutorialCompleted", 1));
         var shot = Path.Combine(data, "gameover.png");
         var result = GameProcess.Run(["--level", "1", "--autoplay", "--die", "--screenshot", shot, "--levels", ShortLevel(false), "--data-dir", data]);
@@ -130,10 +128,9 @@ public class PanelWindowTests
         Assert.True(restart.g > restart.r + 30, $"the restart button is not green: {restart}");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheCompletedPanelShowsTheStarsLandedAndItsButtons()
     {
-        if (!GameProcess.HasDisplay) return;
         var data = DataDir(("tutorialCompleted", 1));
         var shot = Path.Combine(data, "completed.png");
         var result = GameProcess.Run(["--level", "1", "--autoplay", "--screenshot", shot, "--levels", ShortLevel(true), "--data-dir", data]);

@@ -14,12 +14,16 @@ public partial class QuitSignalTests
     private static partial int kill(int pid, int signal);
 
     [Theory]
-    [InlineData(SigTerm, "SIGTERM", true)]
-    [InlineData(SigInt, "SIGINT", true)]
-    [InlineData(SigTerm, "SIGTERM", false)]
-    public void ASignalDuringALevelEndsTheRunWithExitZeroItsProgressWholeAndItsRecordingOnAWholeLine(int signal, string name, bool headless)
+    [InlineData(SigTerm, "SIGTERM")]
+    [InlineData(SigInt, "SIGINT")]
+    public void ASignalDuringAHeadlessLevelEndsTheRunWithExitZeroItsProgressWholeAndItsRecordingOnAWholeLine(int signal, string name) =>
+        SignalDuringALevel(signal, name, headless: true);
+
+    [WindowFact]
+    public void ASignalDuringALevelInTheWindowEndsItTheSameWay() => SignalDuringALevel(SigTerm, "SIGTERM", headless: false);
+
+    private static void SignalDuringALevel(int signal, string name, bool headless)
     {
-        if (!headless && !GameProcess.HasDisplay) return;
         var progress = new SavedProgress();
         var tape = Path.Combine(progress.Dir, "run.jsonl");
         string[] args = [.. headless ? ["--headless", "--frames", "100000000"] : Array.Empty<string>(), "--level", "1", "--data-dir", progress.Dir, "--record-input", tape];

@@ -13,10 +13,9 @@ public class RenderDemoTests
         Assert.Contains("render probes:", r.Stdout);
     }
 
-    [Fact]
+    [WindowFact]
     public void TheRenderDemosFrameShowsSkyWaterLogsAndTheRunnersShadow()
     {
-        if (!GameProcess.HasDisplay) return;
         var shot = Path.Combine(GameProcess.TempDataDir(), "render.png");
         var r = GameProcess.Run(["--demo", "render", "--frames", "60", "--screenshot", shot, "--data-dir", GameProcess.TempDataDir()]);
         Assert.True(r.ExitCode == 0, r.Stderr);

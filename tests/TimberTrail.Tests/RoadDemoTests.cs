@@ -25,10 +25,9 @@ public class RoadDemoTests
         Assert.Matches(@"^road demo: died at x = 1[4-9]\.\d \(kill volume\), coins [0-7]/8, 0 script faults$", result.Stdout.Trim());
     }
 
-    [Fact]
+    [WindowFact]
     public void AScreenshotOfAVerdictBeforeTheLastFrameIsTheVerdictsFrame()
     {
-        if (!GameProcess.HasDisplay) return;
         var path = Path.Combine(GameProcess.TempDataDir(), "died.png");
         var result = Autoplay("--die", "--screenshot", path);
         Assert.True(result.ExitCode == 1, result.Stderr);
@@ -39,10 +38,9 @@ public class RoadDemoTests
         Assert.False(low.b > low.r + 30, $"the bottom of the frame is sky or water, not the gap's floor: {low}");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheCharacterLineUpShowsFourLooksSideBySide()
     {
-        if (!GameProcess.HasDisplay) return;
         var path = Path.Combine(GameProcess.TempDataDir(), "characters.png");
         var result = GameProcess.Run(["--demo", "characters", "--data-dir", GameProcess.TempDataDir(), "--frames", "30", "--screenshot", path]);
         Assert.True(result.ExitCode == 0, result.Stderr);
@@ -66,10 +64,9 @@ public class RoadDemoTests
         Assert.Contains("--demo", result.Stderr);
     }
 
-    [Fact]
+    [WindowFact]
     public void AScreenshotMidCrossingShowsTheRunnerOnTheDrawnRoadOverTheWater()
     {
-        if (!GameProcess.HasDisplay) return;
         var path = Path.Combine(GameProcess.TempDataDir(), "road.png");
         var result = Autoplay("--frames", "420", "--screenshot", path);
         Assert.True(result.ExitCode == 0, result.Stderr);

@@ -7,10 +7,9 @@ public class TutorialProcessTests
 {
     private static bool Cream((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
 
-    [Fact]
+    [WindowFact]
     public void OnAFreshDataFolderLevelOneShowsTheFingerHint()
     {
-        if (!GameProcess.HasDisplay) return;
         var data = GameProcess.TempDataDir();
         var shot = Path.Combine(data, "tutorial.png");
         var r = GameProcess.Run(["--level", "1", "--frames", "100", "--screenshot", shot, "--data-dir", data]);

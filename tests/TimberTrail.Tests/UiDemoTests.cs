@@ -11,10 +11,9 @@ public class UiDemoTests
     private static bool Cream((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
     private static bool Outline((byte r, byte g, byte b) c) => c.r < 90 && c.g < 60 && c.b < 40;
 
-    [Fact]
+    [WindowFact]
     public void TheGalleryShowsColouredButtonsAndOutlinedText()
     {
-        if (!GameProcess.HasDisplay) return;
         var shot = Path.Combine(GameProcess.TempDataDir(), "ui.png");
         var r = GameProcess.Run(new[] { "--demo", "ui", "--frames", "30", "--screenshot", shot, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);
@@ -32,10 +31,9 @@ public class UiDemoTests
         Assert.InRange(png.Fraction(100, 35, 200, 78, Cream), 0.08, 0.6);
     }
 
-    [Fact]
+    [WindowFact(Xdotool = true)]
     public void RealMouseClicksPressTheButtonUnderThemAndKeyTapsArrive()
     {
-        if (!GameProcess.HasDisplay || !OnPath("xdotool")) return;
         var (game, first) = RunningGame.Start(new[] { "--demo", "ui", "--frames", "200000", "--data-dir", GameProcess.TempDataDir() }, "ui demo: ");
         using (game)
         {
@@ -77,7 +75,4 @@ public class UiDemoTests
         Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
         return output;
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 }

@@ -158,10 +158,9 @@ public class VerifyCommandTests
         Assert.Contains("broken JSON", result.Stderr);
     }
 
-    [Fact]
+    [WindowFact]
     public void AutoplayOfLevelOneInAWindowDrawsTheRoadDownIntoTheLongGap()
     {
-        if (!GameProcess.HasDisplay) return;
         var data = GameProcess.TempDataDir();
         var path = Path.Combine(data, "level1.png");
         var result = GameProcess.Run(["--level", "1", "--autoplay", "--frames", "880", "--screenshot", path, "--data-dir", data]);

@@ -12,10 +12,9 @@ public class WindowSmokeTests
         Assert.Matches($@"^headless: 600 frames of {what} in [0-9.]+ s wall .*, [0-9.]+ s game, scene Game, 0 script faults$", r.Stdout.Trim());
     }
 
-    [Fact]
+    [WindowFact]
     public void AScreenshotShowsSkyAboveAndGroundBelow()
     {
-        if (!GameProcess.HasDisplay) return;
         var png = Path.Combine(GameProcess.TempDataDir(), "smoke.png");
         var r = GameProcess.Run(new[] { "--frames", "30", "--screenshot", png, "--data-dir", GameProcess.TempDataDir() });
         Assert.True(r.ExitCode == 0, r.Stderr);

@@ -8,12 +8,11 @@ namespace TimberTrail.Tests;
 /// </summary>
 public class XErrorTests
 {
-    [Theory]
+    [WindowTheory(Xdotool = true)]
     [InlineData("windowclose", "warning: X error: ")]                          // the window destroyed under the game
     [InlineData("windowkill", "warning: The connection to the X display was lost")] // the client's connection killed
     public async Task TakingTheWindowAwayClosesTheGameAsTheCloseButtonDoes(string xdotool, string said)
     {
-        if (!GameProcess.HasDisplay || !CanRun("xdotool", "version")) return;
         var progress = new SavedProgress();
         var wav = Path.Combine(GameProcess.TempDataDir(), "run.wav");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };

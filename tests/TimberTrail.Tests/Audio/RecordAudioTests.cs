@@ -19,10 +19,9 @@ public class RecordAudioTests
         Assert.Equal(44 + 120 * 735 * 4, bytes.Length);
     }
 
-    [Fact]
+    [WindowFact]
     public void AWindowRunWithoutASoundDeviceSaysSoOnceAndRunsOn()
     {
-        if (!GameProcess.HasDisplay) return;
         var wav = Path.Combine(GameProcess.TempDataDir(), "window.wav");
         var r = GameProcess.Run(new[] { "--demo", "audio", "--frames", "31", "--record-audio", wav, "--data-dir", GameProcess.TempDataDir() });
         Assert.Equal(0, r.ExitCode);
