@@ -161,7 +161,7 @@ public sealed partial class Spawner : Script
         var turn = point.Rotation;
         if (GameTime.Time > coinTime && IsEmptySpace(at))
         {
-            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins) != null) CoinSpawned();
+            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins, CoinPool()) != null) CoinSpawned();
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
@@ -235,6 +235,8 @@ public sealed partial class Spawner : Script
 
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
+
+    private SpawnPool? CoinPool() => coin == null ? null : PoolOf(coin, coins, MostCoins);
 
     private SpawnPool PoolOf(Template template, LiveSpawns kind, int most)
     {

@@ -180,7 +180,7 @@ public sealed partial class Spawner
     {
         if (at.X <= coinDist) return;
         coinDist = at.X + 5f + GameRandom.Stretch.Range(5f, 9f);
-        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins) != null)
+        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins, CoinPool()) != null)
             CoinSpawned();
     }
 
