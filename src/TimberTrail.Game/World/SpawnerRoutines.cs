@@ -192,7 +192,7 @@ public sealed partial class Spawner
             yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
-            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks) != null)
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks, PoolOf(shark, sharks, MostSharks)) != null)
                 Tally.Sharks++;
         }
     }
