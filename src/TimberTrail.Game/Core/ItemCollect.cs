@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Player;
+using TimberTrail.Game.World;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -25,6 +26,8 @@ public sealed class ItemCollect : Script
     private bool collected;
     private SceneObject? target;
     private IEnumerator? flight;
+    private ITreePool? pool;
+    private double releaseAt;
 
     public bool Rotating => rotate;
     public bool Collected => collected;
@@ -40,8 +43,17 @@ public sealed class ItemCollect : Script
         if (colli != null) colli.enabled = false;
     }
 
+    /// <summary>A coin the spawner hands out again comes back untaken and unseen, as a new one would.</summary>
+    protected override void Activated()
+    {
+        collected = false;
+        rotate = false;
+        if (colli != null) colli.enabled = false;
+    }
+
     protected override void FirstFrame()
     {
+        pool = GetComponent<SpawnLeash>()?.Pool;
         var manager = CoinManager.Instance;
         if (manager != null) target = manager.UiCoin;
         // Made with the coin, so taking it (often one of a trail, mid-stroke) allocates nothing.
@@ -57,6 +69,8 @@ public sealed class ItemCollect : Script
 
     protected override void Frame()
     {
+        // The spawner's kept coins go back at the moment a timed removal would have taken them.
+        if (collected && pool != null && GameTime.TimeAsDouble >= releaseAt) Scene!.Release(Owner, pool);
         if (rotate) Owner.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * MathF.PI / 180f * GameTime.DeltaTime));
     }
 
@@ -69,7 +83,8 @@ public sealed class ItemCollect : Script
         other.Owner.GetComponentInParent<CoinParticleEmitter>()?.ActivateParticles();
         CoinManager.Instance?.CoinCollected();
         StartRoutine(flight ?? Fly());
-        Scene!.Destroy(Owner, Lifetime);
+        if (pool != null) releaseAt = GameTime.TimeAsDouble + Lifetime;
+        else Scene!.Destroy(Owner, Lifetime);
     }
 
     private IEnumerator Fly()
@@ -81,7 +96,8 @@ public sealed class ItemCollect : Script
             var offset = target.Position - Owner.Position;
             if (offset.LengthSquared() <= ArriveDistanceSquared)
             {
-                Scene!.Destroy(Owner);
+                if (pool != null) Scene!.Release(Owner, pool);
+                else Scene!.Destroy(Owner);
                 yield break;
             }
             yield return null;

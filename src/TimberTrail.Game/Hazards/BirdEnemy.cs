@@ -39,7 +39,10 @@ public sealed class BirdEnemy : Script
     protected override void FirstFrame()
     {
         facing = CreatureFacing.Of(Owner);
+        // A crow the spawner hands out again starts its flap and its count of caws afresh, as a new one would.
+        Caws = 0;
         anim = GetComponentInChildren<ClipPlayer>();
+        anim?.Restart();
         anim?.SetSpeed("CrowFlap", FlapSpeed);
         aSource = GetComponent<AudioSource>();
         StartRoutine(CrowSound());

@@ -161,7 +161,7 @@ public sealed partial class Spawner : Script
         var turn = point.Rotation;
         if (GameTime.Time > coinTime && IsEmptySpace(at))
         {
-            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins) != null) CoinSpawned();
+            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins, PoolOf(coin, coins, MostCoins)) != null) CoinSpawned();
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
@@ -236,8 +236,9 @@ public sealed partial class Spawner : Script
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
 
-    private SpawnPool PoolOf(Template template, LiveSpawns kind, int most)
+    private SpawnPool? PoolOf(Template? template, LiveSpawns kind, int most)
     {
+        if (template == null) return null;
         if (!pools.TryGetValue(template, out var pool))
         {
             pool = new SpawnPool(template, kind, most);

@@ -143,7 +143,7 @@ public sealed partial class Spawner
 
     private void PlaceBird(Vector3 at, Quaternion turn)
     {
-        if (Place(bird, at, turn, birds) != null) Tally.Birds++;
+        if (Place(bird, at, turn, birds, PoolOf(bird, birds, MostBirds)) != null) Tally.Birds++;
     }
 
     public IEnumerator FishSpawner()
@@ -180,7 +180,7 @@ public sealed partial class Spawner
     {
         if (at.X <= coinDist) return;
         coinDist = at.X + 5f + GameRandom.Stretch.Range(5f, 9f);
-        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins) != null)
+        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins, PoolOf(coin, coins, MostCoins)) != null)
             CoinSpawned();
     }
 
@@ -192,7 +192,7 @@ public sealed partial class Spawner
             yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
-            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks) != null)
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks, PoolOf(shark, sharks, MostSharks)) != null)
                 Tally.Sharks++;
         }
     }

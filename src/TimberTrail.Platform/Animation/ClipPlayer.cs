@@ -62,6 +62,12 @@ public sealed class ClipPlayer : AnimatedComponent
 
     public override void Prepare() => EnsureBound();
 
+    /// <summary>The default clip from its first frame, as on a fresh copy: for an object a pool puts back in play.</summary>
+    public void Restart()
+    {
+        if (_mixer != null && _default >= 0) Start(_default, 0f);
+    }
+
     protected override void Activated()
     {
         EnsureBound();

@@ -134,6 +134,25 @@ public class CoinTests
     }
 
     [Fact]
+    public void AKeptCoinHandedOutAgainIsUntakenThenTakenAgainAndCountsOnce()
+    {
+        var s = new CoinScene(coins: 0);
+        var pool = new SpawnPool(CoinTemplate.Build(), new LiveSpawns(1), 1);
+        var at = CoinScene.OnPlane(CoinScene.TwinsAt + new Vector3(0f, 0.8f, 0f));
+        var coin = pool.Get(at, Quaternion.Identity);
+        coin.AddScript<SpawnLeash>().Pool = pool;
+        for (int frame = 0; frame < 400 && pool.Spare == 0; frame++) s.Loop.Tick();
+        Assert.Equal(1, CoinManager.CoinsCollected);
+        Assert.Equal(1, pool.Spare);
+        Assert.False(coin.IsDestroyed, "the taken coin was kept, not destroyed");
+        Assert.Same(coin, pool.Get(at, Quaternion.Identity));
+        Assert.False(coin.GetComponent<ItemCollect>()!.Collected);
+        s.Loop.Tick(6);
+        Assert.Equal(2, CoinManager.CoinsCollected);
+        Assert.True(coin.GetComponent<ItemCollect>()!.Collected);
+    }
+
+    [Fact]
     public void TheFlyToPointLiesUnderTheIconAtTheRunningPlanesDepth()
     {
         var s = new CoinScene(coins: 0);

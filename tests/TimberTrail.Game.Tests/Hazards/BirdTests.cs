@@ -27,6 +27,26 @@ public class BirdTests
     }
 
     [Fact]
+    public void ACrowHandedOutAgainByThePoolStillKnocksTheRunnerDown()
+    {
+        var s = new HazardScene(_ => { }, characterAt: new Vector3(0f, 2f, 0f));
+        var pool = new SpawnPool(new Template("crow", () =>
+        {
+            var root = new SceneObject("crow");
+            CrowKind.Instance.Dress(root, 0f);
+            return root;
+        }), new LiveSpawns(1), 1);
+        var crow = pool.Get(new Vector3(20f, 2f, 0f), Quaternion.Identity);
+        s.Tick(2);
+        s.Scene.Release(crow, pool);
+        s.Tick();
+        Assert.Equal((1, 0), (pool.Spare, s.Deaths));
+        Assert.Same(crow, pool.Get(new Vector3(0f, 2f, 0f), Quaternion.Identity));
+        s.Tick(3);
+        Assert.Equal(1, s.Deaths);
+    }
+
+    [Fact]
     public void CrowsShareOneLimitSoNoTwoCawsComeWithinHalfASecond()
     {
         BirdEnemy.soundTime = 0f;
