@@ -3,6 +3,7 @@ using System.Text.Json;
 using TimberTrail.Game.Content.Kits;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Input;
+using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Game.Runs;
 
@@ -36,30 +37,13 @@ public static class RunFile
         buffer.Write("\n"u8);
     }
 
+    private static int writes;
+
     /// <summary>Replaces <paramref name="path"/> with the run; an error says why it could not.</summary>
     public static void Write(string path, RunRecord run)
     {
-        var temp = $"{path}.{Environment.ProcessId}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Bytes(run));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var bytes = Bytes(run);
+        AtomicJsonFile.Replace(path, stream => stream.Write(bytes), Interlocked.Increment(ref writes));
     }
 
     /// <summary>Reads a run; <see cref="InputFileException"/> names the file and the line of what is wrong.</summary>

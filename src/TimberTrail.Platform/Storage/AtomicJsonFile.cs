@@ -16,6 +16,22 @@ public static class AtomicJsonFile
     /// <summary>The same for any content <paramref name="write"/> puts in the stream.</summary>
     public static bool Write(string path, Action<Stream> write, int sequence, string what)
     {
+        try
+        {
+            Replace(path, write, sequence);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The value stays in memory for this run; a lost disk must not crash the game mid-level.
+            GameLog.Error($"Could not save {what} to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Replaces <paramref name="path"/> with what <paramref name="write"/> puts in it, or throws and leaves the old file.</summary>
+    public static void Replace(string path, Action<Stream> write, int sequence)
+    {
         // A name of its own per write: no two writes ever share a temporary file.
         var temp = $"{path}.{Environment.ProcessId}-{sequence}.tmp";
         try
@@ -26,14 +42,11 @@ public static class AtomicJsonFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The value stays in memory for this run; a lost disk must not crash the game mid-level.
-            GameLog.Error($"Could not save {what} to '{path}': {e.Message}");
             TryDelete(temp);
-            return false;
+            throw;
         }
     }
 
