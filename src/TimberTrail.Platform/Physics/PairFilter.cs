@@ -6,13 +6,19 @@ namespace TimberTrail.Platform.Physics;
 /// <summary>
 /// The broad phase's say on which pairs meet: the layer matrix, parts of one rigidbody or one collision group,
 /// bodies joined by a joint, and trigger pairs where neither side moves on its own (a zone lying in the static ground).
+/// A trigger pair that may meet is the trigger tracker's and never reaches the narrow phase.
 /// </summary>
-internal sealed class PairFilter(LayerCollisionMatrix layers) : IBroadPhaseFilter
+internal sealed class PairFilter(LayerCollisionMatrix layers, TriggerTracker triggers) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB) return false;
-        return Meet(Collider.Of(shapeA), Collider.Of(shapeB));
+        var a = Collider.Of(shapeA);
+        var b = Collider.Of(shapeB);
+        if (!Meet(a, b)) return false;
+        if (!a.isTrigger && !b.isTrigger) return true;
+        triggers.Observe(shapeA, shapeB, a, b);
+        return false;
     }
 
     public bool Meet(Collider a, Collider b)

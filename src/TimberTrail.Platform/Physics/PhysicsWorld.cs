@@ -42,10 +42,11 @@ public sealed class PhysicsWorld : IDisposable
         };
         Layers = new LayerCollisionMatrix();
         Layers.Changed += ForgetAllContacts;
-        _pairs = new PairFilter(Layers);
+        _pairs = new PairFilter(Layers, _triggers);
         _world.BroadPhaseFilter = _pairs;
         _world.DynamicTree.Filter = CanEverMeet;
-        _world.NarrowPhaseFilter = _triggers;
+        // Smooths mesh seams for solid pairs; trigger pairs never get this far.
+        _world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         _world.PostSubStep += _contacts.OnSubStep;
         _queries = new PhysicsQueries(_world);
         _pairSet = new PairSetSizer(_world.DynamicTree);

@@ -1,16 +1,16 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
+using Jitter2.Dynamics;
 
 namespace TimberTrail.Platform.Physics;
 
 /// <summary>
-/// Finds trigger overlaps as the narrow phase's filter (so no contact is ever made for them) and reports each
-/// overlap once, in the step it began. Solid pairs go on to the triangle-edge filter that smooths mesh seams.
+/// Finds trigger overlaps before the narrow phase sees the pair, with a plain overlap test: a trigger needs to know
+/// only whether two shapes meet, never where or how deep, and Jitter2's contact search for it was most of a step.
+/// Reports each overlap once, in the step it began.
 /// </summary>
-internal sealed class TriggerTracker : INarrowPhaseFilter
+internal sealed class TriggerTracker
 {
-    private readonly TriangleEdgeCollisionFilter _edges = new();
     private HashSet<long> _current = new();
     private HashSet<long> _previous = new();
     private readonly List<(Collider a, Collider b)> _began = new();
@@ -19,21 +19,18 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
 
     public TriggerTracker() => _involvesForgotten = key => (int)(key >> 32) == _forgottenId || (int)key == _forgottenId;
 
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    /// <summary>One shape pair of a trigger and what it may meet, as the broad phase walks its pairs each step.</summary>
+    public void Observe(RigidBodyShape shapeA, RigidBodyShape shapeB, Collider a, Collider b)
     {
-        var a = Collider.Of(shapeA);
-        var b = Collider.Of(shapeB);
-        if (!a.isTrigger && !b.isTrigger) return _edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
-
         var bodyA = shapeA.RigidBody;
         var bodyB = shapeB.RigidBody;
-        if (NarrowPhase.Overlap(shapeA, shapeB, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position))
-        {
-            long key = PairKey.Of(a, b);
-            // Several shape pairs of one collider pair (a mesh) are one overlap.
-            if (_current.Add(key) && !_previous.Contains(key)) _began.Add((a, b));
-        }
-        return false;
+        // The same pairs Jitter2 would have tested: one side awake and one side moved by the solver.
+        if (!bodyA.Data.IsActive && !bodyB.Data.IsActive) return;
+        if (bodyA.Data.MotionType != MotionType.Dynamic && bodyB.Data.MotionType != MotionType.Dynamic) return;
+        if (!NarrowPhase.Overlap(shapeA, shapeB, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position)) return;
+        long key = PairKey.Of(a, b);
+        // Several shape pairs of one collider pair (a mesh) are one overlap.
+        if (_current.Add(key) && !_previous.Contains(key)) _began.Add((a, b));
     }
 
     /// <summary>Room for <paramref name="overlaps"/> at once, so an overlap beginning mid-play never grows a set.</summary>

@@ -1,24 +1,21 @@
-using TimberTrail.Platform.Maths;
-
 namespace TimberTrail.Platform.Scenes;
 
 /// <summary>
-/// Runs the lifecycle hooks in the documented order and keeps the list of live scripts that the frame phases walk.
-/// Entries of scripts that leave are nulled rather than removed, so a phase can safely iterate while hooks
-/// activate and deactivate objects; the list is compacted at the end of the frame.
+/// Runs the lifecycle hooks in the documented order and keeps, for each per-frame hook, the live scripts that have
+/// it: most scripts have none of them or one, and walking every live script in each phase cost more than the hooks.
 /// </summary>
 public sealed class SceneLifecycle
 {
-    private readonly List<Script?> _live = new();
+    private readonly HookList _frame = new(ScriptHooks.Frame);
+    private readonly HookList _lateFrame = new(ScriptHooks.LateFrame);
+    private readonly HookList _physicsStep = new(ScriptHooks.PhysicsStep);
     private readonly List<Script> _pendingStart = new();
     private readonly Scene _scene;
-    private bool _hasHoles;
+    private int _liveCount;
     private bool _suspended;
     private int _headroom;
 
     internal SceneLifecycle(Scene scene) => _scene = scene;
-
-    internal IReadOnlyList<Script?> Live => _live;
 
     /// <summary>Room for <paramref name="scripts"/> more live scripts, and as many starting in one frame, kept as the list fills.</summary>
     internal void Reserve(int scripts)
@@ -31,7 +28,9 @@ public sealed class SceneLifecycle
     /// <summary>After a tree joined the scene: room again for the reserved scripts on top of the live ones.</summary>
     internal void KeepHeadroom()
     {
-        Room.AtLeast(_live, _live.Count + _headroom);
+        _frame.EnsureCapacity(_liveCount + _headroom);
+        _lateFrame.EnsureCapacity(_liveCount + _headroom);
+        _physicsStep.EnsureCapacity(_liveCount + _headroom);
     }
 
     /// <summary>While a scene is being built nothing runs; <see cref="Resume"/> starts what is active.</summary>
@@ -68,8 +67,10 @@ public sealed class SceneLifecycle
     {
         if (_suspended || s.IsLive || s.ComponentDestroyed) return;
         s.IsLive = true;
-        s.LiveIndex = _live.Count;
-        _live.Add(s);
+        _liveCount++;
+        Join(_frame, s);
+        Join(_lateFrame, s);
+        Join(_physicsStep, s);
         if (!s.IsStarted) _pendingStart.Add(s);
         if (!s.IsCreated)
         {
@@ -96,9 +97,10 @@ public sealed class SceneLifecycle
     {
         if (!s.IsLive) return;
         s.IsLive = false;
-        if (s.LiveIndex >= 0 && s.LiveIndex < _live.Count && _live[s.LiveIndex] == s) _live[s.LiveIndex] = null;
-        s.LiveIndex = -1;
-        _hasHoles = true;
+        _liveCount--;
+        Leave(_frame, s);
+        Leave(_lateFrame, s);
+        Leave(_physicsStep, s);
         // Routines belong to the object's active life; delayed calls by name do not.
         s.StopAllRoutines();
         if (s.IsActivatedNow)
@@ -141,51 +143,55 @@ public sealed class SceneLifecycle
 
     internal void RunFrame()
     {
-        for (int i = 0; i < _live.Count; i++)
+        for (int i = 0; i < _frame.Count; i++)
         {
-            var s = _live[i];
+            var s = _frame[i];
             if (s != null && s.IsStarted && s.enabled) s.RunFrame();
         }
     }
 
     internal void RunLateFrame()
     {
-        for (int i = 0; i < _live.Count; i++)
+        for (int i = 0; i < _lateFrame.Count; i++)
         {
-            var s = _live[i];
+            var s = _lateFrame[i];
             if (s != null && s.IsStarted && s.enabled) s.RunLateFrame();
         }
     }
 
     internal void RunPhysicsStep()
     {
-        for (int i = 0; i < _live.Count; i++)
+        for (int i = 0; i < _physicsStep.Count; i++)
         {
-            var s = _live[i];
+            var s = _physicsStep[i];
             if (s != null && s.IsStarted && s.enabled) s.RunPhysicsStep();
         }
     }
 
     internal void Compact()
     {
-        if (!_hasHoles) return;
-        int w = 0;
-        for (int r = 0; r < _live.Count; r++)
-        {
-            var s = _live[r];
-            if (s == null) continue;
-            s.LiveIndex = w;
-            _live[w++] = s;
-        }
-        _live.RemoveRange(w, _live.Count - w);
-        _hasHoles = false;
+        _frame.Compact();
+        _lateFrame.Compact();
+        _physicsStep.Compact();
+    }
+
+    private static void Join(HookList list, Script s)
+    {
+        if ((s.Hooks & list.Hook) != 0) list.Add(s);
+    }
+
+    private static void Leave(HookList list, Script s)
+    {
+        if ((s.Hooks & list.Hook) != 0) list.Remove(s);
     }
 
     /// <summary>Drops everything without running hooks: the scene is going away as a whole.</summary>
     internal void Clear()
     {
-        _live.Clear();
+        _frame.Clear();
+        _lateFrame.Clear();
+        _physicsStep.Clear();
         _pendingStart.Clear();
-        _hasHoles = false;
+        _liveCount = 0;
     }
 }

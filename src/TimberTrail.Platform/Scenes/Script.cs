@@ -20,7 +20,13 @@ public abstract class Script
     internal bool IsStarted;
     internal bool IsLive;
     internal bool IsActivatedNow;
-    internal int LiveIndex = -1;
+    // Where the script sits in the lists of the per-frame hooks it has; -1 while it is in none.
+    internal int FrameSlot = -1;
+    internal int LateFrameSlot = -1;
+    internal int PhysicsStepSlot = -1;
+    internal readonly ScriptHooks Hooks;
+
+    protected Script() => Hooks = ScriptHookTable.Of(this);
     internal bool ComponentDestroyed;
     /// <summary>Routines of this script the scheduler holds, finished ones until the frame's end.</summary>
     internal int RunningRoutines;

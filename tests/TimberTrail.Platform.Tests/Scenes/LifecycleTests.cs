@@ -137,4 +137,38 @@ public class LifecycleTests
         Assert.Equal(new[] { "v:Created", "v:Activated", "v:FirstFrame", "v:Frame", "v:LateFrame", "v:Deactivated", "v:Destroyed" }, log);
         Assert.Null(t.Scene.FindByName("victim"));
     }
+
+    private class FrameOnly : Script
+    {
+        public List<string> Log = new();
+        public string Label = "";
+        protected override void Frame() => Log.Add(Label + ":Frame");
+    }
+
+    // Inherits its only hook: a phase must still find it.
+    private sealed class InheritsFrame : FrameOnly;
+
+    private sealed class LateOnly : Script
+    {
+        public List<string> Log = new();
+        protected override void LateFrame() => Log.Add("late:LateFrame");
+    }
+
+    [Fact]
+    public void EachPhaseCallsTheScriptsWithItsHookInActivationOrderInheritedHooksIncluded()
+    {
+        var log = new List<string>();
+        var t = new TestScene(scene =>
+        {
+            var obj = scene.Create("a");
+            obj.AddScript(new FrameOnly { Log = log, Label = "first" });
+            obj.AddScript(new LateOnly { Log = log });
+            Rec(obj, log, "all");
+            obj.AddScript(new InheritsFrame { Log = log, Label = "inherited" });
+        });
+        t.Tick();
+        log.Clear();
+        t.Tick();
+        Assert.Equal(new[] { "all:PhysicsStep", "first:Frame", "all:Frame", "inherited:Frame", "late:LateFrame", "all:LateFrame" }, log);
+    }
 }
