@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TimberTrail.Bench.Core;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Stretch;
 using TimberTrail.Game.Road;
@@ -30,12 +31,13 @@ internal static class StretchSteadyState
                           $"{r.QuietBytes / (double)Math.Max(1, r.QuietFrames):F1} bytes a frame over the {r.QuietFrames} frames that clone nothing, " +
                           $"{r.AllocatingQuietFrames} of which allocated at all ({r.Frames - r.QuietFrames} frames clone); " +
                           $"{r.ArrivalBytes} bytes in the frame the runner arrives, the level's end");
+        Console.WriteLine($"stretch phases: {r.Phases.Report()}");
         Console.WriteLine($"stretch platform step: {r.StepMedian:F0} us median, {r.StepWorst:F0} us worst for the frame of a step that placed " +
                           $"its platforms and told every listening platform ({r.Steps} steps)");
     }
 
     private readonly record struct Result(int Frames, int BusiestStart, double Median, double P99, long QuietBytes, int QuietFrames, int AllocatingQuietFrames,
-        long ArrivalBytes, double StepMedian, double StepWorst, int Steps);
+        long ArrivalBytes, double StepMedian, double StepWorst, int Steps, PhaseMedians Phases);
 
     private static Result Play()
     {
@@ -51,6 +53,7 @@ internal static class StretchSteadyState
         var spawner = Spawner.Instance!;
         var pool = Pooler.Instance!.Owner.Children;
         var costs = new List<double>(6000);
+        var phases = new PhaseMedians(3 * Minute);
         var steps = new List<double>();
         long quietBytes = 0, arrivalBytes = 0;
         int quiet = 0, allocating = 0;
@@ -67,6 +70,7 @@ internal static class StretchSteadyState
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             double us = clock.Elapsed.TotalMicroseconds;
             costs.Add(us);
+            phases.Sample(loop.Phases);
             if (director.Over) arrivalBytes = bytes;
             if (costs.Count <= 60 || director.Over) continue;
             if (spawner.Tally.Platforms != platforms) steps.Add(us);
@@ -93,6 +97,6 @@ internal static class StretchSteadyState
         busiest.Sort();
         steps.Sort();
         return new Result(costs.Count, start, busiest[window / 2], busiest[(int)(window * 0.99)], quietBytes, quiet, allocating, arrivalBytes,
-            steps.Count > 0 ? steps[steps.Count / 2] : 0, steps.Count > 0 ? steps[^1] : 0, steps.Count);
+            steps.Count > 0 ? steps[steps.Count / 2] : 0, steps.Count > 0 ? steps[^1] : 0, steps.Count, phases);
     }
 }
