@@ -51,10 +51,15 @@ public static class MenuKit
         var (quit, stay, leave) = QuitDialogBuilder.Build(canvasObject);
         var settingsBoard = SettingsBoardBuilder.Build(canvasObject, audioSettings);
         main.Settings.Bind(settingsBoard.Open);
+        ScreenRooms.Give(main.Screen, ScreenRooms.MainMenu);
+        ScreenRooms.Give(levels.Screen, ScreenRooms.LevelSelect);
+        ScreenRooms.Give(chars.Screen, ScreenRooms.CharacterSelect);
+        ScreenRooms.Give(quit.Owner, ScreenRooms.QuitQuestion);
+        ScreenRooms.Give(settingsBoard.Owner, ScreenRooms.Settings);
 
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
         var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));
-        mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards });
+        mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards, screen = main.Screen.GetComponent<RectTransform>() });
         // The play button's board is the menu's one 3D button: it sinks into the screen with the press.
         var playBoard = mainBoards[1].AddScript<PushButtonsEffect>();
         main.Play.Pressed += _ => playBoard.PushButton();
@@ -62,7 +67,7 @@ public static class MenuKit
 
         var charSigns = WoodSigns.Group(camera, "CharacterSelectSigns", active: false);
         var charBoards = WoodSigns.Boards(charSigns, cam, WoodSigns.DistanceFor(CharSelectWoodUIMove.Lift), (chars.TitleSpot, CharacterSelectScreen.TitleSize, true), (chars.NameSpot, CharacterSelectScreen.NameSize, false));
-        var charMove = charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards });
+        var charMove = charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards, screen = chars.Screen.GetComponent<RectTransform>() });
         chars.Screen.AddScript(new FollowSignSlide { signs = charMove, anim = chars.ContentAnim });
 
         var ringSet = CharacterRing.Build(camera, out var ring);

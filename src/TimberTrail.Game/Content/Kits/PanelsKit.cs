@@ -37,6 +37,10 @@ public static class PanelsKit
         press.Bind(pause.Pause);
         var settingsBoard = SettingsBoardBuilder.Build(Layer(scene, ui, "SettingsLayer", SettingsSortOrder), settings);
         pause.settingsButton?.Bind(settingsBoard.Open);
+        ScreenRooms.Give(pause.Owner, ScreenRooms.Pause);
+        ScreenRooms.Give(gameOver.Owner, ScreenRooms.GameOver);
+        ScreenRooms.Give(completed.Owner, ScreenRooms.LevelCompleted);
+        ScreenRooms.Give(settingsBoard.Owner, ScreenRooms.Settings);
 
         panels.AddScript(new PanelKeys
         {
