@@ -102,7 +102,7 @@ public class MenuFlowTests
     {
         var rig = new MenuRig();
         rig.Wait(1f);
-        var quit = rig.Focus.quit!;
+        var quit = rig.Quit;
 
         rig.Key(GameKey.Escape);
         Assert.True(quit.IsOpen);
@@ -115,7 +115,7 @@ public class MenuFlowTests
 
         rig.Key(GameKey.Escape);
         rig.Wait(1f);
-        rig.Click(rig.Focus.quitButtons[1]);
+        rig.Click(rig.Quit.buttons[1]);
         Assert.True(rig.Game.Loop.QuitRequested);
     }
 

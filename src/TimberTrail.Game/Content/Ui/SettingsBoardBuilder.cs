@@ -55,7 +55,6 @@ public static class SettingsBoardBuilder
         done.Bind(b.Close);
         focusable.Add(done);
         b.buttons = [.. focusable];
-        b.frame = MenuButtons.FocusFrame(layer.Owner);
         return root.AddScript(b);
     }
 
