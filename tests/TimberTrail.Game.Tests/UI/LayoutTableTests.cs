@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using TimberTrail.Game.Content.Ui.Panels;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Menu;
 using TimberTrail.Game.UI;
@@ -12,8 +13,8 @@ namespace TimberTrail.Game.Tests.UI;
 
 /// <summary>
 /// Every screen of the game as the player meets it, at each window size and UI scale: no button or label may cover
-/// another (a label inside its own button is part of it) or reach off the screen. Labels count as far as their
-/// letters go, not their boxes.
+/// another (a label inside its own button is part of it) or reach off the screen, nor may a wooden board the
+/// buttons stand on. Labels count as far as their letters go, not their boxes.
 /// </summary>
 public class LayoutTableTests(ITestOutputHelper output)
 {
@@ -150,6 +151,10 @@ public class LayoutTableTests(ITestOutputHelper output)
         }
         var found = new List<string>();
         var screen = new UiRect(0, 0, width, height);
+        foreach (var root in roots)
+            foreach (var board in root.GetComponentsInChildren<Image>())
+                if (board.IsActiveAndEnabled && board.Sprite == PlankBoard.Menu && !screen.ContainsRect(board.Rect.ScreenBounds, 1f))
+                    found.Add($"the board {Path(board.Owner)} leaves the screen ({board.Rect.ScreenBounds})");
         foreach (var p in pieces)
             if (!screen.ContainsRect(p.box, 1f)) found.Add($"{p.name} leaves the screen ({p.box})");
         for (int i = 0; i < pieces.Count; i++)

@@ -27,13 +27,13 @@ public static class ScreenRooms
     public static readonly Vector2 CharacterSelect = new(1070f, 602f);
     /// <summary>A small board with two buttons: it grows all the way.</summary>
     public static readonly Vector2 QuitQuestion = new(640f, 360f);
-    /// <summary>Two columns of rows: the board fills the window beyond 125 %.</summary>
-    public static readonly Vector2 Settings = new(1024f, 576f);
-    /// <summary>The board and the gear above it reach the top beyond 180 %.</summary>
-    public static readonly Vector2 Pause = new(712f, 401f);
+    /// <summary>The board, 1060 by 620, and a margin round it.</summary>
+    public static readonly Vector2 Settings = new(1100f, 660f);
+    /// <summary>The board, 640 by 460, and a margin round it.</summary>
+    public static readonly Vector2 Pause = new(712f, 480f);
     public static readonly Vector2 GameOver = new(640f, 360f);
-    /// <summary>The report across the board and the button row under it fill the window beyond 110 %.</summary>
-    public static readonly Vector2 LevelCompleted = new(1164f, 655f);
+    /// <summary>The header board and the report under it reach from the window's top to its foot at 100 % already.</summary>
+    public static readonly Vector2 LevelCompleted = Canvas.ReferenceResolution;
 
     /// <summary>Lays the screen under <paramref name="root"/> (stretched over its canvas) out in <paramref name="room"/>.</summary>
     public static void Give(SceneObject root, Vector2 room) => root.GetComponent<RectTransform>()!.LeastRoom = room;
