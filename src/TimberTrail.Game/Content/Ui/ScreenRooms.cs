@@ -25,13 +25,14 @@ public static class ScreenRooms
     public static readonly Vector2 LevelSelect = Canvas.ReferenceResolution;
     /// <summary>The arrows round the ring reach the back button beyond 120 %.</summary>
     public static readonly Vector2 CharacterSelect = new(1070f, 602f);
-    /// <summary>A small board with two buttons: it grows all the way.</summary>
+    /// <summary>A small board, 560 by 300, with two buttons: it grows all the way.</summary>
     public static readonly Vector2 QuitQuestion = new(640f, 360f);
     /// <summary>The board, 1060 by 620, and a margin round it.</summary>
     public static readonly Vector2 Settings = new(1100f, 660f);
     /// <summary>The board, 640 by 460, and a margin round it.</summary>
-    public static readonly Vector2 Pause = new(712f, 480f);
-    public static readonly Vector2 GameOver = new(640f, 360f);
+    public static readonly Vector2 Pause = new(712f, 500f);
+    /// <summary>The board, 640 by 340, and a margin round it for the tips under its buttons.</summary>
+    public static readonly Vector2 GameOver = new(720f, 420f);
     /// <summary>The header board and the report under it reach from the window's top to its foot at 100 % already.</summary>
     public static readonly Vector2 LevelCompleted = Canvas.ReferenceResolution;
 
