@@ -5,7 +5,6 @@ using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
-using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.UI;

@@ -4,6 +4,7 @@ using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Tests.Menu;
 
@@ -145,6 +146,27 @@ public class MenuFlowTests
         rig.Key(GameKey.Return);
         rig.Game.Tick(2);
         Assert.Equal(2, LevelController.CurLevel);
+    }
+
+    [Fact]
+    public void KeysNeverReachAScreenOnItsWayOutAndWaitForTheNextToComeIn()
+    {
+        var rig = new MenuRig(Returning(levelsCompleted: 2));
+        rig.Wait(1f);
+        int plays = 0;
+        rig.Play.Pressed += _ => plays++;
+        rig.Key(GameKey.Down);
+        rig.Key(GameKey.Return);
+        rig.Key(GameKey.Return);
+        rig.Key(GameKey.Down);
+        Assert.Equal(1, plays);
+        Assert.Null(rig.Focus.Focused);
+
+        rig.Wait(1.5f);
+        Assert.Equal(PanelState.Shown, rig.Flow.levelSelectMenu!.GetComponent<MenuPage>()!.Panel.State);
+        Assert.Equal(PanelState.Hidden, rig.Flow.mainMenu!.GetComponent<MenuPage>()!.Panel.State);
+        rig.Key(GameKey.Right);
+        Assert.Same(rig.Tile(3), rig.Focus.Focused);
     }
 
     [Fact]
