@@ -55,7 +55,6 @@ public static class MenuKit
         ScreenRooms.Give(levels.Screen, ScreenRooms.LevelSelect);
         ScreenRooms.Give(chars.Screen, ScreenRooms.CharacterSelect);
         ScreenRooms.Give(quit.Owner, ScreenRooms.QuitQuestion);
-        ScreenRooms.Give(settingsBoard.Owner, ScreenRooms.Settings);
 
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
         var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));

@@ -40,7 +40,6 @@ public static class PanelsKit
         ScreenRooms.Give(pause.Owner, ScreenRooms.Pause);
         ScreenRooms.Give(gameOver.Owner, ScreenRooms.GameOver);
         ScreenRooms.Give(completed.Owner, ScreenRooms.LevelCompleted);
-        ScreenRooms.Give(settingsBoard.Owner, ScreenRooms.Settings);
 
         pause.buttons = ButtonsOf(pause.pauseMenuGOStuff!);
         gameOver.buttons = ButtonsOf(gameOver.gameOverMenuGOStuff!);

@@ -27,6 +27,7 @@ public static class SettingsBoardBuilder
     {
         var scene = parent.Scene!;
         var root = UiFactory.Element(scene, "Settings", parent).Stretch().Owner;
+        ScreenRooms.Give(root, ScreenRooms.Settings);
         var layer = UiFactory.Image(scene, "Dim", root, null, UiPalette.Outline.WithAlpha(150));
         layer.Rect.Stretch(-400f);
         layer.Owner.SetActive(false);
