@@ -30,12 +30,14 @@ python3 build/package/draw_icon.py "$work/icon"
 
 # Publishes one RID into $work/$rid/publish; on a restore that lacks a package, says which and returns 1.
 publish() {
-  local rid=$1 log="$work/$1.log"
+  local rid=$1 log="$work/$1.log" icon=()
   echo "== $rid: publish"
+  # The Windows exe carries the icon inside it, where Explorer looks.
+  [ "$rid" != win-x64 ] || icon=("-p:GameIcon=$PWD/$work/icon/timbertrail.ico")
   rm -f "$dist"/TimberTrail-*-"$rid".*
   # Only the packs the game itself uses are fetched; the SDK would otherwise ask for ASP.NET's too.
   if dotnet publish "$project" -c Release -r "$rid" --self-contained -p:PublishSingleFile=true -p:DebugType=embedded \
-       -p:DisableTransitiveFrameworkReferenceDownloads=true --artifacts-path "$work/$rid/artifacts" -o "$work/$rid/publish" -nologo -v quiet >"$log" 2>&1; then
+       -p:DisableTransitiveFrameworkReferenceDownloads=true "${icon[@]}" --artifacts-path "$work/$rid/artifacts" -o "$work/$rid/publish" -nologo -v quiet >"$log" 2>&1; then
     return 0
   fi
   local missing

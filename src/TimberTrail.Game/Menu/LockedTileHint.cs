@@ -24,7 +24,7 @@ public sealed class LockedTileHint : Script
     public Text? text;
 
     private readonly char[] _line = new char[Prefix.Length + 4];
-    private MenuFocus? _focus;
+    private ScreenKeys? _focus;
     private LevelOpen? _shown;
 
     /// <summary>The locked tile the plate is about; null while it is hidden.</summary>
@@ -32,7 +32,7 @@ public sealed class LockedTileHint : Script
 
     protected override void FirstFrame()
     {
-        _focus = Scene!.FindFirst<MenuFocus>();
+        _focus = Scene!.FindFirst<ScreenKeys>();
         Prefix.AsSpan().CopyTo(_line);
         Show(null);
     }

@@ -7,7 +7,8 @@ namespace TimberTrail.Game.Menu;
 
 /// <summary>
 /// Moves the player between the main menu, the level select and the character select. Every change of screen is a
-/// little choreography on real time, so the signs, the fade and the panels arrive one after another.
+/// little choreography on real time, so the signs, the fade and the panels arrive one after another. Each screen is a
+/// <see cref="MenuPage"/> and comes and goes on the one path every screen shares.
 /// </summary>
 public sealed class MenuUIManager : Script
 {
@@ -37,11 +38,10 @@ public sealed class MenuUIManager : Script
         if (Prefs.HasKey(SaveKeys.TutorialCompleted)) tutCompleted = true;
         else characterMenuButAnim?.Owner.SetActive(false);
 
-        mainMenuGOs?.SetActive(true);
-        levelSelectMenu?.SetActive(false);
-        characterSelectMenu?.SetActive(false);
+        Main?.Panel.Present();
+        Levels?.Panel.Conceal();
+        Characters?.Panel.Conceal();
         characSelectMenuGOs?.SetActive(false);
-        levelSelectMenuGOs?.SetActive(false);
         After(ShowDelay, ShowMain);
     }
 
@@ -58,7 +58,7 @@ public sealed class MenuUIManager : Script
         After(0.4f, FadeIn);
         After(0.8f, () =>
         {
-            mainMenu?.SetActive(false);
+            Main?.Panel.Close();
             OpenLevelSelect();
         });
     }
@@ -70,8 +70,8 @@ public sealed class MenuUIManager : Script
         After(0.3f, HideMain);
         After(0.6f, () =>
         {
-            mainMenu?.SetActive(false);
-            characterSelectMenu?.SetActive(true);
+            Main?.Panel.Close();
+            Characters?.Panel.Open();
             characSelectMenuGOs?.SetActive(true);
             characterSelectScene?.SetActive(true);
         });
@@ -82,15 +82,16 @@ public sealed class MenuUIManager : Script
     public void BackToMenuFromLevels()
     {
         handleLevelScrolls?.HideLevels();
+        Levels?.Panel.Hide(null, null);
         Screen = MenuScreen.Main;
         After(0.4f, () => levelSelectMenuGOs?.SetActive(false));
         After(0.6f, FadeOut);
         After(0.8f, () =>
         {
             // The screen comes back on before its group is told to show, so the group hears it switched on.
-            mainMenu?.SetActive(true);
+            Main?.Panel.Open();
             ShowMain();
-            levelSelectMenu?.SetActive(false);
+            Levels?.Panel.Close();
         });
     }
 
@@ -106,7 +107,7 @@ public sealed class MenuUIManager : Script
         After(0.5f, () => CharacterSigns?.ShowCharacterScene(false));
         After(0.7f, () =>
         {
-            characterSelectMenu?.SetActive(false);
+            Characters?.Panel.Close();
             characterSelectScene?.SetActive(false);
             OpenLevelSelect();
         });
@@ -120,8 +121,8 @@ public sealed class MenuUIManager : Script
         After(0.5f, () => CharacterSigns?.ShowCharacterScene(false));
         After(0.7f, () =>
         {
-            mainMenu?.SetActive(true);
-            characterSelectMenu?.SetActive(false);
+            Main?.Panel.Open();
+            Characters?.Panel.Close();
             // The ring stands in the clearing in front of the main menu's signs; it leaves with its screen.
             characterSelectScene?.SetActive(false);
         });
@@ -130,15 +131,19 @@ public sealed class MenuUIManager : Script
 
     private CharSelectWoodUIMove? CharacterSigns => characSelectMenuGOs?.GetComponent<CharSelectWoodUIMove>();
 
+    private MenuPage? Main => mainMenu?.GetComponent<MenuPage>();
+    private MenuPage? Levels => levelSelectMenu?.GetComponent<MenuPage>();
+    private MenuPage? Characters => characterSelectMenu?.GetComponent<MenuPage>();
+
     private void ShowMain()
     {
-        mainMenuGOs?.GetComponent<Animator>()?.SetTrigger("show");
+        Main?.Panel.Show("show");
         soundAndMusicAnim?.SetTrigger("show");
     }
 
     private void HideMain()
     {
-        mainMenuGOs?.GetComponent<Animator>()?.SetTrigger("hide");
+        Main?.Panel.Hide("hide", null);
         soundAndMusicAnim?.SetTrigger("hide");
     }
 
@@ -148,8 +153,9 @@ public sealed class MenuUIManager : Script
 
     private void OpenLevelSelect()
     {
-        levelSelectMenu?.SetActive(true);
-        levelSelectMenuGOs?.SetActive(true);
+        Levels?.Panel.Open();
+        // The level select's pieces each take their own "show".
+        Levels?.Panel.Show(null);
         handleLevelScrolls?.ShowLevels();
     }
 

@@ -6,7 +6,7 @@ using TimberTrail.Platform.UI;
 namespace TimberTrail.Game.Menu;
 
 /// <summary>Asks before the game is left: a desktop game is quit from its menu, and a stray Esc must not end it.</summary>
-public sealed class QuitDialog : Script
+public sealed class QuitDialog : UiScreen
 {
     public const float CloseDelay = 0.3f;
 
@@ -16,33 +16,34 @@ public sealed class QuitDialog : Script
     /// <summary>The board with the question and its two buttons; animation controller with "show" and "hide".</summary>
     public Animator? board;
 
-    private PanelShow? panel;
-
     public bool IsOpen { get; private set; }
 
-    /// <summary>The question comes and goes the way every board does.</summary>
-    public PanelShow? Panel => panel ??= layer == null ? null : new PanelShow(layer, board?.Owner, null);
+    /// <summary>The question has the keys from the moment it is asked.</summary>
+    public override bool TakesKeys => IsOpen;
+
+    protected override PanelShow MakePanel() => new(layer ?? Owner, board?.Owner, null);
 
     public void Open()
     {
         if (IsOpen) return;
         IsOpen = true;
         CancelInvoke();
-        Panel?.Open();
-        Panel?.Show("show");
+        Focus.Set(null);
+        Panel.Open();
+        Panel.Show("show");
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         IsOpen = false;
-        Panel?.Hide("hide", "fadeout");
+        Panel.Hide("hide", "fadeout");
         Invoke(nameof(Hidden), CloseDelay);
     }
 
     public void Hidden()
     {
-        if (!IsOpen) Panel?.Close();
+        if (!IsOpen) Panel.Close();
     }
 
     public void Confirm() => SceneManager.Quit();

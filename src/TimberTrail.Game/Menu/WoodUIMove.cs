@@ -12,7 +12,7 @@ namespace TimberTrail.Game.Menu;
 /// <summary>
 /// A group of 3D wooden signs that waits out of view above its place and slides down into it (or back up) on real
 /// time, settling like a weight on a damped spring. Each sign first lines up behind its flat button, and lines up
-/// again when the window changes shape (F11), wherever the group is in its slide.
+/// again when the window changes shape (F11) or the UI scale changes, wherever the group is in its slide.
 /// </summary>
 public abstract class WoodUIMove : Script
 {
@@ -23,12 +23,16 @@ public abstract class WoodUIMove : Script
     /// <summary>The signs, each with an <see cref="AlignWithUiElement"/>, lined up in this order before the group is lifted.</summary>
     public SceneObject[] woodObjects = Array.Empty<SceneObject>();
 
+    /// <summary>The flat screen the signs stand behind: they grow with it when the UI scale does.</summary>
+    public RectTransform? screen;
+
     public SceneObject? woodOgbejctContainer;
     public float origPos;
     public float velocity;
 
     private readonly WaitForRealSeconds step = new(Step);
     private int alignedWidth, alignedHeight;
+    private float alignedUiScale;
 
     /// <summary>Whether the last slide asked was down into place.</summary>
     public bool Showing { get; private set; }
@@ -46,7 +50,7 @@ public abstract class WoodUIMove : Script
 
     protected override void LateFrame()
     {
-        if (Screen.Width != alignedWidth || Screen.Height != alignedHeight) Align(Owner.Position.Y - origPos);
+        if (Screen.Width != alignedWidth || Screen.Height != alignedHeight || Canvas.UiScale != alignedUiScale) Align(Owner.Position.Y - origPos);
     }
 
     /// <summary>
@@ -58,7 +62,8 @@ public abstract class WoodUIMove : Script
     {
         alignedWidth = Screen.Width;
         alignedHeight = Screen.Height;
-        float fit = Canvas.ScaleFactor * Canvas.ReferenceResolution.Y / Screen.Height;
+        alignedUiScale = Canvas.UiScale;
+        float fit = (screen?.PixelsPerUnit ?? Canvas.ScaleFactor) * Canvas.ReferenceResolution.Y / Screen.Height;
         for (int i = 0; i < woodObjects.Length; i++)
         {
             var sign = woodObjects[i];

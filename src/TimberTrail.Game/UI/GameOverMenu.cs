@@ -15,7 +15,7 @@ namespace TimberTrail.Game.UI;
 /// The panel after a death: drawing stops, the pause button goes, the screen darkens at once, the panel comes in
 /// with the lose tune a beat later, and the camera stops drifting after the ragdoll a few seconds on.
 /// </summary>
-public sealed class GameOverMenu : Script
+public sealed class GameOverMenu : UiScreen
 {
     public const float ShowDelay = 0.3f;
     public const float CameraStopDelay = 4f;
@@ -38,9 +38,8 @@ public sealed class GameOverMenu : Script
 
     private readonly WaitForRealSeconds slideWait = new(SlideStep);
     private readonly WaitForRealSeconds showWait = new(ShowDelay);
-    private PanelShow? panel;
 
-    public PanelShow Panel => panel ??= new PanelShow(Owner, gameOverMenuGOStuff, darkScreenGO);
+    protected override PanelShow MakePanel() => new(Owner, gameOverMenuGOStuff, darkScreenGO);
 
     protected override void Created() => Panel.Conceal();
 

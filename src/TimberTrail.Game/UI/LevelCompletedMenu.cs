@@ -21,7 +21,7 @@ namespace TimberTrail.Game.UI;
 /// the best stars before it are read as the level loads, before the finish saves the new ones, and the run's time is
 /// taken at the finish itself, not two seconds later when the panel comes.
 /// </summary>
-public sealed class LevelCompletedMenu : Script
+public sealed class LevelCompletedMenu : UiScreen
 {
     public const float PanelDelay = 0.3f;
     public const float StarInterval = 0.5f;
@@ -47,9 +47,8 @@ public sealed class LevelCompletedMenu : Script
     private readonly WaitForSeconds starWait = new(StarInterval);
     private readonly WaitForSeconds buttonsWait = new(ButtonsPause);
     private readonly WaitForRealSeconds slideWait = new(SlideStep);
-    private PanelShow? panel;
 
-    public PanelShow Panel => panel ??= new PanelShow(Owner, levelCompletedMenuGOStuff, darkScreenGO);
+    protected override PanelShow MakePanel() => new(Owner, levelCompletedMenuGOStuff, darkScreenGO);
 
     /// <summary>The stars of the last reveal; 0 before the level was completed.</summary>
     public int Stars { get; private set; }

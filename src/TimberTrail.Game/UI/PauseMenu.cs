@@ -16,7 +16,7 @@ namespace TimberTrail.Game.UI;
 /// (the music plays on) and brings the panel in after a short beat; resuming fades it out and gives the game its
 /// time back only when the panel is gone. All of it counts real seconds, because the game stands still meanwhile.
 /// </summary>
-public sealed class PauseMenu : Script
+public sealed class PauseMenu : UiScreen
 {
     public const float ShowDelay = 0.16f;
     public const float ResumeDelay = 0.4f;
@@ -41,9 +41,11 @@ public sealed class PauseMenu : Script
     private readonly WaitForRealSeconds resumeWait = new(ResumeDelay);
     private readonly WaitForRealSeconds slideWait = new(SlideStep);
     private readonly WaitForRealSeconds lerpPauseWait = new(0.3f);
-    private PanelShow? panel;
 
-    public PanelShow Panel => panel ??= new PanelShow(Owner, pauseMenuGOStuff, darkScreenGO);
+    protected override PanelShow MakePanel() => new(Owner, pauseMenuGOStuff, darkScreenGO);
+
+    /// <summary>The board has the keys once it is in, and not while the game resumes under it.</summary>
+    public override bool TakesKeys => paused && base.TakesKeys;
 
     private AudioMixer? Mixer => mixer ?? AudioSystem.Current?.Groups;
 

@@ -13,7 +13,7 @@ namespace TimberTrail.Game.UI;
 /// A rating is thanked and kept; while the thanks show, "Later" and "Never" are gone, since there is nothing left to
 /// put off. The card is the prompt's presenter while the level's UI lives.
 /// </summary>
-public sealed class RateCard : Script, IRatePromptPresenter
+public sealed class RateCard : UiScreen, IRatePromptPresenter
 {
     public const string Question = "Enjoying TimberTrail?";
     public const string Thanks = "Thank you!";
@@ -33,10 +33,15 @@ public sealed class RateCard : Script, IRatePromptPresenter
 
     public bool IsShowing => card != null && card.ActiveSelf;
 
+    /// <summary>The card lies over the panels and has the keys from the moment it is up.</summary>
+    public override bool TakesKeys => IsShowing;
+
+    protected override PanelShow MakePanel() => new(card ?? Owner, boardAnim?.Owner, null);
+
     protected override void Created()
     {
         RatePrompt.Presenter = this;
-        card?.SetActive(false);
+        Panel.Conceal();
     }
 
     protected override void Destroyed()
@@ -51,8 +56,8 @@ public sealed class RateCard : Script, IRatePromptPresenter
         Light(0);
         later?.SetActive(true);
         never?.SetActive(true);
-        card?.SetActive(true);
-        boardAnim?.SetTrigger("show");
+        Panel.Open();
+        Panel.Show("show");
     }
 
     public void Rate(int count)
@@ -84,7 +89,7 @@ public sealed class RateCard : Script, IRatePromptPresenter
     private void Close()
     {
         prompt = null;
-        card?.SetActive(false);
+        Panel.Close();
     }
 
     private void Light(int count)

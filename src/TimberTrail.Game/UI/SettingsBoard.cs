@@ -5,7 +5,6 @@ using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
-using TimberTrail.Platform.Timing;
 using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.UI;
@@ -16,10 +15,9 @@ namespace TimberTrail.Game.UI;
 /// its controls (left and right move a framed slider), Enter or Space press, Esc closes it, or gives up waiting
 /// for the key a binding asked for.
 /// </summary>
-public sealed class SettingsBoard : Script
+public sealed class SettingsBoard : UiScreen
 {
     public const float CloseDelay = 0.3f;
-    public const float FramePadding = 8f;
     public const int VolumeStep = 5;
 
     /// <summary>The dimmed screen with the board on it, off while the board is closed.</summary>
@@ -32,25 +30,15 @@ public sealed class SettingsBoard : Script
     public SettingsToggle? fullScreen, reducedMotion, hazardCues, relaxedSpeed, ghostRoad;
     /// <summary>One per entry of <see cref="SettingsStore.BoundActions"/>, in its order.</summary>
     public SettingsKeyButton[] keys = Array.Empty<SettingsKeyButton>();
-    /// <summary>Everything the keyboard walks, in reading order.</summary>
-    public Button[] buttons = Array.Empty<Button>();
-    public RectTransform? frame;
 
-    private PanelShow? panel;
-    private readonly KeyboardFocus focus = new();
     private SettingsKeyButton? waiting;
-    private Vector2 lastPointer;
-    private int closedOnFrame = -1;
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>The board comes and goes the way every board does.</summary>
-    public PanelShow? Panel => panel ??= layer == null ? null : new PanelShow(layer, board?.Owner, null);
+    /// <summary>The board has the keys from the moment it is asked for, before it has come all the way in.</summary>
+    public override bool TakesKeys => IsOpen;
 
-    /// <summary>Open, or closed by this very frame's key: whoever else reads keys leaves this frame's to the board.</summary>
-    public bool HoldsKeys => IsOpen || closedOnFrame == GameTime.FrameCount;
-
-    public Button? Focused => focus.Focused;
+    protected override PanelShow MakePanel() => new(layer ?? Owner, board?.Owner, null);
 
     protected override void Created()
     {
@@ -65,26 +53,24 @@ public sealed class SettingsBoard : Script
         IsOpen = true;
         CancelInvoke();
         Refresh();
-        focus.Set(null);
-        lastPointer = GameInput.Pointer.Position;
-        Panel?.Open();
-        Panel?.Show("show");
+        Focus.Set(null);
+        Panel.Open();
+        Panel.Show("show");
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         IsOpen = false;
-        closedOnFrame = GameTime.FrameCount;
         StopWaiting();
-        focus.Set(null);
-        Panel?.Hide("hide", "fadeout");
+        Focus.Set(null);
+        Panel.Hide("hide", "fadeout");
         Invoke(nameof(Hidden), CloseDelay);
     }
 
     public void Hidden()
     {
-        if (!IsOpen) Panel?.Close();
+        if (!IsOpen) Panel.Close();
     }
 
     /// <summary>Every control shows what is kept now: the switches may have been flipped since the board was last open.</summary>
@@ -148,24 +134,18 @@ public sealed class SettingsBoard : Script
         key.Waiting(true);
     }
 
-    protected override void Frame()
+    /// <summary>A binding that waits takes every key; Esc closes the board.</summary>
+    public override bool OwnKeys()
     {
-        if (!IsOpen) return;
-        var pointer = GameInput.Pointer.Position;
-        if (pointer != lastPointer) focus.Set(null);
-        lastPointer = pointer;
-
         if (waiting != null)
         {
             TakeKey(GameInput.KeysPressed);
-            return;
+            return true;
         }
-        if (GameInput.GetKeyDown(GameKey.Escape)) Close();
-        else if (FocusSearch.Arrow(out var direction)) Move(direction);
-        else if (focus.OnUsable && (GameInput.GetKeyDown(GameKey.Return) || GameInput.GetKeyDown(GameKey.Space))) focus.Focused!.Press();
+        if (!GameInput.GetKeyDown(GameKey.Escape)) return false;
+        Close();
+        return true;
     }
-
-    protected override void LateFrame() => focus.LayFrame(frame, FramePadding, IsOpen);
 
     private void TakeKey(GameKey pressed)
     {
@@ -189,11 +169,11 @@ public sealed class SettingsBoard : Script
     }
 
     /// <summary>Left and right move a framed slider; every other step walks the board.</summary>
-    private void Move(Vector2 direction)
+    public override void Walk(Vector2 direction)
     {
-        var slider = focus.OnUsable ? focus.Focused!.GetComponent<Slider>() : null;
+        var slider = Focus.OnUsable ? Focus.Focused!.GetComponent<Slider>() : null;
         if (slider != null && direction.Y == 0f) slider.Nudge((int)direction.X);
-        else focus.Walk(buttons, direction);
+        else base.Walk(direction);
     }
 
     private static void ChangeVolume(float value, Text? label, Action<int>? apply)

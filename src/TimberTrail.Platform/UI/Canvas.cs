@@ -55,7 +55,8 @@ public sealed class Canvas : Script
 
     internal Matrix3x2 Root => Matrix3x2.CreateScale(Scale);
 
-    private static float ScaleFor(Vector2 minimum)
+    /// <summary>Screen pixels per layout unit for what is laid out to fit <paramref name="minimum"/>: the fit times the UI scale, never below the fit.</summary>
+    public static float ScaleFor(Vector2 minimum)
     {
         var screen = ScreenSize;
         float fit = FitFactor;

@@ -41,12 +41,17 @@ public static class FocusSearch
         return direction != Vector2.Zero;
     }
 
-    /// <summary>Lays <paramref name="frame"/> (anchored at the top left, pivot in its middle) round the button, <paramref name="padding"/> clear of it.</summary>
+    /// <summary>
+    /// Lays <paramref name="frame"/> (anchored at the top left, pivot in its middle) round the button, <paramref name="padding"/>
+    /// clear of it, in the units of whatever screen the frame lies on: a screen may be scaled apart from its canvas.
+    /// </summary>
     public static void Surround(RectTransform frame, Button button, float padding)
     {
         var bounds = button.GetComponent<RectTransform>()!.ScreenBounds;
-        float scale = frame.GetComponentInParent<Canvas>()?.Scale ?? Canvas.ScaleFactor;
-        frame.AnchoredPosition = new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f) / scale;
+        var parent = frame.ParentRect;
+        var toFrame = parent != null && Matrix3x2.Invert(parent.ScreenMatrix, out var inverse) ? inverse : Matrix3x2.CreateScale(1f / Canvas.ScaleFactor);
+        frame.AnchoredPosition = Vector2.Transform(new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f), toFrame);
+        float scale = 1f / MathF.Sqrt(toFrame.M11 * toFrame.M11 + toFrame.M12 * toFrame.M12);
         frame.Size = new Vector2(bounds.Width, bounds.Height) / scale + new Vector2(2f * padding);
     }
 

@@ -4,10 +4,10 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Platform.UI;
 
 /// <summary>
-/// The one show and hide path the boards on screen share (the pause, game over and level completed panels, the quit
-/// question and the settings board): the board's own object, its content and its darkening layer, moved by their
-/// animators' triggers. A board is shown once its content's animator has settled in "shown", so the keyboard and the
-/// tests ask the same question the player sees answered.
+/// The one show and hide path every screen on view shares (<see cref="UiScreen"/>: the menu's screens, the panels, the
+/// quit question and the settings board): the screen's own object, its content and its darkening layer, moved by
+/// their animators' triggers. A screen is shown once the animator that brings it in has settled in "shown", so the
+/// keyboard and the tests ask the same question the player sees answered.
 /// </summary>
 public sealed class PanelShow
 {
@@ -16,13 +16,16 @@ public sealed class PanelShow
     private readonly SceneObject _root;
     private readonly SceneObject? _content;
     private readonly SceneObject? _dark;
+    private readonly Animator? _settles;
     private PanelState _state;
 
-    public PanelShow(SceneObject root, SceneObject? content, SceneObject? darkScreen)
+    /// <param name="settles">The animator whose "shown" says the screen is in, when it is not the content's own.</param>
+    public PanelShow(SceneObject root, SceneObject? content, SceneObject? darkScreen, Animator? settles = null)
     {
         _root = root;
         _content = content;
         _dark = darkScreen;
+        _settles = settles;
     }
 
     public PanelState State
@@ -37,7 +40,7 @@ public sealed class PanelShow
     /// <summary>True from the first trigger that brings the panel in until it has been closed again.</summary>
     public bool IsUp => State is PanelState.Showing or PanelState.Shown;
 
-    public Animator? ContentAnimator => _content?.GetComponent<Animator>();
+    public Animator? ContentAnimator => _settles ?? _content?.GetComponent<Animator>();
 
     /// <summary>Everything off, as at scene load.</summary>
     public void Conceal()
@@ -61,18 +64,19 @@ public sealed class PanelShow
     /// <summary>The content on, waiting out of sight for its first trigger.</summary>
     public void Present() => _content?.SetActive(true);
 
-    /// <summary>A stage of the content's entrance ("show", "show1", "show2").</summary>
-    public void Show(string trigger)
+    /// <summary>A stage of the content's entrance ("show", "show1", "show2"); null when its pieces are told apart.</summary>
+    public void Show(string? trigger)
     {
         Present();
-        ContentAnimator?.SetTrigger(trigger);
+        if (trigger != null) ContentAnimator?.SetTrigger(trigger);
         _state = PanelState.Showing;
     }
 
-    public void Hide(string contentTrigger, string darkTrigger)
+    /// <summary>The way out begins; a null trigger leaves that piece to whoever moves it.</summary>
+    public void Hide(string? contentTrigger, string? darkTrigger)
     {
-        ContentAnimator?.SetTrigger(contentTrigger);
-        _dark?.GetComponent<Animator>()?.SetTrigger(darkTrigger);
+        if (contentTrigger != null) ContentAnimator?.SetTrigger(contentTrigger);
+        if (darkTrigger != null) _dark?.GetComponent<Animator>()?.SetTrigger(darkTrigger);
         _state = PanelState.Hiding;
     }
 

@@ -31,6 +31,15 @@ public sealed class RectTransform : Script, ITweenTarget
     /// <summary>Opacity of this element and everything under it.</summary>
     public float Alpha { get; set; } = 1f;
 
+    /// <summary>
+    /// The least room, in layout units, what lies under this element is laid out to fit: it is then as large as the
+    /// player's UI scale asks, up to the largest that still leaves this room on the window, whatever its canvas (or a
+    /// room above it) allows the rest. So a screen of a few buttons grows further than a full board, and a corner's
+    /// buttons further than the sign in the middle. It grows about its pivot: a screen stretched over its canvas from
+    /// the middle, a corner's group from its corner. Null: as large as its parent.
+    /// </summary>
+    public Vector2? LeastRoom { get; set; }
+
     // Tweens speak in design pixels with +y up and in 3D turns; the layout runs y down in clockwise degrees. A turn
     // about the vertical axis (a button flipping edge-on) shows on a flat element as a squeeze across.
     private Vector2 _tweenScale = Vector2.One;
@@ -136,7 +145,32 @@ public sealed class RectTransform : Script, ITweenTarget
         return local.X >= 0f && local.Y >= 0f && local.X < size.X && local.Y < size.Y;
     }
 
-    internal Vector2 SizeIn(Vector2 parentSize) => (AnchorMax - AnchorMin) * parentSize + Size;
+    internal Vector2 SizeIn(Vector2 parentSize) => ((AnchorMax - AnchorMin) * parentSize + Size) / RoomScale;
+
+    /// <summary>How many of the parent's units one of this element's own measures: 1 without a room of its own.</summary>
+    private float RoomScale => LeastRoom is Vector2 room ? Canvas.ScaleFor(room) / PixelsPerUnitAbove() : 1f;
+
+    /// <summary>Screen pixels per layout unit of the nearest room above this element, or of its canvas.</summary>
+    private float PixelsPerUnitAbove()
+    {
+        for (var o = Owner.Parent; o != null; o = o.Parent)
+        {
+            var canvas = o.GetComponent<Canvas>();
+            if (canvas != null) return canvas.Scale;
+            if (o.GetComponent<RectTransform>()?.LeastRoom is Vector2 room) return Canvas.ScaleFor(room);
+        }
+        return Canvas.ScaleFactor;
+    }
+
+    /// <summary>Screen pixels per unit of this box across, as drawn.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var m = ScreenMatrix;
+            return MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        }
+    }
 
     /// <summary>Local units to the parent's local units.</summary>
     internal Matrix3x2 LocalMatrix(Vector2 parentSize)
@@ -144,7 +178,7 @@ public sealed class RectTransform : Script, ITweenTarget
         var size = SizeIn(parentSize);
         var pivotInParent = Vector2.Lerp(AnchorMin * parentSize, AnchorMax * parentSize, Pivot) + AnchoredPosition + Offset;
         var pivotLocal = Pivot * size;
-        var m = Matrix3x2.CreateTranslation(-pivotLocal) * Matrix3x2.CreateScale(Scale * FeedbackScale);
+        var m = Matrix3x2.CreateTranslation(-pivotLocal) * Matrix3x2.CreateScale(Scale * FeedbackScale * RoomScale);
         if (Rotation != 0f) m *= Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f));
         return m * Matrix3x2.CreateTranslation(pivotInParent);
     }

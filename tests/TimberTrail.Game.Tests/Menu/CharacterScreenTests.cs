@@ -55,7 +55,7 @@ public class CharacterScreenTests
     public void TheRingTurnsClearOfEveryButton(int width, int height)
     {
         var rig = OnTheRing(width, height);
-        Button[] buttons = [rig.CharacterPrev, rig.CharacterNext, rig.Ok, rig.Focus.characterButtons[3]];
+        Button[] buttons = [rig.CharacterPrev, rig.CharacterNext, rig.Ok, rig.CharacterBack];
         for (int turn = 0; turn < rig.Ring.characters.Length; turn++)
         {
             rig.Click(rig.CharacterNext);
@@ -82,7 +82,7 @@ public class CharacterScreenTests
     {
         var rig = OnTheRing();
         rig.Click(rig.CharacterNext);
-        rig.Click(rig.Focus.characterButtons[3]);
+        rig.Click(rig.CharacterBack);
         rig.Wait(1.2f);
         Assert.True(rig.Active(rig.Flow.mainMenu));
         Assert.False(rig.Active(rig.Flow.characterSelectMenu));

@@ -4,6 +4,7 @@ using TimberTrail.Game.Menu;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Storage;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Tests.Menu;
 
@@ -102,7 +103,7 @@ public class MenuFlowTests
     {
         var rig = new MenuRig();
         rig.Wait(1f);
-        var quit = rig.Focus.quit!;
+        var quit = rig.Quit;
 
         rig.Key(GameKey.Escape);
         Assert.True(quit.IsOpen);
@@ -115,7 +116,7 @@ public class MenuFlowTests
 
         rig.Key(GameKey.Escape);
         rig.Wait(1f);
-        rig.Click(rig.Focus.quitButtons[1]);
+        rig.Click(rig.Quit.buttons[1]);
         Assert.True(rig.Game.Loop.QuitRequested);
     }
 
@@ -145,6 +146,27 @@ public class MenuFlowTests
         rig.Key(GameKey.Return);
         rig.Game.Tick(2);
         Assert.Equal(2, LevelController.CurLevel);
+    }
+
+    [Fact]
+    public void KeysNeverReachAScreenOnItsWayOutAndWaitForTheNextToComeIn()
+    {
+        var rig = new MenuRig(Returning(levelsCompleted: 2));
+        rig.Wait(1f);
+        int plays = 0;
+        rig.Play.Pressed += _ => plays++;
+        rig.Key(GameKey.Down);
+        rig.Key(GameKey.Return);
+        rig.Key(GameKey.Return);
+        rig.Key(GameKey.Down);
+        Assert.Equal(1, plays);
+        Assert.Null(rig.Focus.Focused);
+
+        rig.Wait(1.5f);
+        Assert.Equal(PanelState.Shown, rig.Flow.levelSelectMenu!.GetComponent<MenuPage>()!.Panel.State);
+        Assert.Equal(PanelState.Hidden, rig.Flow.mainMenu!.GetComponent<MenuPage>()!.Panel.State);
+        rig.Key(GameKey.Right);
+        Assert.Same(rig.Tile(3), rig.Focus.Focused);
     }
 
     [Fact]

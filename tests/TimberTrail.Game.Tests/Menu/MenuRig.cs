@@ -23,20 +23,27 @@ internal sealed class MenuRig
     public Scene Scene => Game.Loop.Scene!;
 
     public MenuUIManager Flow => Scene.FindFirst<MenuUIManager>()!;
-    public MenuFocus Focus => Scene.FindFirst<MenuFocus>()!;
+    /// <summary>The menu's keyboard: which screen has it, and its framed button.</summary>
+    public ScreenKeys Focus => Scene.FindFirst<ScreenKeys>()!;
+    public QuitDialog Quit => Scene.FindFirst<QuitDialog>()!;
     public HandleLevelScroll Scroll => Flow.handleLevelScrolls!;
     public SelectCharacterCircle Ring => Scene.FindAll<SelectCharacterCircle>(includeInactive: true)[0];
 
-    public Button MainButton(int index) => Focus.mainButtons[index];
+    private Button[] MainButtons => Flow.mainMenu!.GetComponent<MenuPage>()!.buttons;
+    private Button[] LevelButtons => Flow.levelSelectMenu!.GetComponent<MenuPage>()!.buttons;
+    private Button[] CharacterButtons => Flow.characterSelectMenu!.GetComponent<MenuPage>()!.buttons;
+
+    public Button MainButton(int index) => MainButtons[index];
     public Button Play => MainButton(0);
     public Button Character => MainButton(1);
-    public Button Tile(int level) => Focus.levelButtons[level - 1];
-    public Button Next => Focus.levelButtons[^3];
-    public Button Prev => Focus.levelButtons[^2];
-    public Button Back => Focus.levelButtons[^1];
-    public Button CharacterPrev => Focus.characterButtons[0];
-    public Button Ok => Focus.characterButtons[1];
-    public Button CharacterNext => Focus.characterButtons[2];
+    public Button Tile(int level) => LevelButtons[level - 1];
+    public Button Next => LevelButtons[^3];
+    public Button Prev => LevelButtons[^2];
+    public Button Back => LevelButtons[^1];
+    public Button CharacterPrev => CharacterButtons[0];
+    public Button Ok => CharacterButtons[1];
+    public Button CharacterNext => CharacterButtons[2];
+    public Button CharacterBack => CharacterButtons[3];
 
     public static Vector2 Centre(Button b) => b.GetComponent<RectTransform>()!.ScreenCenter;
 

@@ -86,21 +86,25 @@ public class WoodSignAlignmentTests
     }
 
 
-    [Fact]
-    public void TheMainSignsStayBehindTheirButtonsWhenTheWindowChangesShape()
+    /// <summary>The window changes shape (F11), or the settings' UI scale grows the screen behind the signs.</summary>
+    [Theory]
+    [InlineData(1280, 960, 1f)]
+    [InlineData(1280, 720, 2f)]
+    public void TheMainSignsStayBehindTheirButtonsWhenTheWindowOrTheUiScaleChanges(int width, int height, float uiScale)
     {
         var rig = new MenuRig();
         rig.Wait(2f);
         var signs = rig.Scene.FindFirst<MainMenuWoodUIMove>()!;
         var cam = TimberTrail.Platform.Rendering.Camera.First!;
-        TimberTrail.Platform.Rendering.Screen.SetSize(1280, 960);
+        TimberTrail.Platform.Rendering.Screen.SetSize(width, height);
+        TimberTrail.Platform.UI.Canvas.UiScale = uiScale;
         rig.Game.Tick(2);
         foreach (var board in signs.woodObjects)
         {
             var spot = board.GetComponent<TimberTrail.Game.UI.AlignWithUiElement>()!.rect!;
             var onScreen = cam.WorldToScreenPoint(board.Position);
             // The slide settles up to its tolerance above the rest, which is a few pixels this close to the camera.
-            float depth = onScreen.Z, slack = WoodUIMove.Tolerance / (2f * depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f)) * 960f;
+            float depth = onScreen.Z, slack = WoodUIMove.Tolerance / (2f * depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f)) * height;
             Assert.InRange(onScreen.X - spot.ScreenCenter.X, -1f, 1f);
             Assert.InRange(spot.ScreenCenter.Y - onScreen.Y, -1f, slack + 1f);
         }

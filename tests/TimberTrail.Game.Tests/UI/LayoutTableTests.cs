@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using TimberTrail.Game.Content.Ui.Panels;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Menu;
 using TimberTrail.Game.UI;
@@ -12,8 +13,8 @@ namespace TimberTrail.Game.Tests.UI;
 
 /// <summary>
 /// Every screen of the game as the player meets it, at each window size and UI scale: no button or label may cover
-/// another (a label inside its own button is part of it) or reach off the screen. Labels count as far as their
-/// letters go, not their boxes.
+/// another (a label inside its own button is part of it) or reach off the screen, nor may a wooden board the
+/// buttons stand on. Labels count as far as their letters go, not their boxes.
 /// </summary>
 public class LayoutTableTests(ITestOutputHelper output)
 {
@@ -25,28 +26,43 @@ public class LayoutTableTests(ITestOutputHelper output)
     public void NoScreenAtAnySizeOrUiScaleHasAnOverlapOrAPieceOffTheScreen()
     {
         var table = new StringBuilder();
-        table.Append("| screen | size |");
-        foreach (var s in Scales) table.Append($" {s} % |");
-        table.AppendLine();
+        var growth = new StringBuilder();
+        foreach (var t in new[] { table, growth })
+        {
+            t.Append("| screen | size |");
+            foreach (var s in Scales) t.Append($" {s} % |");
+            t.AppendLine();
+        }
         var problems = new List<string>();
 
         foreach (var (view, reach) in Screens())
             foreach (var (w, h) in Sizes)
             {
                 table.Append($"| {view} | {w}×{h} |");
-                foreach (var s in Scales)
+                growth.Append($"| {view} | {w}×{h} |");
+                var heights = new float[Scales.Length];
+                for (int i = 0; i < Scales.Length; i++)
                 {
+                    int s = Scales[i];
                     Screen.SetSize(w, h);
                     Canvas.UiScale = s / 100f;
                     var found = Problems(reach, w, h);
                     table.Append($" {found.Count} |");
                     foreach (var f in found) problems.Add($"{view} at {w}×{h}, {s} %: {f}");
+                    // A larger scale never draws a screen smaller: it grows until its room is reached, then holds.
+                    heights[i] = ButtonHeight(reach);
+                    if (i > 0 && heights[i] < heights[i - 1] - 0.01f) problems.Add($"{view} at {w}×{h}, {s} %: its buttons shrink to {heights[i]:0.#} px from {heights[i - 1]:0.#} px");
                 }
+                float atFull = heights[Array.IndexOf(Scales, 100)];
+                foreach (var height in heights) growth.Append($" {height / atFull:0.00} |");
                 table.AppendLine();
+                growth.AppendLine();
             }
         Screen.Reset();
         Canvas.ResetScale();
         output.WriteLine(table.ToString());
+        output.WriteLine("How tall the buttons are drawn, against 100 %:");
+        output.WriteLine(growth.ToString());
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(40)) + "\n\n" + table);
     }
 
@@ -135,6 +151,10 @@ public class LayoutTableTests(ITestOutputHelper output)
         }
         var found = new List<string>();
         var screen = new UiRect(0, 0, width, height);
+        foreach (var root in roots)
+            foreach (var board in root.GetComponentsInChildren<Image>())
+                if (board.IsActiveAndEnabled && board.Sprite == PlankBoard.Menu && !screen.ContainsRect(board.Rect.ScreenBounds, 1f))
+                    found.Add($"the board {Path(board.Owner)} leaves the screen ({board.Rect.ScreenBounds})");
         foreach (var p in pieces)
             if (!screen.ContainsRect(p.box, 1f)) found.Add($"{p.name} leaves the screen ({p.box})");
         for (int i = 0; i < pieces.Count; i++)
@@ -146,6 +166,15 @@ public class LayoutTableTests(ITestOutputHelper output)
                 if (o.Width > 1f && o.Height > 1f) found.Add($"{a.name} covers {b.name}");
             }
         return found;
+    }
+
+    /// <summary>The height of the screen's first button on view, in pixels: what a player sees grow.</summary>
+    private static float ButtonHeight(SceneObject[] roots)
+    {
+        foreach (var root in roots)
+            foreach (var b in root.GetComponentsInChildren<Button>())
+                if (b.IsActiveAndEnabled) return b.GetComponent<RectTransform>()!.ScreenBounds.Height;
+        return 0f;
     }
 
     /// <summary>The box the letters fill, at the size they are drawn in their box.</summary>

@@ -3,6 +3,7 @@ using TimberTrail.Game.Core;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Input;
 using TimberTrail.Platform.Timing;
+using TimberTrail.Platform.UI;
 
 namespace TimberTrail.Game.Tests.UI;
 
@@ -52,7 +53,7 @@ public class PanelButtonTests
         var rig = new PanelRig();
         rig.Completed.LevelCompleted(2);
         rig.RunFor(3f);
-        var keys = rig.Harness.Loop.Scene!.FindFirst<PanelKeys>()!;
+        var keys = rig.Harness.Loop.Scene!.FindFirst<ScreenKeys>()!;
         var next = RoundIconButton.TipOf(PanelRig.Find(rig.Completed.buttonsGO!, "Next"))!;
         var home = RoundIconButton.TipOf(PanelRig.Find(rig.Completed.buttonsGO!, "Menu"))!;
 
@@ -75,7 +76,7 @@ public class PanelButtonTests
         var rig = new PanelRig();
         rig.GameOver.GameOver();
         rig.RunFor(1f);
-        var keys = rig.Harness.Loop.Scene!.FindFirst<PanelKeys>()!;
+        var keys = rig.Harness.Loop.Scene!.FindFirst<ScreenKeys>()!;
         rig.Key(GameKey.Left);
         Assert.NotNull(keys.Focused);
         rig.Hover(null);

@@ -100,4 +100,64 @@ public class LayoutTests
         Assert.Equal(40f, FontIn("Short"));
         Assert.InRange(FontIn("Long"), 5f, 15f);
     }
+
+    /// <summary>
+    /// At 1920×1080 a canvas laid out for the whole 1280×720 design cannot grow; a screen on it that fits in 960×540
+    /// grows with the UI scale up to 133 % and holds there, its hit box and its keyboard frame with it, while a box
+    /// beside it on the canvas keeps its size.
+    /// </summary>
+    [Theory]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.25f, 1.25f)]
+    [InlineData(2f, 4f / 3f)]
+    public void AScreenWithARoomOfItsOwnGrowsPastItsCanvasUntilThatRoomIsReached(float uiScale, float growth)
+    {
+        var ui = new UiTestScene((scene, canvas) =>
+        {
+            var screen = UiFactory.Element(scene, "Screen", canvas).Stretch();
+            screen.LeastRoom = new Vector2(960f, 540f);
+            var button = UiFactory.Image(scene, "Button", screen.Owner, null, Color32.White);
+            button.Rect.Anchor(new Vector2(1f, 1f));
+            button.Rect.Size = new Vector2(100f);
+            button.Rect.AnchoredPosition = new Vector2(-60f, -60f);
+            button.Owner.AddScript<Button>();
+            MakeFrame(scene, screen.Owner);
+            var beside = UiFactory.Element(scene, "Beside", canvas);
+            beside.Size = new Vector2(100f);
+        }, 1920, 1080);
+        try
+        {
+            Canvas.UiScale = uiScale;
+            var box = ui.Find("Button").ScreenBounds;
+            float side = 150f * growth;
+            Assert.Equal(new UiRect(1920f - 160f * 1.5f * growth, 1080f - 160f * 1.5f * growth, side, side), box, new UiRectComparer());
+            Assert.True(ui.Find("Button").ContainsScreenPoint(new Vector2(box.X + 2f, box.Y + 2f)));
+            Assert.Equal(150f * Math.Min(uiScale, 1f), ui.Find("Beside").ScreenBounds.Width, 2);
+
+            var frame = ui.Find("Frame");
+            FocusSearch.Surround(frame, ui.Find("Button").Owner.GetComponent<Button>()!, 10f);
+            var around = frame.ScreenBounds;
+            float pad = 10f * 1.5f * growth;
+            Assert.Equal(new UiRect(box.X - pad, box.Y - pad, side + 2f * pad, side + 2f * pad), around, new UiRectComparer());
+        }
+        finally
+        {
+            Canvas.ResetScale();
+        }
+    }
+
+    private static void MakeFrame(Scene scene, SceneObject parent)
+    {
+        var frame = UiFactory.Element(scene, "Frame", parent).Anchor(Vector2.Zero);
+        frame.Pivot = new Vector2(0.5f);
+    }
+
+    private sealed class UiRectComparer : IEqualityComparer<UiRect>
+    {
+        public bool Equals(UiRect a, UiRect b) =>
+            MathF.Abs(a.X - b.X) < 0.05f && MathF.Abs(a.Y - b.Y) < 0.05f && MathF.Abs(a.Width - b.Width) < 0.05f && MathF.Abs(a.Height - b.Height) < 0.05f;
+
+        public int GetHashCode(UiRect r) => 0;
+    }
 }

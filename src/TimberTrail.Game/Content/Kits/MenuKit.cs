@@ -48,13 +48,17 @@ public static class MenuKit
         SoundSwitches.Build(main.SoundSwitchesSpot, audioSettings, menu: true, Vector2.Zero);
         var levels = LevelSelectScreen.Build(canvasObject);
         var chars = CharacterSelectScreen.Build(canvasObject);
-        var (quit, stay, leave) = QuitDialogBuilder.Build(canvasObject);
+        var quit = QuitDialogBuilder.Build(canvasObject);
         var settingsBoard = SettingsBoardBuilder.Build(canvasObject, audioSettings);
         main.Settings.Bind(settingsBoard.Open);
+        ScreenRooms.Give(main.Screen, ScreenRooms.MainMenu);
+        ScreenRooms.Give(levels.Screen, ScreenRooms.LevelSelect);
+        ScreenRooms.Give(chars.Screen, ScreenRooms.CharacterSelect);
+        ScreenRooms.Give(quit.Owner, ScreenRooms.QuitQuestion);
 
         var mainSigns = WoodSigns.Group(camera, "MainMenuSigns", active: true);
         var mainBoards = WoodSigns.Boards(mainSigns, cam, WoodSigns.DistanceFor(MainMenuWoodUIMove.Lift), (main.TitleSpot, MainMenuScreen.TitleSize, true), (main.PlaySpot, MainMenuScreen.PlayBoardSize, true));
-        mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards });
+        mainSigns.AddScript(new MainMenuWoodUIMove { woodObjects = mainBoards, screen = main.Screen.GetComponent<RectTransform>() });
         // The play button's board is the menu's one 3D button: it sinks into the screen with the press.
         var playBoard = mainBoards[1].AddScript<PushButtonsEffect>();
         main.Play.Pressed += _ => playBoard.PushButton();
@@ -62,8 +66,13 @@ public static class MenuKit
 
         var charSigns = WoodSigns.Group(camera, "CharacterSelectSigns", active: false);
         var charBoards = WoodSigns.Boards(charSigns, cam, WoodSigns.DistanceFor(CharSelectWoodUIMove.Lift), (chars.TitleSpot, CharacterSelectScreen.TitleSize, true), (chars.NameSpot, CharacterSelectScreen.NameSize, false));
-        var charMove = charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards });
-        chars.Screen.AddScript(new FollowSignSlide { signs = charMove, anim = chars.ContentAnim });
+        var charMove = charSigns.AddScript(new CharSelectWoodUIMove { woodObjects = charBoards, screen = chars.Screen.GetComponent<RectTransform>() });
+        var charsPage = chars.Screen.AddScript(new MenuPage
+        {
+            screen = MenuScreen.Characters, content = chars.ContentAnim.Owner,
+            buttons = [chars.Prev, chars.Ok, chars.Next, chars.Back], escapeButton = chars.Back,
+        });
+        chars.Screen.AddScript(new FollowSignSlide { signs = charMove, page = charsPage });
 
         var ringSet = CharacterRing.Build(camera, out var ring);
         ring.okGO = chars.Ok.Owner;
@@ -102,22 +111,27 @@ public static class MenuKit
             flow.CharacterSelectOKClicked();
         }, "SelectCharacterCircle.CharacterSet + MenuUIManager.CharacterSelectOKClicked");
 
-        var frame = MenuButtons.FocusFrame(canvasObject);
-        canvasObject.AddScript(new MenuFocus
+        var mainPage = main.Screen.AddScript(new MenuPage
         {
-            menu = flow,
-            quit = quit,
-            settings = settingsBoard,
-            levelScroll = levels.Scroll,
-            mainScreen = main.Screen,
-            levelButtons = [.. levels.Tiles, levels.Next, levels.Prev, levels.Back],
-            levelTileCount = levels.Tiles.Length,
-            secondPageFrom = LevelSelectScreen.LevelsPerPage,
-            characterButtons = [chars.Prev, chars.Ok, chars.Next, chars.Back],
-            quitButtons = [stay, leave],
-            levelsBack = levels.Back,
-            frame = frame,
+            flow = flow, screen = MenuScreen.Main, content = main.Group,
+            // Every button on the screen, the sound switches too, whoever built them.
+            buttons = main.Screen.GetComponentsInChildren<Button>(includeInactive: true), escapeButton = main.Quit,
         });
+        var levelsPage = levels.Screen.AddScript(new LevelSelectPage
+        {
+            flow = flow, screen = MenuScreen.Levels, content = levels.Group, settles = levels.Scroll.levelsPanel,
+            buttons = [.. levels.Tiles, levels.Next, levels.Prev, levels.Back], escapeButton = levels.Back,
+            levelScroll = levels.Scroll, levelTileCount = levels.Tiles.Length, secondPageFrom = LevelSelectScreen.LevelsPerPage,
+        });
+        charsPage.flow = flow;
+
+        // The screens, each over those before it: whichever of them stands on top has the keys.
+        var keys = canvasObject.AddScript(new ScreenKeys { frame = MenuButtons.FocusFrame(canvasObject) });
+        keys.Register(mainPage);
+        keys.Register(levelsPage);
+        keys.Register(charsPage);
+        keys.Register(quit);
+        keys.Register(settingsBoard);
 
         canvasObject.AddScript(new MenuClicks { source = canvasObject.AddScript<AudioSource>(), click = GameSounds.Instance.ButtonClick });
 

@@ -37,21 +37,35 @@ public static class PanelsKit
         press.Bind(pause.Pause);
         var settingsBoard = SettingsBoardBuilder.Build(Layer(scene, ui, "SettingsLayer", SettingsSortOrder), settings);
         pause.settingsButton?.Bind(settingsBoard.Open);
+        ScreenRooms.Give(pause.Owner, ScreenRooms.Pause);
+        ScreenRooms.Give(gameOver.Owner, ScreenRooms.GameOver);
+        ScreenRooms.Give(completed.Owner, ScreenRooms.LevelCompleted);
 
-        panels.AddScript(new PanelKeys
+        pause.buttons = ButtonsOf(pause.pauseMenuGOStuff!);
+        gameOver.buttons = ButtonsOf(gameOver.gameOverMenuGOStuff!);
+        // Next level leads: it is the panel's main button, as Enter without a frame knows.
+        completed.buttons = [ButtonOf(completed.nextButtonAnim!), ButtonOf(completed.restartButtonAnim!), ButtonOf(completed.homeButtonAnim!)];
+        rateCard.buttons = ButtonsOf(rateCard.card!);
+        var panelKeys = panels.AddScript(new PanelKeys
         {
             pauseMenu = pause,
             gameOverMenu = gameOver,
             levelCompletedMenu = completed,
             rateCard = rateCard,
             settings = settingsBoard,
-            pauseButtons = ButtonsOf(pause.pauseMenuGOStuff!),
-            gameOverButtons = ButtonsOf(gameOver.gameOverMenuGOStuff!),
-            // Next level leads: it is the panel's main button, as Enter without a frame knows.
-            levelCompletedButtons = [ButtonOf(completed.nextButtonAnim!), ButtonOf(completed.restartButtonAnim!), ButtonOf(completed.homeButtonAnim!)],
-            rateButtons = ButtonsOf(rateCard.card!),
-            frame = MenuButtons.FocusFrame(Layer(scene, ui, "FocusLayer", FocusSortOrder)),
         });
+        // The panels, each over those before it: whichever of them stands on top has the keys.
+        var keys = panels.AddScript(new ScreenKeys
+        {
+            frame = MenuButtons.FocusFrame(Layer(scene, ui, "FocusLayer", FocusSortOrder)),
+            Unclaimed = panelKeys.OtherKeys,
+            Idle = PanelKeys.SceneChanging,
+        });
+        keys.Register(pause);
+        keys.Register(gameOver);
+        keys.Register(completed);
+        keys.Register(rateCard);
+        keys.Register(settingsBoard);
         PrepareAnimators(ui.GameUI);
         return new LevelPanels(pause, gameOver, completed, rateCard, settings);
     }

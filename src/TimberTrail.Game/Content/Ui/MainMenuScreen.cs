@@ -50,15 +50,21 @@ public static class MainMenuScreen
 
         var corner = UiFactory.Element(scene, "BottomRight", group).Anchor(new Vector2(1f, 1f));
         corner.Size = Vector2.Zero;
+        corner.LeastRoom = ScreenRooms.MainMenuBottomRight;
         var (character, characterAnim) = MenuButtons.Round(corner.Owner, "CharacterButton", PersonIcon.Shape, UiPalette.Orange, 112f, new Vector2(-96f, -130f),
             UiControllers.Press("clicked"), "Hero");
 
         var topRight = UiFactory.Element(scene, "TopRight", group).Anchor(new Vector2(1f, 0f));
         topRight.Size = Vector2.Zero;
+        topRight.LeastRoom = ScreenRooms.MainMenuTopRight;
         var (quit, _) = MenuButtons.Round(topRight.Owner, "QuitButton", PowerIcon.Shape, UiPalette.Red, 84f, new Vector2(-66f, 66f), tip: "Quit");
         var (settings, _) = MenuButtons.Round(topRight.Owner, "SettingsButton", GearIcon.Shape, UiPalette.Blue, 84f, new Vector2(-170f, 66f), tip: "Settings");
 
-        var (switches, switchesAnim) = MenuButtons.Group(screen, "SoundAndMusic", anchor: new Vector2(0f, 1f));
+        // The switches grow out of their corner, as the other corners' buttons do.
+        var bottomLeft = UiFactory.Element(scene, "BottomLeft", screen).Anchor(new Vector2(0f, 1f));
+        bottomLeft.Size = Vector2.Zero;
+        bottomLeft.LeastRoom = ScreenRooms.MainMenuSwitches;
+        var (switches, switchesAnim) = MenuButtons.Group(bottomLeft.Owner, "SoundAndMusic", anchor: new Vector2(0f, 1f));
         switches.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(150f, -92f);
 
         return new MainMenuParts(screen, group, groupAnim, play, playAnim!, character, characterAnim!, quit, switches, switchesAnim, titleSpot, playSpot, settings);

@@ -10,7 +10,7 @@ namespace TimberTrail.Game.Content.Ui;
 /// <summary>The question before quitting: a dimmed screen that catches every press, and a board with "Stay" and "Quit".</summary>
 public static class QuitDialogBuilder
 {
-    public static (QuitDialog dialog, Button stay, Button leave) Build(SceneObject parent)
+    public static QuitDialog Build(SceneObject parent)
     {
         var scene = parent.Scene!;
         var root = UiFactory.Element(scene, "QuitDialog", parent).Stretch().Owner;
@@ -26,9 +26,9 @@ public static class QuitDialogBuilder
         var (stay, _) = MenuButtons.Round(board.Owner, "Stay", ResumeIcon.Shape, UiPalette.Green, 100f, new Vector2(-110, 40), caption: "Stay");
         var (leave, _) = MenuButtons.Round(board.Owner, "Quit", PowerIcon.Shape, UiPalette.Red, 100f, new Vector2(110, 40), caption: "Quit");
 
-        var dialog = root.AddScript(new QuitDialog { layer = layer.Owner, board = anim });
+        var dialog = root.AddScript(new QuitDialog { layer = layer.Owner, board = anim, buttons = [stay, leave], escapeButton = stay });
         stay.Bind(dialog.Close);
         leave.Bind(dialog.Confirm);
-        return (dialog, stay, leave);
+        return dialog;
     }
 }

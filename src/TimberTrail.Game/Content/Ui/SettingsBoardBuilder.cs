@@ -27,6 +27,7 @@ public static class SettingsBoardBuilder
     {
         var scene = parent.Scene!;
         var root = UiFactory.Element(scene, "Settings", parent).Stretch().Owner;
+        ScreenRooms.Give(root, ScreenRooms.Settings);
         var layer = UiFactory.Image(scene, "Dim", root, null, UiPalette.Outline.WithAlpha(150));
         layer.Rect.Stretch(-400f);
         layer.Owner.SetActive(false);
@@ -55,7 +56,6 @@ public static class SettingsBoardBuilder
         done.Bind(b.Close);
         focusable.Add(done);
         b.buttons = [.. focusable];
-        b.frame = MenuButtons.FocusFrame(layer.Owner);
         return root.AddScript(b);
     }
 
