@@ -46,3 +46,5 @@ shoot 16 50 level-16-start.png
 shoot 16 915 level-16-mid.png --autoplay
 shoot 17 50 level-17-start.png
 shoot 17 3190 level-17-mid.png --autoplay
+shoot 24 50 level-24-start.png
+shoot 24 3180 level-24-mid.png --autoplay

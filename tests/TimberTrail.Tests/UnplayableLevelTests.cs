@@ -77,12 +77,11 @@ public class UnplayableLevelTests
         Assert.Equal(2, missing.ExitCode);
         Assert.Contains($"timbertrail: level-7.json:1:1: there is no such file in {dir}", missing.Stderr);
 
-        // The game's own folder has no file for its last levels yet: the window's "Next" leads to a stand-in, but a
-        // headless result of one would pass for a level played.
-        var standIn = GameProcess.Run(["--headless", "--level", "24", "--frames", "5", "--data-dir", GameProcess.TempDataDir()]);
-        Assert.Equal(2, standIn.ExitCode);
-        Assert.Equal("", standIn.Stdout);
-        Assert.Contains("timbertrail: level-24.json:1:1: there is no such file in ", standIn.Stderr);
+        // The last level, past every level the folder has: no result for it either.
+        var last = GameProcess.Run(["--headless", "--level", "24", "--frames", "5", "--levels", dir, "--data-dir", GameProcess.TempDataDir()]);
+        Assert.Equal(2, last.ExitCode);
+        Assert.Equal("", last.Stdout);
+        Assert.Contains($"timbertrail: level-24.json:1:1: there is no such file in {dir}", last.Stderr);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class VerifyCommandTests
     [Theory]
     [InlineData(new[] { "verify" }, "exactly one of")]
     [InlineData(new[] { "verify", "--check", "--levels", "/nonexistent/levels" }, "no such folder")]
-    [InlineData(new[] { "verify", "--level", "24" }, "no solution file")]
+    [InlineData(new[] { "verify", "--level", "24", "--levels", "/" }, "no solution file")]
     [InlineData(new[] { "verify", "--level", "1", "--tries", "5" }, "add --jitter")]
     [InlineData(new[] { "verify", "--all", "--straight", "--middle" }, "give one")]
     [InlineData(new[] { "verify", "--check", "--straight" }, "add --level N or --all")]

@@ -10,18 +10,17 @@ namespace TimberTrail.Game.Content;
 
 /// <summary>
 /// One level's group. Its contents are built from the level's file the first time the group is switched on, so the
-/// 23 levels that are not played cost nothing at load. A level without a file yet keeps the stand-in: start markers
-/// and the drawing plane on the shared landscape. A file that cannot be loaded sends the game to the menu, which
-/// shows why.
+/// 23 levels that are not played cost nothing at load. A file that cannot be loaded, or no file at all, sends the
+/// game to the menu, which shows why.
 /// </summary>
 public sealed class LevelGroup : Script
 {
     public int level;
 
-    /// <summary>The stand-in's middle start marker.</summary>
+    /// <summary>The middle start marker of the stand-in a refused level stands on until the reload.</summary>
     private const float MiddleX = 60f;
 
-    /// <summary>The stand-in's drawing plane, and the backdrop, cover every level's whole length (levels run up to about 300 units).</summary>
+    /// <summary>The stand-in's drawing plane, and the backdrop, cover every level's whole length.</summary>
     public const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
 
     /// <summary>The stand-in landscape every level group shares, under the same parent.</summary>
@@ -29,14 +28,7 @@ public sealed class LevelGroup : Script
 
     protected override void Created()
     {
-        var path = LevelFiles.LevelPath(level);
-        if (!LevelFiles.Exists(path))
-        {
-            BuildStandIn();
-            return;
-        }
-
-        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
+        var result = LevelFiles.Load(level);
         if (result.Level == null)
         {
             LevelLoadReport.Failed(level, result.Errors);

@@ -20,4 +20,6 @@ public static class SettingsKeys
     public const string PauseKey = "pauseKey";
     public const string RestartKey = "restartKey";
     public const string FullScreenKey = "fullScreenKey";
+    /// <summary>1 once the menu has celebrated every star of every level, so it does so only once.</summary>
+    public const string AllStarsCelebrated = "allStarsCelebrated";
 }

@@ -81,6 +81,13 @@ public static class SettingsStore
         set => SetFlag(SettingsKeys.GhostRoad, value);
     }
 
+    /// <summary>Not a choice on the settings board, but kept with them: progress in prefs.json has only the game's own keys.</summary>
+    public static bool AllStarsCelebrated
+    {
+        get => Flag(SettingsKeys.AllStarsCelebrated);
+        set => SetFlag(SettingsKeys.AllStarsCelebrated, value);
+    }
+
     public static GameKey PauseKey => Key(SettingsKeys.PauseKey, DefaultPauseKey);
 
     public static GameKey RestartKey => Key(SettingsKeys.RestartKey, DefaultRestartKey);

@@ -67,7 +67,15 @@ public sealed class LevelCompletedMenu : UiScreen
         boardRestY = blackPanelGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
         buttonsRestY = buttonsGO?.GetComponent<RectTransform>()?.AnchoredPosition.Y ?? 0f;
         Panel.Conceal();
-        if (LevelController.CurLevel == LevelController.LastLevel) nextButtonAnim?.Owner.SetActive(false);
+        if (LevelController.CurLevel == LevelController.LastLevel) OfferNoNextLevel();
+    }
+
+    /// <summary>The game ends here: without "Next" the other two buttons close up on the middle, leaving no gap.</summary>
+    private void OfferNoNextLevel()
+    {
+        nextButtonAnim?.Owner.SetActive(false);
+        foreach (var button in (ReadOnlySpan<Animator?>)[restartButtonAnim, homeButtonAnim])
+            if (button?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new(rect.AnchoredPosition.X * 0.5f, rect.AnchoredPosition.Y);
     }
 
     public void LevelCompleted(int stars)

@@ -172,7 +172,11 @@ public class EndOfRunPanelTests
     public void TheLastLevelOffersNoNextLevel(int level, bool next)
     {
         var rig = new PanelRig(level);
-        Assert.Equal(next, rig.Completed.nextButtonAnim!.Owner.ActiveSelf);
+        var menu = rig.Completed;
+        Assert.Equal(next, menu.nextButtonAnim!.Owner.ActiveSelf);
+        // Without it the restart and the menu button stand closer, either side of the middle.
+        float gap = menu.homeButtonAnim!.GetComponent<RectTransform>()!.AnchoredPosition.X - menu.restartButtonAnim!.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        Assert.Equal(next ? 300f : 150f, gap);
     }
 
     [Theory]

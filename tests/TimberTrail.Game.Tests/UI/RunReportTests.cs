@@ -40,7 +40,7 @@ public class RunReportTests
         Assert.Equal(bestBefore, best);
         Assert.Equal(ribbon, report.RibbonShown);
 
-        var confetti = rig.Harness.Loop.Scene!.FindAll<ConfettiBurst>(includeInactive: true)[0];
+        var confetti = rig.Completed.Owner.GetComponentInChildren<ConfettiBurst>(includeInactive: true)!;
         Assert.Equal(collected == all, confetti.Bursting);
     }
 

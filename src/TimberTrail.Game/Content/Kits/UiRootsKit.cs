@@ -1,6 +1,7 @@
 using TimberTrail.Platform.UI;
 using TimberTrail.Game.Content.Hud;
 using TimberTrail.Game.Content.Levels;
+using TimberTrail.Game.Content.Ui;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.Content.Kits;
@@ -20,6 +21,7 @@ public static class UiRootsKit
         var menuUI = scene.Create("MenuUI", active: false);
         // A level file that cannot be loaded sends the player back here, with what went wrong on screen.
         scene.Create("LevelLoadBanner", menuUI).AddScript<LevelLoadBanner>();
+        AllStarsBanner.Build(menuUI);
         var gameUI = scene.Create("GameUI", active: false);
         var hud = HudBuilder.Build(gameUI);
         hud.Canvas.OwnMinimumSize = HudMinimum;

@@ -27,18 +27,26 @@ public static partial class LevelFiles
     public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <summary>
-    /// Why a run that reports its result cannot play <paramref name="level"/>: every error of a file that does not
-    /// load, or the file that is not there. A level without a file yet is only an empty stand-in, which the window
-    /// offers so that "Next" leads somewhere, but a result from it would say nothing about the level. Null when it can.
+    /// Why <paramref name="level"/> cannot be played: every error of a file that does not load, or the file that is
+    /// not there. Null when it can.
     /// </summary>
     public static IReadOnlyList<LevelError>? Unplayable(int level)
     {
         if (level == 0) return null;
-        var path = LevelPath(level);
-        if (!Exists(path))
-            return [new LevelError(LevelFileName(level), 1, 1, null, null, null, "there is no such file in " + Folder + "; without one the level is only an empty stand-in")];
-        var result = LevelLoader.Load(path, LevelKindRegistry.Default);
+        var result = Load(level);
         return result.Ok ? null : result.Errors;
+    }
+
+    /// <summary>
+    /// Reads <paramref name="level"/>'s file. A level with nothing where its file would be is refused like any other
+    /// file that does not load, with the file and the folder it was looked for in, so the player is told which
+    /// level is missing instead of running on an empty stand-in that never ends.
+    /// </summary>
+    public static LevelLoadResult Load(int level)
+    {
+        var path = LevelPath(level);
+        if (!Exists(path)) return new LevelLoadResult(null, [new LevelError(LevelFileName(level), 1, 1, null, null, null, "there is no such file in " + Folder)]);
+        return LevelLoader.Load(path, LevelKindRegistry.Default);
     }
 
     /// <summary>The menu's world, level group 0: a level file of scenery, never played, so it has no solution.</summary>

@@ -29,11 +29,6 @@ public static class LevelRun
     public static LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
     {
         var wall = Stopwatch.StartNew();
-        var path = LevelFiles.LevelPath(level);
-        // Without its file a level is the stand-in, where nothing ends the run.
-        if (!LevelFiles.Exists(path))
-            return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
-                Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
         LevelController.CurLevel = level;
         LevelController.startAtMiddle = fromMiddle;
         LevelLoadReport.Clear();

@@ -9,7 +9,8 @@ namespace TimberTrail.Game.Content.Ui;
 
 /// <summary>
 /// What the level board says besides its tiles: a dot per page under the window, the stars earned out of all there
-/// are on a tag at the board's top, and the plate that tells what opens a locked tile.
+/// are on a tag at the board's top, with a gold rosette beside it once they are all earned, and the plate that tells
+/// what opens a locked tile.
 /// </summary>
 public static class LevelBoardMarks
 {
@@ -62,7 +63,23 @@ public static class LevelBoardMarks
         count.Rect.Stretch(6f);
         count.Rect.Size = new Vector2(-12f - 56f, -12f);
         count.Rect.AnchoredPosition = new Vector2(28f, 0f);
-        tag.Owner.AddScript(new StarTotal { text = count });
+        tag.Owner.AddScript(new StarTotal { text = count, everyStarMark = EveryStarMark(scene, tag.Owner) });
+    }
+
+    /// <summary>A gold rosette pinned to the tag's left end, beside its star: every star of the game is earned.</summary>
+    private static SceneObject EveryStarMark(Scene scene, SceneObject tag)
+    {
+        var rosette = UiFactory.Image(scene, "EveryStar", tag, RoundBadge.Shape, UiPalette.Gold);
+        rosette.RaycastTarget = false;
+        rosette.Rect.Anchor(new Vector2(0f, 0.5f));
+        rosette.Rect.Pivot = new Vector2(1f, 0.5f);
+        rosette.Rect.Size = new Vector2(76f);
+        rosette.Rect.AnchoredPosition = new Vector2(8f, 0f);
+        var star = UiFactory.Image(scene, "Star", rosette.Owner, StarFullIcon.Shape, UiPalette.Red);
+        star.RaycastTarget = false;
+        star.Rect.Stretch(14f);
+        rosette.Owner.SetActive(false);
+        return rosette.Owner;
     }
 
     private static void LockedHint(Scene scene, SceneObject overlay, ScrollView view, Button[] tiles)

@@ -105,7 +105,7 @@ public static class LevelCompletedPanelBuilder
     }
 
     /// <summary>The paper bits, waiting switched off behind the stars, with the cheer they are thrown with.</summary>
-    private static ConfettiBurst Confetti(Scene scene, SceneObject board)
+    internal static ConfettiBurst Confetti(Scene scene, SceneObject board)
     {
         var burst = UiFactory.Element(scene, "Confetti", board);
         burst.Size = Vector2.Zero;

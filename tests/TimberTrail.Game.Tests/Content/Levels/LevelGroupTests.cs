@@ -91,17 +91,22 @@ public class LevelGroupTests
         }
     }
 
+    /// <summary>"Next" from the last written level, or a tile whose file is gone: the menu, saying which file is missing.</summary>
     [Fact]
-    public void ALevelWithoutAFileKeepsTheStandInOnTheSharedGround()
+    public void ALevelWithoutAFileSendsTheGameToTheMenuNamingTheMissingFile()
     {
         using var folder = new LevelFolderScope();
         var h = Start(5);
-        h.Tick();
-        var group = h.Controller.levels[5];
-        Assert.Empty(group.GetComponentsInChildren<LevelPiece>(true));
-        Assert.Equal(new Vector3(0f, 1f, LevelController.zPos), group.FindChild(LevelBuilder.StartName)!.Position);
-        Assert.True(group.Parent!.FindChild(LevelGroup.SharedGroundName)!.ActiveSelf);
-        Assert.False(LevelLoadReport.HasFailure);
+        h.Tick(3);
+
+        Assert.True(h.Controller.IsMenu);
+        Assert.Equal(0, LevelController.CurLevel);
+        Assert.Equal(5, LevelLoadReport.FailedLevel);
+        var missing = $"level-5.json:1:1: there is no such file in {folder.Folder}";
+        Assert.Equal(missing, Assert.Single(LevelLoadReport.Errors).ToString());
+        var banner = h.Loop.Scene!.FindFirst<LevelLoadBanner>()!;
+        Assert.Equal(["Level 5 cannot be loaded (1 error)", missing], banner.Label!.Value.Split('\n'));
+        Assert.True(banner.Label.Owner.ActiveInHierarchy);
     }
 
     [Fact]
