@@ -220,6 +220,13 @@ public sealed class LevelEditor
         Select(document.EntryCount - 1);
     }
 
+    /// <summary>Another level in place of this one (a pasted code), kept for undo like any change.</summary>
+    public void Replace(LevelDocument document)
+    {
+        Selected = null;
+        Change(document, null);
+    }
+
     public bool Undo() => Restore(history.Undo(Document, Selected));
 
     public bool Redo() => Restore(history.Redo(Document, Selected));

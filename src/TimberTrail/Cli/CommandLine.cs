@@ -46,6 +46,7 @@ internal static class CommandLine
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
         root.Subcommands.Add(CodeCommand.Create(voice));
+        root.Subcommands.Add(EditCommand.Create(voice));
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new VersionAction();
 
