@@ -51,12 +51,12 @@ public sealed class EditorFieldPanel : Script
         Heading($"{e.KindName}: {e.Kind?.Description ?? "unknown kind"}");
         Row("id", e.Id != null ? JsonValues.Text(e.Id) : "none", given: e.Id != null);
         Add("id", "name", 46f, () => editor.SetField(e.Index, "id", new JsonRaw(JsonValues.Text(FieldRow.FreshId(e, editor.Entries)))));
-        Add("id", "×", Small, () => editor.ResetField(e.Index, "id"));
+        Add("id", "x", Small, () => editor.ResetField(e.Index, "id"));
         Row("position", FieldRow.Given(e, "position") ?? "none", given: true);
         foreach (var name in (string[])["rotation", "scale"])
         {
             Row(name, FieldRow.Given(e, name) ?? "none", FieldRow.Given(e, name) != null);
-            Add(name, "×", Small, () => editor.ResetField(e.Index, name));
+            Add(name, "x", Small, () => editor.ResetField(e.Index, name));
         }
         if (e.Kind == null) return;
         foreach (var field in e.Kind.Fields)
@@ -67,7 +67,7 @@ public sealed class EditorFieldPanel : Script
             switch (field.Type)
             {
                 case LevelFieldType.Number or LevelFieldType.Integer:
-                    Add(f.Name, "−", Small, () => editor.SetField(e.Index, f.Name, FieldRow.Nudged(e, f, -1)));
+                    Add(f.Name, "-", Small, () => editor.SetField(e.Index, f.Name, FieldRow.Nudged(e, f, -1)));
                     Add(f.Name, "+", Small, () => editor.SetField(e.Index, f.Name, FieldRow.Nudged(e, f, 1)));
                     break;
                 case LevelFieldType.Flag:
@@ -78,10 +78,10 @@ public sealed class EditorFieldPanel : Script
                     break;
                 case LevelFieldType.Ids:
                     Add(f.Name, "+", Small, () => { if (FieldRow.WithNextId(e, f.Name, editor.Entries) is { } more) editor.SetField(e.Index, f.Name, more); });
-                    Add(f.Name, "−", Small, () => editor.SetField(e.Index, f.Name, FieldRow.WithoutLastId(e, f.Name)));
+                    Add(f.Name, "-", Small, () => editor.SetField(e.Index, f.Name, FieldRow.WithoutLastId(e, f.Name)));
                     break;
             }
-            if (!field.Required) Add(f.Name, "×", Small, () => editor.ResetField(e.Index, f.Name));
+            if (!field.Required) Add(f.Name, "x", Small, () => editor.ResetField(e.Index, f.Name));
         }
         y += 8f;
         var (plate, _) = EditorUi.Button(rows, "Delete", "delete", new Vector2(6f, y), new Vector2(80f, RowHeight - 2f), EditorActions.Delete);

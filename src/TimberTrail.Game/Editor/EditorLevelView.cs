@@ -5,8 +5,8 @@ namespace TimberTrail.Game.Editor;
 
 /// <summary>
 /// The level as it will look, built by the game's own builders from the document being edited, and built again
-/// whenever a change is done (a drag is rebuilt when it ends). A document the loader refuses leaves the last level
-/// that loaded on view; the problem list says what is wrong.
+/// whenever a change is done (a drag is rebuilt when it ends). Entries the loader refuses are left out, so the rest
+/// shows while the problem list says what is wrong; a level refused as a whole leaves the last one that loaded.
 /// </summary>
 public sealed class EditorLevelView : Script
 {
@@ -20,10 +20,25 @@ public sealed class EditorLevelView : Script
     {
         if (EditorSession.Editor is not { } editor || Holding || ReferenceEquals(editor.Document, shown)) return;
         shown = editor.Document;
-        var loaded = LevelLoader.Parse("level", editor.Document.ToBytes(), LevelKindRegistry.Default);
-        if (loaded.Level is not { } level) return;
+        if (Loadable(editor.Document) is not { } level) return;
         if (group != null) Owner.Scene!.Destroy(group);
         group = Owner.Scene!.Create("Edited level", Owner);
         LevelBuilder.BuildEntries(level, group);
+    }
+
+    /// <summary>The level without the entries its errors name; a reference to one left out is an error of its own, so this goes a few rounds.</summary>
+    private static LevelDefinition? Loadable(LevelDocument document)
+    {
+        for (int round = 0; round < 4; round++)
+        {
+            var loaded = LevelLoader.Parse("level", document.ToBytes(), LevelKindRegistry.Default);
+            if (loaded.Level != null) return loaded.Level;
+            var broken = new SortedSet<int>();
+            foreach (var error in loaded.Errors)
+                if (error.EntryIndex is int i) broken.Add(i);
+            if (broken.Count == 0) return null;
+            foreach (int i in broken.Reverse()) document = document.RemoveEntry(i);
+        }
+        return null;
     }
 }

@@ -14,6 +14,9 @@ public sealed class EditorPointer : Script
     /// <summary>How near, in screen pixels, a press must come to a marker or a handle to take it.</summary>
     public const float Reach = 12f;
 
+    /// <summary>How far, in screen pixels, the pointer must go from its press before a drag moves anything: a click only selects.</summary>
+    public const float DragStart = 4f;
+
     public EditorCamera camera = null!;
     public EditorLevelView view = null!;
 
@@ -22,7 +25,8 @@ public sealed class EditorPointer : Script
     private Drag drag;
     private int dragged;
     private EditorMarker marker;
-    private Vector2 grabOffset;
+    private Vector2 grabOffset, pressedAt;
+    private bool moved;
 
     /// <summary>The kind being dragged in from the palette, or null.</summary>
     public string? Placing { get; private set; }
@@ -76,10 +80,17 @@ public sealed class EditorPointer : Script
         if (pointer.Pressed)
         {
             if (CoinPath != null) CoinPath.Add(new Vector2(LevelEditor.Snapped(at.X, Free), LevelEditor.Snapped(at.Y, Free)));
-            else Grab(editor, pointer.Position, at);
+            else
+            {
+                pressedAt = pointer.Position;
+                moved = false;
+                Grab(editor, pointer.Position, at);
+            }
         }
-        if (drag != Drag.None && pointer.Down) Move(editor, at);
-        if (drag != Drag.None && pointer.Released)
+        if (drag == Drag.None) return;
+        moved |= Vector2.Distance(pointer.Position, pressedAt) >= DragStart;
+        if (moved && pointer.Down) Move(editor, at);
+        if (pointer.Released)
         {
             drag = Drag.None;
             editor.EndGesture();
@@ -119,7 +130,7 @@ public sealed class EditorPointer : Script
         {
             case Drag.Entry: editor.MoveTo(dragged, at + grabOffset, Free); break;
             case Drag.Handle: editor.DragHandle(dragged, at, Free); break;
-            default: editor.MoveMarker(marker, at, Free); break;
+            case Drag.Marker: editor.MoveMarker(marker, at, Free); break;
         }
     }
 

@@ -9,7 +9,7 @@ namespace TimberTrail.Game.Editor;
 public readonly record struct EntryBounds(Vector2 Min, Vector2 Max, EntryHandle Handle, Vector2 HandleAt)
 {
     /// <summary>Of a kind with no size of its own: about a creature's or a coin's.</summary>
-    private static readonly Vector2 Small = new(1f, 1.5f);
+    private static readonly Vector2 Small = new(1.6f, 1.6f);
 
     /// <summary>The shown width of the game's rock and ground templates, by kind.</summary>
     private static readonly Dictionary<string, float> TemplateWidths = new(StringComparer.Ordinal)

@@ -21,7 +21,7 @@ public static class FieldRow
             _ => JsonValues.Number(d.Number),
         };
 
-    /// <summary>How far one press of − or + moves a number: a whole one for a whole number, less for a narrow range.</summary>
+    /// <summary>How far one press of - or + moves a number: a whole one for a whole number, less for a narrow range.</summary>
     public static float Step(LevelField field) => field.Type == LevelFieldType.Integer ? 1f : field.Max - field.Min <= 5f ? 0.05f : 0.25f;
 
     public static JsonNode Nudged(EditorEntry e, LevelField field, int direction)

@@ -62,7 +62,7 @@ public sealed class LevelEditor
     /// <summary>Counts every change, so a view redraws only what changed since it last looked.</summary>
     public int Version { get; private set; }
 
-    public IReadOnlyList<EditorProblem> Problems => problems ??= LevelProblems.Find(Document, entries, registry, FileName);
+    public IReadOnlyList<EditorProblem> Problems => problems ??= LevelProblems.Find(Document, entries, registry, FileName, Marker(EditorMarker.Start).X, Marker(EditorMarker.End).X);
 
     private string FileName => Path != null ? System.IO.Path.GetFileName(Path) : "new level";
 
@@ -86,18 +86,24 @@ public sealed class LevelEditor
         Version++;
     }
 
-    /// <summary>The entry under a point of the level: of those whose box holds it, the smallest, so a coin on the ground is picked before the ground.</summary>
+    /// <summary>
+    /// The entry under a point of the level: of those whose box holds it, the smallest, so a coin on the ground is
+    /// picked before the ground; of two alike, the one standing nearer the point.
+    /// </summary>
     public int? Pick(Vector2 at)
     {
         int? best = null;
-        float bestArea = float.MaxValue;
+        float bestArea = float.MaxValue, bestDistance = float.MaxValue;
         foreach (var e in entries)
         {
             var bounds = EntryBounds.Of(e);
-            if (bounds.Contains(at) && bounds.Area < bestArea)
+            if (!bounds.Contains(at)) continue;
+            float distance = Vector2.DistanceSquared(e.Point, at);
+            if (bounds.Area < bestArea || bounds.Area == bestArea && distance < bestDistance)
             {
                 best = e.Index;
                 bestArea = bounds.Area;
+                bestDistance = distance;
             }
         }
         return best;
@@ -146,8 +152,8 @@ public sealed class LevelEditor
     public void SetField(int index, string field, JsonNode value)
     {
         var e = entries[index];
-        var block = e.Block.With(field, value, e.Order);
-        if (block != e.Block) Change(Document.WithEntry(index, block), index);
+        if (e.Block.Get(field)?.Render() == value.Render()) return;
+        Change(Document.WithEntry(index, e.Block.With(field, value, e.Order)), index);
     }
 
     /// <summary>The field taken out of the file, so the entry takes its kind's default again.</summary>

@@ -13,7 +13,8 @@ public static class LevelProblems
     /// <summary>How far over a road the runner's body reaches for a coin.</summary>
     public const float RunnerReach = 2f;
 
-    public static List<EditorProblem> Find(LevelDocument document, IReadOnlyList<EditorEntry> entries, LevelKindRegistry registry, string file)
+    /// <param name="start">The start marker's x and the level's length, where the drawing plane reaches from and to.</param>
+    public static List<EditorProblem> Find(LevelDocument document, IReadOnlyList<EditorEntry> entries, LevelKindRegistry registry, string file, float start, float length)
     {
         var found = new List<EditorProblem>();
         var loaded = LevelLoader.Parse(file, document.ToBytes(), registry);
@@ -24,18 +25,17 @@ public static class LevelProblems
             ends |= e.KindName == "levelEnd" || e.KindName == "levelEvent" && e.Read("call")?.Text == "SpawnFinish";
         if (!ends) found.Add(new EditorProblem(null, "the level has no end: place a level end (or a level event that calls SpawnFinish)"));
 
-        if (loaded.Level is { } level)
-            foreach (var e in entries)
-                if (e.KindName == "coin" && Unreachable(e.Point, level) is string why)
-                    found.Add(new EditorProblem(e.Index, $"{e}: no road can reach it, {why}"));
+        foreach (var e in entries)
+            if (e.KindName == "coin" && Unreachable(e.Point, start, length) is string why)
+                found.Add(new EditorProblem(e.Index, $"{e}: no road can reach it, {why}"));
         return found;
     }
 
-    private static string? Unreachable(Vector2 coin, LevelDefinition level)
+    private static string? Unreachable(Vector2 coin, float start, float length)
     {
         float top = DrawingPlane.Top + RunnerReach;
         if (coin.Y > top) return $"it hangs at y = {coin.Y}, above y = {top}, the highest a runner on a road reaches";
-        float left = level.Start.X - LevelBuilder.PlaneMargin, right = level.Length + LevelBuilder.PlaneMargin;
+        float left = start - LevelBuilder.PlaneMargin, right = length + LevelBuilder.PlaneMargin;
         if (coin.X < left || coin.X > right) return $"it stands at x = {coin.X}, off the drawing plane from x = {left} to {right}";
         return null;
     }

@@ -93,6 +93,17 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void AValueSetToWhatTheFileAlreadySaysIsNoChange()
+    {
+        var editor = LevelEditor.Open(LevelFiles.LevelPath(4), LevelKindRegistry.Default, out _)!;
+        int farSide = editor.Entries.Single(e => e.Id == "den far side").Index;
+        editor.MoveTo(farSide, new Vector2(17f, -1.2f), free: true);
+        editor.SetField(farSide, "width", new JsonRaw("7"));
+        Assert.False(editor.CanUndo);
+        Assert.False(editor.Dirty);
+    }
+
+    [Fact]
     public void PickingTakesTheSmallestEntryUnderThePointer()
     {
         var editor = LevelEditor.Open(LevelFiles.LevelPath(4), LevelKindRegistry.Default, out _)!;
@@ -100,6 +111,9 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal("bear on the path", editor.Entries[editor.Pick(new Vector2(38f, 0.8f))!.Value].Id);
         Assert.Equal("bear meadow", editor.Entries[editor.Pick(new Vector2(30f, -0.3f))!.Value].Id);
         Assert.Null(editor.Pick(new Vector2(30f, 30f)));
+        // Where the bear in its den and the stone before it overlap, boxes alike, the one nearer the pointer is taken.
+        Assert.Equal("stone", editor.Entries[editor.Pick(new Vector2(19.72f, -1.8f))!.Value].KindName);
+        Assert.Equal("bear in its den", editor.Entries[editor.Pick(new Vector2(19.78f, -1.8f))!.Value].Id);
     }
 
     [Fact]
@@ -111,8 +125,8 @@ public sealed class LevelEditorTests : IDisposable
         int high = editor.Place("coin", new Vector2(10f, 40f));
         int unknown = editor.Place("crow", new Vector2(12f, 2f));
         editor.SetField(unknown, "speed", new JsonRaw("\"fast\""));
-        Assert.Collection(editor.Problems,
-            p => Assert.Equal((unknown, true), (p.Entry!.Value, p.Message.Contains("field \"speed\": expected a number"))));
+        Assert.Equal(2, editor.Problems.Count);
+        Assert.Contains(editor.Problems, p => p.Entry == unknown && p.Message.Contains("field \"speed\": expected a number"));
         editor.ResetField(unknown, "speed");
         var coin = Assert.Single(editor.Problems);
         Assert.Equal(high, coin.Entry);

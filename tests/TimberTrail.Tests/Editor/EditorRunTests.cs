@@ -92,7 +92,7 @@ public sealed class EditorRunTests : IDisposable
         Assert.Equal(["ground", "killVolume", "ground", "coin", "coin", "coin", "coin", "coin", "coin", "bear", "levelEnd"], level.Level!.Entries.Select(e => e.Kind.Name));
         Assert.Equal((-4f, 24f), (level.Level.Entries[0].Position.X, level.Level.Entries[0].Number("width")));
         Assert.Equal((24f, 56f), (level.Level.Entries[2].Position.X, level.Level.Entries[2].Number("width")));
-        Assert.Equal((10f, 70f), (level.Level.Middle.X, level.Level.Length));
+        Assert.Equal((0f, 10f, 70f), (level.Level.Start.X, level.Level.Middle.X, level.Level.Length));
         Assert.Empty(EditorSession.Editor!.Problems);
 
         var check = GameProcess.Run(["verify", "--check", "--levels", folder]);
