@@ -53,6 +53,25 @@ public static class EditorActions
         Say("opened the level from the clipboard's code");
     }
 
+    /// <summary>The last completed play-test's strokes written as the level's solution, replacing the old one whole or not at all.</summary>
+    public static void KeepRun()
+    {
+        if (EditorSession.Editor is not { } editor) return;
+        if (StrokeRecorder.CompletedSolution is not string solution) { Say("no completed run to keep: play the level from the start to its end first"); return; }
+        if (editor.Path == null) { Say("the level has no file yet to keep a solution beside"); return; }
+        var path = PlayTest.SolutionPath(editor.Path);
+        try
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(solution);
+            Platform.Storage.AtomicJsonFile.Replace(path, stream => stream.Write(bytes), 0);
+            Say($"kept the run's {StrokeRecorder.CompletedStrokes} strokes as {Path.GetFileName(path)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say("the solution was not written: " + e.Message);
+        }
+    }
+
     public static void Play(bool fromMiddle) => Say(PlayTest.Start(fromMiddle) is string why ? "cannot play: " + why : "");
 
     private static void Say(string words) => EditorSession.Status = words;

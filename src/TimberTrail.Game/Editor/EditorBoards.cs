@@ -33,7 +33,7 @@ public static class EditorBoards
         {
             ("save", EditorActions.Save), ("undo", EditorActions.Undo), ("redo", EditorActions.Redo),
             ("copy code", EditorActions.CopyCode), ("paste code", EditorActions.PasteCode), ("coins", pointer.ToggleCoins),
-            ("play", () => EditorActions.Play(false)), ("play middle", () => EditorActions.Play(true)),
+            ("play", () => EditorActions.Play(false)), ("play middle", () => EditorActions.Play(true)), ("keep run", EditorActions.KeepRun),
         };
         var buttons = new Dictionary<string, Button>(StringComparer.Ordinal);
         float x = 5f;

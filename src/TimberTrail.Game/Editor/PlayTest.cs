@@ -35,7 +35,7 @@ public static class PlayTest
         Prefs.Store = store;
         Analytics.Sink = new AnalyticsRecorder();
         RunKeeper.Folder = null;
-        StrokeRecorder.Clear();
+        StrokeRecorder.Forget();
         LevelController.CurLevel = EditorSession.PlayAs;
         LevelController.startAtMiddle = fromMiddle;
         SceneManager.LoadScene(PlayTestSceneBuilder.SceneName);
@@ -55,5 +55,11 @@ public static class PlayTest
         (LevelFiles.FolderOverride, Prefs.Store, Analytics.Sink, RunKeeper.Folder) = k;
         kept = null;
         LevelController.startAtMiddle = false;
+        EditorSession.Status = StrokeRecorder.CompletedSolution != null
+            ? $"the run completed: \"keep run\" makes its {StrokeRecorder.CompletedStrokes} strokes the level's solution"
+            : "back from the play-test";
     }
+
+    /// <summary>The solution file beside a level file: level-3.json's is level-3.solution.json.</summary>
+    public static string SolutionPath(string levelPath) => Path.ChangeExtension(levelPath, ".solution.json");
 }

@@ -11,7 +11,7 @@ namespace TimberTrail.Game.Editor;
 
 /// <summary>
 /// Keeps the strokes a play-test draws, each with where the runner was when it began, as a solution file writes
-/// them; a run that completes hands them on as the level's solution.
+/// them. A run from the start that completes keeps them as the solution it offers; a restart begins afresh.
 /// </summary>
 public sealed class StrokeRecorder : Script
 {
@@ -20,20 +20,35 @@ public sealed class StrokeRecorder : Script
 
     private static readonly List<Vector2> Points = new(1024);
     private static readonly List<(float startAtX, int first, int count)> Strokes = new(64);
-    private static bool completed;
-    private bool drawing;
+    private bool drawing, completed;
 
-    /// <summary>The strokes of the last completed play-test, or null when it did not complete.</summary>
-    public static string? CompletedSolution => completed && Strokes.Count > 0 ? Solution() : null;
+    /// <summary>The solution file of the last play-test from the start that completed with a road drawn, or null.</summary>
+    public static string? CompletedSolution { get; private set; }
 
-    public static void Clear()
+    public static int CompletedStrokes { get; private set; }
+
+    /// <summary>Forgets the last completed run: a new play-test offers only its own.</summary>
+    public static void Forget()
+    {
+        CompletedSolution = null;
+        CompletedStrokes = 0;
+    }
+
+    protected override void Created()
     {
         Points.Clear();
         Strokes.Clear();
-        completed = false;
     }
 
-    protected override void FirstFrame() => EventManager.Instance?.AddListener(EventTypes.LevelCompleted, _ => completed = true);
+    protected override void FirstFrame() => EventManager.Instance?.AddListener(EventTypes.LevelCompleted, _ => Complete());
+
+    private void Complete()
+    {
+        completed = true;
+        if (LevelController.startAtMiddle || Strokes.Count == 0) return;
+        CompletedSolution = Solution();
+        CompletedStrokes = Strokes.Count;
+    }
 
     protected override void Frame()
     {
