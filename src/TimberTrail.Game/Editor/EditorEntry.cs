@@ -38,6 +38,11 @@ public sealed class EditorEntry
 
     public Vector2 Point => new(Position.X, Position.Y);
 
+    private EntryBounds? bounds;
+
+    /// <summary>Worked out once: an entry never changes, a change makes a new one.</summary>
+    public EntryBounds Bounds => bounds ??= EntryBounds.Of(this);
+
     public JsonAt? Read(string field) => JsonValues.Read(Block.Get(field));
 
     /// <summary>A number field as the file gives it, else its default, else 0.</summary>

@@ -47,17 +47,19 @@ public sealed class EditorOverlay : Script
     {
         if (EditorSession.Editor is not { } editor) return;
         int zone = 0;
-        foreach (var e in editor.Entries)
+        var entries = editor.Entries;
+        for (int n = 0; n < entries.Count; n++)
         {
+            var e = entries[n];
             if (e.Kind is not { StandsNowhere: false } kind || kind.Field("size") is not { Type: Content.Levels.LevelFieldType.Vector }) continue;
             if (zone == outlines.Count) outlines.Add(Outline(ZoneLine));
-            Box(outlines[zone++], EntryBounds.Of(e));
+            Box(outlines[zone++], e.Bounds);
         }
         for (int i = zone; i < outlines.Count; i++) Hide(outlines[i]);
 
         if (editor.SelectedEntry is { } selected)
         {
-            var bounds = EntryBounds.Of(selected);
+            var bounds = selected.Bounds;
             Box(selection, bounds);
             handle.Owner.SetActive(bounds.Handle != EntryHandle.None);
             Put(handle, camera.ScreenOf(bounds.HandleAt), new Vector2(12f, 12f));

@@ -102,7 +102,7 @@ public sealed class EditorPointer : Script
     {
         foreach (var m in Markers)
             if (Vector2.Distance(camera.ScreenOf(editor.Marker(m)), screen) <= Reach) { Start(editor, Drag.Marker, 0, m, Vector2.Zero); return; }
-        if (editor.SelectedEntry is { } selected && EntryBounds.Of(selected) is { Handle: not EntryHandle.None } bounds
+        if (editor.SelectedEntry is { } selected && selected.Bounds is { Handle: not EntryHandle.None } bounds
             && Vector2.Distance(camera.ScreenOf(bounds.HandleAt), screen) <= Reach)
         {
             Start(editor, Drag.Handle, selected.Index, default, Vector2.Zero);

@@ -50,7 +50,22 @@ public sealed class LevelEditor
         }
     }
 
-    public LevelDocument Document { get; private set; }
+    private LevelDocument document = null!;
+    private readonly Vector2[] markers = new Vector2[3];
+
+    public LevelDocument Document
+    {
+        get => document;
+        private set
+        {
+            document = value;
+            // Read once a change, not every frame the markers are drawn.
+            var start = Point("start");
+            markers[(int)EditorMarker.Start] = start;
+            markers[(int)EditorMarker.Middle] = Point("middle");
+            markers[(int)EditorMarker.End] = new Vector2(JsonValues.Read(value.Top("length"))?.Number is double l ? (float)l : 0f, start.Y);
+        }
+    }
     public string? Path { get; set; }
     public IReadOnlyList<EditorEntry> Entries => entries;
     public int? Selected { get; private set; }
@@ -96,7 +111,7 @@ public sealed class LevelEditor
         float bestArea = float.MaxValue, bestDistance = float.MaxValue;
         foreach (var e in entries)
         {
-            var bounds = EntryBounds.Of(e);
+            var bounds = e.Bounds;
             if (!bounds.Contains(at)) continue;
             float distance = Vector2.DistanceSquared(e.Point, at);
             if (bounds.Area < bestArea || bounds.Area == bestArea && distance < bestDistance)
@@ -133,7 +148,7 @@ public sealed class LevelEditor
     {
         var e = entries[index];
         var p = Snapped(at, free);
-        switch (EntryBounds.Of(e).Handle)
+        switch (e.Bounds.Handle)
         {
             case EntryHandle.Width:
                 var width = e.Kind!.Field("width")!;
@@ -169,16 +184,7 @@ public sealed class LevelEditor
         Change(Document.RemoveEntry(index), null);
     }
 
-    public Vector2 Marker(EditorMarker marker)
-    {
-        var start = Point("start");
-        return marker switch
-        {
-            EditorMarker.Start => start,
-            EditorMarker.Middle => Point("middle"),
-            _ => new Vector2(JsonValues.Read(Document.Top("length"))?.Number is double l ? (float)l : 0f, start.Y),
-        };
-    }
+    public Vector2 Marker(EditorMarker marker) => markers[(int)marker];
 
     public void MoveMarker(EditorMarker marker, Vector2 at, bool free = false)
     {
@@ -250,7 +256,7 @@ public sealed class LevelEditor
     private static float[] Pos(Vector2 p) => [p.X, p.Y];
 
     private Vector2 Point(string field) =>
-        JsonValues.Read(Document.Top(field)) is { Kind: JsonValueKind.Array } a && a.Items.Count >= 2 ? new Vector2((float)a.Items[0].Number, (float)a.Items[1].Number) : Vector2.Zero;
+        JsonValues.Read(document.Top(field)) is { Kind: JsonValueKind.Array } a && a.Items.Count >= 2 ? new Vector2((float)a.Items[0].Number, (float)a.Items[1].Number) : Vector2.Zero;
 
     private void ChangeTop(string field, string value)
     {
