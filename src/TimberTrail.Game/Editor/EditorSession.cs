@@ -27,7 +27,7 @@ public static class EditorSession
         PlayAs = playAs;
         var start = editor.Marker(EditorMarker.Start);
         // The start stands just right of the palette, the level ahead of it in view.
-        Look = new Vector2(start.X + 9f, start.Y + 2f);
+        Look = new Vector2(start.X + 7f, start.Y + 2f);
         Distance = EditorCamera.DefaultDistance;
         Status = "";
     }
