@@ -26,9 +26,9 @@ public static class FieldRow
 
     public static JsonNode Nudged(EditorEntry e, LevelField field, int direction)
     {
-        float now = e.Number(field.Name);
-        float next = Math.Clamp(MathF.Round((now + direction * Step(field)) / Step(field)) * Step(field), field.Min, field.Max);
-        return new JsonRaw(JsonValues.Number(next));
+        // Counted in steps and worked in doubles, so a tenth stepped up is written 1.05 and not 1.0500001.
+        double perUnit = Math.Round(1.0 / Step(field)), steps = Math.Round(e.Number(field.Name) * perUnit) + direction;
+        return new JsonRaw(JsonValues.Number(Math.Clamp((float)(steps / perUnit), field.Min, field.Max)));
     }
 
     public static JsonNode Flipped(EditorEntry e, LevelField field)

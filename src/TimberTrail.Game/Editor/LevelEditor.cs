@@ -81,7 +81,15 @@ public sealed class LevelEditor
 
     private string FileName => Path != null ? System.IO.Path.GetFileName(Path) : "new level";
 
-    public static float Snapped(float v, bool free) => free ? v : MathF.Round(v / Snap) * Snap;
+    /// <summary>
+    /// On the quarter-unit grid, or free to a hundredth: finer than a hand places anything, and worked in doubles so
+    /// the file reads 7.31 and not 7.3100004.
+    /// </summary>
+    public static float Snapped(float v, bool free)
+    {
+        double perUnit = free ? 100.0 : 1.0 / Snap;
+        return (float)(Math.Round(v * perUnit) / perUnit);
+    }
 
     private static Vector2 Snapped(Vector2 p, bool free) => new(Snapped(p.X, free), Snapped(p.Y, free));
 
@@ -147,18 +155,17 @@ public sealed class LevelEditor
     public void DragHandle(int index, Vector2 at, bool free = false)
     {
         var e = entries[index];
-        var p = Snapped(at, free);
         switch (e.Bounds.Handle)
         {
             case EntryHandle.Width:
                 var width = e.Kind!.Field("width")!;
-                SetField(index, "width", new JsonRaw(JsonValues.Number(Math.Clamp(p.X - e.Position.X, width.Min, width.Max))));
+                SetField(index, "width", new JsonRaw(JsonValues.Number(Math.Clamp(Snapped(at.X - e.Position.X, free), width.Min, width.Max))));
                 break;
             case EntryHandle.Size:
                 var size = e.Kind!.Field("size")!;
                 var old = e.Vector("size");
-                float sx = Math.Clamp(Snapped(2f * MathF.Abs(p.X - e.Position.X), free), size.Min, size.Max);
-                float sy = Math.Clamp(Snapped(2f * MathF.Abs(p.Y - e.Position.Y), free), size.Min, size.Max);
+                float sx = Math.Clamp(Snapped(2f * MathF.Abs(at.X - e.Position.X), free), size.Min, size.Max);
+                float sy = Math.Clamp(Snapped(2f * MathF.Abs(at.Y - e.Position.Y), free), size.Min, size.Max);
                 SetField(index, "size", new JsonRaw(JsonValues.Numbers([sx, sy, old.Z])));
                 break;
         }

@@ -20,7 +20,7 @@ public sealed class LevelEditorTests : IDisposable
     {
         void Drag(Action during) { editor.BeginGesture(); during(); editor.EndGesture(); }
         int meadow = editor.Place("ground", new Vector2(-30.1f, 0.1f));
-        Drag(() => { editor.DragHandle(meadow, new Vector2(0f, 0f)); editor.DragHandle(meadow, new Vector2(20f, 0.2f)); });
+        Drag(() => { editor.DragHandle(meadow, new Vector2(0f, 0f)); editor.DragHandle(meadow, new Vector2(20.1f, 0.2f)); });
         editor.Place("killVolume", new Vector2(22f, -6.5f));
         int far = editor.Place("ground", new Vector2(24f, 0f));
         editor.DragHandle(far, new Vector2(100f, 0f));
@@ -66,8 +66,9 @@ public sealed class LevelEditorTests : IDisposable
         for (int i = 1; i <= 10; i++) editor.MoveTo(bear, new Vector2(3.25f + i * 0.37f, 0f));
         editor.EndGesture();
         Assert.Equal(new Vector2(7f, 0f), editor.Entries[bear].Point);
-        editor.MoveTo(bear, new Vector2(7.3f, 0.1f), free: true);
+        editor.MoveTo(bear, new Vector2(7.3049f, 0.1f), free: true);
         Assert.Equal(new Vector2(7.3f, 0.1f), editor.Entries[bear].Point);
+        Assert.Contains("\"position\": [7.3, 0.1]", editor.Document.Text);
         Assert.True(editor.Undo());
         Assert.Equal(new Vector2(7f, 0f), editor.Entries[bear].Point);
         Assert.True(editor.Undo());
