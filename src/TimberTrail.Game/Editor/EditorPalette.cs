@@ -18,9 +18,6 @@ public sealed class EditorPalette : Script
 
     public EditorPointer? pointer;
 
-    /// <summary>The group on show.</summary>
-    public int Group { get; private set; }
-
     /// <summary>The groups' tabs, in the order of <see cref="PaletteGroups.Names"/>.</summary>
     public IReadOnlyList<Image> Tabs => tabs;
 
@@ -48,7 +45,6 @@ public sealed class EditorPalette : Script
 
     public void Show(int group)
     {
-        Group = group;
         for (int i = 0; i < pages.Count; i++)
         {
             pages[i].SetActive(i == group);

@@ -50,7 +50,7 @@ public sealed class EditorProblemList : Script
         if (EditorSession.Editor is not { } editor || editor.Version == shownVersion) return;
         shownVersion = editor.Version;
         var problems = editor.Problems;
-        heading.Value = problems.Count == 0 ? "no problems: the level loads and ends" : problems.Count <= Lines ? $"{problems.Count} problems" : $"{problems.Count} problems, the first {Lines}:";
+        heading.Value = problems.Count == 0 ? "no problems: the level loads and ends" : problems.Count == 1 ? "1 problem" : problems.Count <= Lines ? $"{problems.Count} problems" : $"{problems.Count} problems, the first {Lines}:";
         for (int i = 0; i < Lines; i++)
         {
             bool shown = i < problems.Count;

@@ -66,7 +66,7 @@ public sealed class LevelEditor
             markers[(int)EditorMarker.End] = new Vector2(JsonValues.Read(value.Top("length"))?.Number is double l ? (float)l : 0f, start.Y);
         }
     }
-    public string? Path { get; set; }
+    public string? Path { get; }
     public IReadOnlyList<EditorEntry> Entries => entries;
     public int? Selected { get; private set; }
     public EditorEntry? SelectedEntry => Selected is int i ? entries[i] : null;

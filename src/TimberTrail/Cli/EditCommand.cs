@@ -51,7 +51,14 @@ internal static class EditCommand
             };
             if (shot != null && OutputPaths.CheckFile("--screenshot", shot, ".png") is string bad) return Fail(bad, CommandLine.BadCommandLine);
             EditorSession.Open(editor, PlayAs(editor.Path));
-            return GameRunner.Run(options);
+            try
+            {
+                return GameRunner.Run(options);
+            }
+            finally
+            {
+                KeepUnsaved(editor);
+            }
         });
         return command;
     }
@@ -77,6 +84,26 @@ internal static class EditCommand
         for (int n = 1; n <= LevelController.LastLevel; n++)
             if (name == LevelFiles.LevelFileName(n)) return n;
         return 2;
+    }
+
+    /// <summary>
+    /// Changes not saved when the window closes (or the run breaks off) are kept beside the level, never over it:
+    /// level-4.json's in level-4.unsaved.json, which no level listing takes for a level.
+    /// </summary>
+    private static void KeepUnsaved(LevelEditor editor)
+    {
+        if (!editor.Dirty || editor.Path == null) return;
+        var copy = Path.ChangeExtension(editor.Path, ".unsaved.json");
+        try
+        {
+            var bytes = editor.Document.ToBytes();
+            Platform.Storage.AtomicJsonFile.Replace(copy, stream => stream.Write(bytes), 0);
+            Console.Error.WriteLine($"timbertrail edit: the level was not saved; its changes are kept in {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"timbertrail edit: the level was not saved, and its changes could not be kept in {copy}: {e.Message}");
+        }
     }
 
     private static int Fail(string message, int exit)
