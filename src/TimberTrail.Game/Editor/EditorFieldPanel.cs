@@ -13,8 +13,8 @@ namespace TimberTrail.Game.Editor;
 /// </summary>
 public sealed class EditorFieldPanel : Script
 {
-    public const float Width = 300f, RowHeight = 26f;
-    private const float NameWidth = 100f, ValueWidth = 112f, Small = 24f;
+    public const float Width = 300f, Height = 500f, RowHeight = 26f;
+    private const float NameWidth = 96f, ValueWidth = 104f, Small = 24f, Tiny = 24f;
 
     private SceneObject rows = null!;
     private int shownVersion = -1;
@@ -29,8 +29,13 @@ public sealed class EditorFieldPanel : Script
     /// <summary>The panel, made with the scene; its rows follow the selection.</summary>
     public RectTransform Build()
     {
-        var panel = EditorUi.Panel(Owner, "Fields", new Vector2(1f, 0f), new Vector2(-8f, 50f), new Vector2(Width, 430f));
-        rows = panel.Owner;
+        var panel = EditorUi.Panel(Owner, "Fields", new Vector2(1f, 0f), new Vector2(-8f, 50f), new Vector2(Width, Height));
+        for (int i = 0; i < EditorSession.Keys.Length; i++)
+        {
+            var hint = EditorUi.Label(panel.Owner, "Keys " + i, EditorSession.Keys[i], new Vector2(8f, Height - 8f - (EditorSession.Keys.Length - i) * 17f), new Vector2(Width - 16f, 17f), 12f);
+            hint.Color = EditorUi.Quiet;
+        }
+        rows = UiFactory.Element(Owner.Scene!, "Rows", panel.Owner).Stretch().Owner;
         return panel.Rect;
     }
 
@@ -48,7 +53,7 @@ public sealed class EditorFieldPanel : Script
 
     private void Entry(LevelEditor editor, EditorEntry e)
     {
-        Heading($"{e.KindName}: {e.Kind?.Description ?? "unknown kind"}");
+        Heading(e.Kind == null ? $"{e.KindName}: unknown kind" : e.Kind.Description == e.KindName ? e.KindName : $"{e.KindName}: {e.Kind.Description}");
         Row("id", e.Id != null ? JsonValues.Text(e.Id) : "none", given: e.Id != null);
         Add("id", "name", 46f, () => editor.SetField(e.Index, "id", new JsonRaw(JsonValues.Text(FieldRow.FreshId(e, editor.Entries)))));
         Add("id", "x", Small, () => editor.ResetField(e.Index, "id"));
@@ -69,6 +74,18 @@ public sealed class EditorFieldPanel : Script
                 case LevelFieldType.Number or LevelFieldType.Integer:
                     Add(f.Name, "-", Small, () => editor.SetField(e.Index, f.Name, FieldRow.Nudged(e, f, -1)));
                     Add(f.Name, "+", Small, () => editor.SetField(e.Index, f.Name, FieldRow.Nudged(e, f, 1)));
+                    break;
+                case LevelFieldType.Vector:
+                    // A list of three numbers is wider than a row leaves its buttons: they go on a line of their own.
+                    y += RowHeight;
+                    buttonsX = 8f + NameWidth;
+                    for (int axis = 0; axis < 2; axis++)
+                    {
+                        int a = axis;
+                        string name = axis == 0 ? "x" : "y";
+                        Add(f.Name, name + "-", Tiny, () => editor.SetField(e.Index, f.Name, FieldRow.NudgedAxis(e, f, a, -1)));
+                        Add(f.Name, name + "+", Tiny, () => editor.SetField(e.Index, f.Name, FieldRow.NudgedAxis(e, f, a, 1)));
+                    }
                     break;
                 case LevelFieldType.Flag:
                     Add(f.Name, "flip", 36f, () => editor.SetField(e.Index, f.Name, FieldRow.Flipped(e, f)));

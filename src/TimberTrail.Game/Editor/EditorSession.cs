@@ -18,7 +18,17 @@ public static class EditorSession
     /// <summary>The level number a play-test plays as: it sets the running speed, as the level's own number does in the game.</summary>
     public static int PlayAs { get; set; } = 2;
 
-    /// <summary>What the editor says at the foot of the screen: saved, copied, refused.</summary>
+    /// <summary>The keys no button shows, at the foot of the field panel.</summary>
+    public static readonly string[] Keys =
+    [
+        "Space: play; M: play from the middle; Esc: back",
+        "Ctrl+Z, Ctrl+Y: undo, redo; Ctrl+S: save",
+        "Ctrl+C, Ctrl+V: copy, paste the level's code",
+        "Delete: delete; Shift: place off the grid",
+        "right button: pan; wheel: zoom; arrows: pan",
+    ];
+
+    /// <summary>What the editor says on the toolbar: saved, copied, refused.</summary>
     public static string Status { get; set; } = "";
 
     public static void Open(LevelEditor editor, int playAs)

@@ -17,6 +17,6 @@ public sealed class EditorStatus : Script
         shown = EditorSession.Status;
         shownVersion = editor.Version;
         var file = editor.Path != null ? System.IO.Path.GetFileName(editor.Path) : "new level";
-        words.Value = (editor.Dirty ? file + " (changed)" : file) + (shown.Length > 0 ? " · " + shown : "");
+        words.Value = (editor.Dirty ? file + " (changed)" : file) + (shown.Length > 0 ? " - " + shown : "");
     }
 }

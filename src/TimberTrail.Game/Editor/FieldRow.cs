@@ -31,6 +31,16 @@ public static class FieldRow
         return new JsonRaw(JsonValues.Number(Math.Clamp((float)(steps / perUnit), field.Min, field.Max)));
     }
 
+    /// <summary>A list of three numbers with one of them (0: x, 1: y) a step along; the others as they are.</summary>
+    public static JsonNode NudgedAxis(EditorEntry e, LevelField field, int axis, int direction)
+    {
+        var v = e.Vector(field.Name);
+        Span<float> c = [v.X, v.Y, v.Z];
+        double perUnit = Math.Round(1.0 / Step(field));
+        c[axis] = Math.Clamp((float)((Math.Round(c[axis] * perUnit) + direction) / perUnit), field.Min, field.Max);
+        return new JsonRaw(JsonValues.Numbers(c));
+    }
+
     public static JsonNode Flipped(EditorEntry e, LevelField field)
     {
         bool now = e.Read(field.Name) is { } at ? at.Kind == System.Text.Json.JsonValueKind.True : field.Default?.Flag == true;

@@ -39,4 +39,16 @@ public class FieldRowTests
         for (int i = 0; i < presses; i++) editor.SetField(e, field, FieldRow.Nudged(editor.Entries[e], editor.Entries[e].Kind!.Field(field)!, direction));
         Assert.Equal(after, editor.Entries[e].Block.Get(field)!.Render());
     }
+
+    [Fact]
+    public void AWaypointIsSteppedAlongXOrYAndKeepsItsDepth()
+    {
+        var editor = new LevelEditor(LevelDocument.Empty, null, LevelKindRegistry.Default);
+        int bear = editor.Place("bear", new Vector2(10f, 0f));
+        var wp = editor.Entries[bear].Kind!.Field("wp")!;
+        editor.SetField(bear, "wp", FieldRow.NudgedAxis(editor.Entries[bear], wp, 0, -1));
+        editor.SetField(bear, "wp", FieldRow.NudgedAxis(editor.Entries[bear], wp, 0, -1));
+        editor.SetField(bear, "wp", FieldRow.NudgedAxis(editor.Entries[bear], wp, 1, 1));
+        Assert.Equal("[-0.5, 0.25, 0]", editor.Entries[bear].Block.Get("wp")!.Render());
+    }
 }
