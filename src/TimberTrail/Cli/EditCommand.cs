@@ -24,7 +24,9 @@ internal static class EditCommand
         var command = new Command("edit", "Open a level in the level editor.") { target, code, levels, size, screenshot, frames, dataDir };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(levels) is string folder && !VerifyCommand.UseLevelFolder(folder)) return CommandLine.BadCommandLine;
+            if (parsed.GetValue(levels) is string folder) { if (!VerifyCommand.UseLevelFolder(folder)) return CommandLine.BadCommandLine; }
+            // A level saved into the build's copy would be lost at the next build: the editor works on the repository's.
+            else if (LevelFiles.InRepository() is string repository) LevelFiles.FolderOverride = repository;
             var given = parsed.GetValue(target);
             var carried = parsed.GetValue(code);
             if (given != null && carried != null) return Fail("edit opens a LEVEL or a --code, not both", CommandLine.BadCommandLine);
