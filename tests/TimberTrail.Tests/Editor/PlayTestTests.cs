@@ -17,16 +17,19 @@ public sealed class PlayTestTests : IDisposable
     private readonly ScriptedInput hand = new();
     private readonly GameLoop loop = new(EditorScenes.Catalog());
 
-    /// <summary>A meadow with the end twelve units on: any road on the ground completes it.</summary>
+    /// <summary>A short gap with a coin over it and the end soon after: only a road over the gap completes it.</summary>
     private const string Level = """
         {
-          "name": "Short meadow",
+          "name": "One gap",
           "length": 40,
           "start": [0, 0.05],
-          "middle": [6, 0.05],
+          "middle": [2, 0.05],
           "entries": [
-            { "kind": "ground", "position": [-30, 0], "width": 80 },
-            { "kind": "levelEnd", "position": [12, 0] }
+            { "kind": "ground", "position": [-30, 0], "width": 35 },
+            { "kind": "killVolume", "position": [6, -6.5], "size": [2, 1, 8] },
+            { "kind": "ground", "position": [7, 0], "width": 43 },
+            { "kind": "coin", "position": [6, 1] },
+            { "kind": "levelEnd", "position": [14, 0] }
           ]
         }
         """;
@@ -49,7 +52,7 @@ public sealed class PlayTestTests : IDisposable
     }
 
     [Fact]
-    public void ARunDrawnInAPlayTestBecomesTheSolutionAndThePlayersProgressIsUntouched()
+    public void ARunDrawnInAPlayTestBecomesASolutionThatVerifiesAndThePlayersProgressIsUntouched()
     {
         var path = Path.Combine(folder, "level-2.json");
         File.WriteAllText(path, Level);
@@ -67,7 +70,7 @@ public sealed class PlayTestTests : IDisposable
         Assert.NotSame(progress, Prefs.Store);
         var camera = Camera.Main!;
         Vector2 On(float x, float y) { var s = camera.WorldToScreenPoint(new Vector3(x, y, LevelController.zPos)); return new Vector2(s.X, s.Y); }
-        hand.Drag(hand.Frame, On(3f, 0.1f), On(9f, 0.1f), 20);
+        hand.Drag(hand.Frame, On(3f, 0.1f), On(10f, 0.1f), 20);
         for (int i = 0; i < 900 && StrokeRecorder.CompletedSolution == null; i++) Tick(1);
         Assert.NotNull(StrokeRecorder.CompletedSolution);
 
@@ -84,5 +87,10 @@ public sealed class PlayTestTests : IDisposable
         Assert.InRange(stroke.Points.Count, 2, 20);
         Assert.InRange(stroke.Points[0][0], 2.5f, 3.5f);
         Assert.Equal(Encoding.UTF8.GetBytes(Level), File.ReadAllBytes(path));
+
+        // The kept run plays again as the level's solution, as verify plays every level's.
+        var verify = GameProcess.Run(["verify", "--level", "2", "--levels", folder]);
+        Assert.True(verify.ExitCode == 0, verify.Stdout + verify.Stderr);
+        Assert.StartsWith("level 2: completed, 3 stars, coins 1/1", verify.Stdout);
     }
 }
