@@ -67,13 +67,7 @@ public sealed class EditorCamera : Script
     private static float Held(GameKey key) => GameInput.GetKey(key) ? 1f : 0f;
 
     /// <summary>The point of the running plane under a screen point.</summary>
-    public Vector2 PlaneAt(Vector2 screen)
-    {
-        var ray = camera.ScreenPointToRay(screen);
-        float t = ray.Direction.Z != 0f ? (LevelController.zPos - ray.Origin.Z) / ray.Direction.Z : 0f;
-        var p = ray.Origin + ray.Direction * t;
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 PlaneAt(Vector2 screen) => RunningPlane.Under(camera, screen) ?? EditorSession.Look;
 
     public Vector2 ScreenOf(Vector2 plane)
     {

@@ -54,7 +54,7 @@ public sealed class StrokeRecorder : Script
     {
         var pointer = GameInput.Pointer;
         if (completed || PlayerControl.Instance is not { } runner || Camera.Main is not { } camera) return;
-        if (pointer.Down && PlaneAt(camera, pointer.Position) is Vector2 at)
+        if (pointer.Down && RunningPlane.Under(camera, pointer.Position) is Vector2 at)
         {
             if (!drawing)
             {
@@ -78,14 +78,6 @@ public sealed class StrokeRecorder : Script
                 Strokes.RemoveAt(Strokes.Count - 1);
             }
         }
-    }
-
-    private static Vector2? PlaneAt(Camera camera, Vector2 screen)
-    {
-        var ray = camera.ScreenPointToRay(screen);
-        if (MathF.Abs(ray.Direction.Z) < 1e-6f) return null;
-        var p = ray.Origin + ray.Direction * ((LevelController.zPos - ray.Origin.Z) / ray.Direction.Z);
-        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>The strokes in the solution files' own layout, each number to a hundredth.</summary>
