@@ -22,6 +22,9 @@ public sealed class EditorLevelView : Script
         shown = editor.Document;
         if (Loadable(editor.Document) is not { } level) return;
         if (group != null) Owner.Scene!.Destroy(group);
+        // Some pieces leave their group for the scene's top level at their first frame (ground animals, foxes):
+        // they go with the level they were built for, or every change would leave one more behind.
+        foreach (var piece in Owner.Scene!.FindAll<LevelPiece>(includeInactive: true)) Owner.Scene.Destroy(piece.Owner);
         group = Owner.Scene!.Create("Edited level", Owner);
         LevelBuilder.BuildEntries(level, group);
     }

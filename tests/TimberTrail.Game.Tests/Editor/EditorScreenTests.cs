@@ -96,6 +96,19 @@ public sealed class EditorScreenTests : IDisposable
     }
 
     [Fact]
+    public void AChangeBuildsTheLevelAfreshWithoutLeavingAPieceBehind()
+    {
+        Open(LevelDocument.Read(File.ReadAllBytes(LevelFiles.LevelPath(14)), out _)!, new Vector2(10f, 2f));
+        Tick(3);
+        int Pieces() => loop.Scene!.FindAll<LevelPiece>(includeInactive: true).Count;
+        Assert.Equal(EditorSession.Editor!.Entries.Count, Pieces());
+        var deer = EditorSession.Editor.Entries.First(e => e.KindName == "deer");
+        EditorSession.Editor.MoveTo(deer.Index, deer.Point + new Vector2(1f, 0f));
+        Tick(3);
+        Assert.Equal(EditorSession.Editor.Entries.Count, Pieces());
+    }
+
+    [Fact]
     public void AFrameOfTheEditorWithAnEntrySelectedAllocatesNothing()
     {
         OpenLevel4(new Vector2(20f, 0f));
