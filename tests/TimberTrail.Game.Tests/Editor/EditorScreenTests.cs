@@ -101,11 +101,14 @@ public sealed class EditorScreenTests : IDisposable
         Open(LevelDocument.Read(File.ReadAllBytes(LevelFiles.LevelPath(14)), out _)!, new Vector2(10f, 2f));
         Tick(3);
         int Pieces() => loop.Scene!.FindAll<LevelPiece>(includeInactive: true).Count;
-        Assert.Equal(EditorSession.Editor!.Entries.Count, Pieces());
+        // Zones that show others later and timed hides are not built: the view shows everything where it stands.
+        int shown = EditorSession.Editor!.Entries.Count(e => e.Kind is { BuildsAfterOthers: false });
+        Assert.Equal(shown, Pieces());
         var deer = EditorSession.Editor.Entries.First(e => e.KindName == "deer");
         EditorSession.Editor.MoveTo(deer.Index, deer.Point + new Vector2(1f, 0f));
         Tick(3);
-        Assert.Equal(EditorSession.Editor.Entries.Count, Pieces());
+        Assert.Equal(shown, Pieces());
+        Assert.All(loop.Scene!.FindAll<LevelPiece>(includeInactive: true), p => Assert.True(p.Owner.ActiveInHierarchy, p.entry.ToString()));
     }
 
     [Fact]
