@@ -36,7 +36,11 @@ public static class KindPicture
         "heightDetector" => b.BoxOutline(0.15f, 0.2f, 0.85f, 0.85f, 0.1f, 0.06f, P(Zone)).Triangle(0.5f, 0.3f, 0.38f, 0.48f, 0.62f, 0.48f, P(Zone)).Triangle(0.5f, 0.75f, 0.38f, 0.57f, 0.62f, 0.57f, P(Zone)),
         "levelEvent" => b.BoxOutline(0.15f, 0.15f, 0.85f, 0.85f, 0.1f, 0.06f, P(Gold)).Polygon(P(Gold), new(0.55f, 0.2f), new(0.35f, 0.55f), new(0.5f, 0.55f), new(0.42f, 0.8f), new(0.65f, 0.42f), new(0.5f, 0.42f)),
         "stretchRoad" => b.Box(0.08f, 0.55f, 0.92f, 0.9f, 0.1f, P(Water)).Box(0.2f, 0.4f, 0.45f, 0.55f, 0.2f, P(Rock)).Box(0.6f, 0.3f, 0.85f, 0.45f, 0.2f, P(Rock)),
-        "cliff1" or "cliff2" or "cliff3" or "cliff4" or "cliff5" => b.Polygon(P(Rock), new(0.2f, 0.35f), new(0.8f, 0.35f), new(0.72f, 0.92f), new(0.28f, 0.92f)).Box(0.2f, 0.3f, 0.8f, 0.38f, 0.3f, P(Grass)),
+        "cliff1" => Cliff(b, 4f, 7f),
+        "cliff2" => Cliff(b, 6.5f, 9f),
+        "cliff3" => Cliff(b, 2.6f, 11f),
+        "cliff4" => Cliff(b, 9f, 8f),
+        "cliff5" => Cliff(b, 14f, 12f),
         "roof" => b.Polygon(P(Rock), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.9f, 0.5f), new(0.1f, 0.5f)).Triangle(0.3f, 0.5f, 0.4f, 0.5f, 0.35f, 0.65f, P(Rock)),
         "longBeach" => b.Polygon(P(Sand), new(0.08f, 0.45f), new(0.6f, 0.5f), new(0.92f, 0.8f), new(0.08f, 0.8f)).Box(0.6f, 0.72f, 0.92f, 0.9f, 0f, P(Water)),
         "island" => b.Box(0.05f, 0.72f, 0.95f, 0.92f, 0f, P(Water)).Sector(0.5f, 0.72f, 0.32f, 180f, 360f, P(Grass)),
@@ -67,6 +71,14 @@ public static class KindPicture
         _ when kind.Length > 0 => Creature(kind, b),
         _ => b.Disc(0.5f, 0.5f, 0.3f, P(Grey)),
     };
+
+    /// <summary>A cliff as wide and as deep as its template, against the widest and deepest of them.</summary>
+    private static VectorShapeBuilder Cliff(VectorShapeBuilder b, float width, float depth)
+    {
+        float half = 0.4f * width / 14f + 0.08f, bottom = 0.2f + 0.72f * depth / 12f;
+        return b.Polygon(P(Rock), new(0.5f - half, 0.2f), new(0.5f + half, 0.2f), new(0.5f + half * 0.85f, bottom), new(0.5f - half * 0.85f, bottom))
+            .Box(0.5f - half, 0.16f, 0.5f + half, 0.24f, 0.3f, P(Grass));
+    }
 
     /// <summary>A four-legged animal in its own colour; a behaviour on other entries gets a cog instead.</summary>
     private static VectorShapeBuilder Creature(string kind, VectorShapeBuilder b)
