@@ -60,6 +60,22 @@ public static class PlayTest
             : "back from the play-test";
     }
 
+    /// <summary>Takes away the play-tests' copies of the level when the editor closes.</summary>
+    public static void Cleanup()
+    {
+        Restore();
+        if (folder == null) return;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A copy left in the temporary folder harms nothing.
+        }
+        folder = null;
+    }
+
     /// <summary>The solution file beside a level file: level-3.json's is level-3.solution.json.</summary>
     public static string SolutionPath(string levelPath) => Path.ChangeExtension(levelPath, ".solution.json");
 }

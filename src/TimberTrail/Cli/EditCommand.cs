@@ -60,6 +60,7 @@ internal static class EditCommand
             finally
             {
                 KeepUnsaved(editor);
+                PlayTest.Cleanup();
             }
         });
         return command;

@@ -36,6 +36,7 @@ public sealed class PlayTestTests : IDisposable
 
     public void Dispose()
     {
+        PlayTest.Cleanup();
         EditorSession.Editor = null;
         Directory.Delete(folder, recursive: true);
     }
