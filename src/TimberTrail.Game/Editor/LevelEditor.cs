@@ -185,10 +185,11 @@ public sealed class LevelEditor
         if (e.Block.IndexOf(field) >= 0) Change(Document.WithEntry(index, e.Block.Without(field)), index);
     }
 
+    /// <summary>The entry gone and the selection with it; undo brings both back.</summary>
     public void Delete(int index)
     {
-        Selected = null;
         Change(Document.RemoveEntry(index), null);
+        Selected = null;
     }
 
     public Vector2 Marker(EditorMarker marker) => markers[(int)marker];
@@ -242,8 +243,8 @@ public sealed class LevelEditor
     /// <summary>Another level in place of this one (a pasted code), kept for undo like any change.</summary>
     public void Replace(LevelDocument document)
     {
-        Selected = null;
         Change(document, null);
+        Selected = null;
     }
 
     public bool Undo() => Restore(history.Undo(Document, Selected));

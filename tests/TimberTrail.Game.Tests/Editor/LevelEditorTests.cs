@@ -105,6 +105,23 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void DeletingAnEntryOthersNameIsAProblemOnThemAndUndoMendsIt()
+    {
+        var editor = LevelEditor.Open(LevelFiles.LevelPath(4), LevelKindRegistry.Default, out _)!;
+        var before = editor.Document.Text;
+        int walker = editor.Entries.Single(e => e.Id == "walking bear").Index;
+        editor.Select(walker);
+        editor.Delete(walker);
+        Assert.Null(editor.Selected);
+        var problem = Assert.Single(editor.Problems);
+        Assert.Equal("wake the walker", editor.Entries[problem.Entry!.Value].Id);
+        Assert.Contains("found \"walking bear\"", problem.Message);
+        Assert.True(editor.Undo());
+        Assert.Equal((before, walker), (editor.Document.Text, editor.Selected!.Value));
+        Assert.Empty(editor.Problems);
+    }
+
+    [Fact]
     public void PickingTakesTheSmallestEntryUnderThePointer()
     {
         var editor = LevelEditor.Open(LevelFiles.LevelPath(4), LevelKindRegistry.Default, out _)!;
