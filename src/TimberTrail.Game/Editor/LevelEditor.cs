@@ -24,6 +24,8 @@ public sealed class LevelEditor
     private bool inGesture, gestureChanged;
     private List<EditorProblem>? problems;
     private int saves;
+    private LevelDocument document = null!;
+    private readonly Vector2[] markers = new Vector2[3];
 
     public LevelEditor(LevelDocument document, string? path, LevelKindRegistry registry)
     {
@@ -50,9 +52,6 @@ public sealed class LevelEditor
         }
     }
 
-    private LevelDocument document = null!;
-    private readonly Vector2[] markers = new Vector2[3];
-
     public LevelDocument Document
     {
         get => document;
@@ -66,6 +65,7 @@ public sealed class LevelEditor
             markers[(int)EditorMarker.End] = new Vector2(JsonValues.Read(value.Top("length"))?.Number is double l ? (float)l : 0f, start.Y);
         }
     }
+
     public string? Path { get; }
     public IReadOnlyList<EditorEntry> Entries => entries;
     public int? Selected { get; private set; }
