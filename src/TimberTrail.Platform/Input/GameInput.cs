@@ -15,6 +15,12 @@ public static class GameInput
     /// <summary>True for the one frame after the window lost focus (never in headless or fixed-step runs).</summary>
     public static bool FocusLost => Active.FocusLost;
 
+    /// <summary>The right mouse button held: the editor's pan.</summary>
+    public static bool SecondaryDown => Active.SecondaryDown;
+
+    /// <summary>The mouse wheel's turn this frame, positive away from the hand: the editor's zoom.</summary>
+    public static float Wheel => Active.Wheel;
+
     public static bool GetKey(GameKey key) => (Active.KeysHeld & key) != 0;
 
     public static bool GetKeyDown(GameKey key) => (Active.KeysPressed & key) != 0;

@@ -41,4 +41,12 @@ public enum GameKey : ulong
     Three = 1UL << 31,
     Four = 1UL << 32,
     Period = 1UL << 33,
+    // The level editor's: Shift and Control held with a press or a key, undo and redo, delete, copy and paste.
+    Shift = 1UL << 34,
+    Control = 1UL << 35,
+    Z = 1UL << 36,
+    Y = 1UL << 37,
+    Delete = 1UL << 38,
+    C = 1UL << 39,
+    V = 1UL << 40,
 }

@@ -16,4 +16,8 @@ public struct InputSample
     public GameKey KeysHeld;
     public GameKey KeysPressed;
     public bool FocusLost;
+
+    /// <summary>The second (right) mouse button held, and the wheel's turn since the last read; the editor pans and zooms by them.</summary>
+    public bool SecondaryDown;
+    public float Wheel;
 }

@@ -43,6 +43,9 @@ public sealed class InputSystem
     /// <summary>True for the one frame after the window lost focus.</summary>
     public bool FocusLost { get; private set; }
 
+    public bool SecondaryDown { get; private set; }
+    public float Wheel { get; private set; }
+
     internal void Poll()
     {
         GameInput.Active = this;
@@ -71,6 +74,8 @@ public sealed class InputSystem
         KeysHeld = _sample.KeysHeld;
         KeysPressed = _sample.KeysPressed;
         FocusLost = _sample.FocusLost;
+        SecondaryDown = _sample.SecondaryDown;
+        Wheel = _sample.Wheel;
         DevelopmentKeys.Apply(KeysPressed);
     }
 

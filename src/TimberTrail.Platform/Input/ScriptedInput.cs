@@ -9,7 +9,7 @@ namespace TimberTrail.Platform.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private enum Kind { Move, Press, Release, KeyDown, KeyUp, FocusLost }
+    private enum Kind { Move, Press, Release, KeyDown, KeyUp, FocusLost, Wheel }
 
     private readonly record struct Step(int Frame, int Order, Kind Kind, Vector2 Position, GameKey Key);
 
@@ -57,6 +57,9 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput LoseFocus(int frame) => Add(frame, Kind.FocusLost, default);
 
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> at <paramref name="frame"/> (negative towards the hand).</summary>
+    public ScriptedInput Wheel(int frame, float notches) => Add(frame, Kind.Wheel, new Vector2(notches, 0f));
+
     public void Read(ref InputSample sample)
     {
         if (!_sorted)
@@ -76,6 +79,7 @@ public sealed class ScriptedInput : IInputSource
                 case Kind.KeyDown: _held |= step.Key; sample.KeysPressed |= step.Key; break;
                 case Kind.KeyUp: _held &= ~step.Key; break;
                 case Kind.FocusLost: sample.FocusLost = true; break;
+                case Kind.Wheel: sample.Wheel += step.Position.X; break;
             }
         }
         sample.PointerPosition = _position;

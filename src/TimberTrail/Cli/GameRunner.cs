@@ -98,7 +98,7 @@ internal static class GameRunner
 
         var catalog = options.Demo != null && DemoCatalog.TryCreate(options.Demo, out var demo)
             ? new SceneCatalog(demo)
-            : GameScenes.Catalog();
+            : options.Edit ? Game.Editor.EditorScenes.Catalog() : GameScenes.Catalog();
         var loop = new GameLoop(catalog);
         CrashReport.Loop = loop;
         signals.Stop(loop);

@@ -31,6 +31,9 @@ internal sealed record RunOptions
     /// <summary>The time of day every scene is lit for, over the level's own; null keeps each scene's own.</summary>
     public TimeOfDay? Time { get; init; }
 
+    /// <summary>Runs the level editor on the level the editor's session holds, instead of the game.</summary>
+    public bool Edit { get; init; }
+
     /// <summary>Runs that end with a result for a script to read: one asked for a level it cannot play fails before it starts.</summary>
     public bool ReportsResult => Headless || Autoplay || PlayInputPath != null;
 

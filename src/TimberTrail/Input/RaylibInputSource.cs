@@ -25,6 +25,10 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         (GameKey.F10, KeyboardKey.F10), (GameKey.F12, KeyboardKey.F12),
         (GameKey.One, KeyboardKey.One), (GameKey.Two, KeyboardKey.Two), (GameKey.Three, KeyboardKey.Three), (GameKey.Four, KeyboardKey.Four),
         (GameKey.Period, KeyboardKey.Period),
+        (GameKey.Shift, KeyboardKey.LeftShift), (GameKey.Shift, KeyboardKey.RightShift),
+        (GameKey.Control, KeyboardKey.LeftControl), (GameKey.Control, KeyboardKey.RightControl),
+        (GameKey.Z, KeyboardKey.Z), (GameKey.Y, KeyboardKey.Y), (GameKey.Delete, KeyboardKey.Delete),
+        (GameKey.C, KeyboardKey.C), (GameKey.V, KeyboardKey.V),
     };
 
     // Raylib presses the raw events have not matched before we stop trusting them: some server that never sends them.
@@ -55,6 +59,8 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
             sample.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         }
 
+        sample.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
+        sample.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) sample.KeysHeld |= key;
         // Raylib's queue of pressed keys keeps a tap that was already released by the time of the frame.

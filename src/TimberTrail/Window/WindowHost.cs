@@ -28,6 +28,7 @@ internal static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
+        RaylibClipboard.Attach();
         var world = new RaylibRenderer();
         var ui = new RaylibUiRenderer(loop.Phases);
         loop.Renderer = new LayeredRenderer(world, ui);

@@ -99,7 +99,7 @@ public class InputTapeTests
     [InlineData(Header + "\n{\"dt\":\"fast\"}", 2, "at \"dt\"")]
     [InlineData(Header + "\n{\"dt\":0.016,\"presses\":-1}", 2, "cannot be negative")]
     [InlineData(Header + "\n{\"dt\":0.016,\"width\":0}", 2, "screen size must be above 0")]
-    [InlineData(Header + "\n{\"dt\":0.016,\"held\":[\"Shift\"]}", 2, "names no key \"Shift\"")]
+    [InlineData(Header + "\n{\"dt\":0.016,\"held\":[\"Hyper\"]}", 2, "names no key \"Hyper\"")]
     [InlineData(Header + "\n{\"dt\":0.016,\"pressed\":[\"Left, Right\"]}", 2, "names no key")]
     [InlineData(Header + "\n{\"dt\":0.016,\"x\":1e39}", 2, "\"x\" and \"y\"")]
     [InlineData(Header + "\n{\"dt\":0.016", 2, "not a valid frame")]

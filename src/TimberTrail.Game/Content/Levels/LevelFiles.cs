@@ -80,12 +80,21 @@ public static partial class LevelFiles
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "levels");
         if (Directory.Exists(beside)) return beside;
+        return InRepository() ?? beside;
+    }
+
+    /// <summary>
+    /// The repository's own content/levels, found upwards from the executable or the working folder: where an author's
+    /// saved level belongs, rather than the build's copy beside the executable, which the next build overwrites.
+    /// </summary>
+    public static string? InRepository()
+    {
         foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {
                 var candidate = Path.Combine(dir.FullName, RepositoryFolder);
                 if (Directory.Exists(candidate)) return candidate;
             }
-        return beside;
+        return null;
     }
 }

@@ -17,7 +17,8 @@ public sealed class LevelParser
     public const float MaxLength = 5000f;
     public const double MinScale = 0.001, MaxScale = 1000;
 
-    private static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "time", "entries"];
+    /// <summary>The level's own fields, in the order the files write them.</summary>
+    public static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "time", "entries"];
 
     public const int MaxSeed = 1000000000;
 
