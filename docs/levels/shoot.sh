@@ -46,5 +46,11 @@ shoot 16 50 level-16-start.png
 shoot 16 915 level-16-mid.png --autoplay
 shoot 17 50 level-17-start.png
 shoot 17 3190 level-17-mid.png --autoplay
+shoot 18 50 level-18-start.png
+shoot 18 2040 level-18-mid.png --autoplay
+shoot 19 50 level-19-start.png
+shoot 19 760 level-19-mid.png --autoplay
+shoot 20 50 level-20-start.png
+shoot 20 2780 level-20-mid.png --autoplay
 shoot 24 50 level-24-start.png
 shoot 24 3180 level-24-mid.png --autoplay
