@@ -38,11 +38,12 @@ internal static class CommandLine
         var msaa = voice.Checked("--msaa", "on or off", "4x multisampled edges in the window: on or off (default: on, but off when OpenGL runs in software).", text => text is "on" or "off" ? text : null);
         var hazard = voice.Checked("--hazard", "one of " + string.Join(", ", HazardDemoCases.Names), "With --demo hazards: show this one hazard only: " + string.Join(", ", HazardDemoCases.Names) + ".", AcceptHazard);
         var time = voice.Checked<TimeOfDay?>("--time", "one of " + string.Join(", ", TimeOfDayChoice.Names), "Show the level, the menu or the demo at this time of day, over the level's own: " + string.Join(", ", TimeOfDayChoice.Names) + ".", TimeOfDayChoice.Parse);
+        var slowMotion = voice.WholeNumber("--slow-motion", 1, 20, 1, "In the window, run the whole game this many times slower than the clock, for playing a level by hand over a slow remote display.");
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time, slowMotion,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
         root.Subcommands.Add(CodeCommand.Create(voice));
@@ -93,6 +94,7 @@ internal static class CommandLine
                 PlayInputPath = play,
                 Msaa = parsed.GetValue(msaa) is string m ? m == "on" : null,
                 Time = parsed.GetValue(time),
+                SlowMotion = parsed.GetValue(slowMotion),
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });

@@ -31,6 +31,9 @@ internal sealed record RunOptions
     /// <summary>The time of day every scene is lit for, over the level's own; null keeps each scene's own.</summary>
     public TimeOfDay? Time { get; init; }
 
+    /// <summary>How many times slower than the clock the window runs the game; 1 is real time.</summary>
+    public int SlowMotion { get; init; } = 1;
+
     /// <summary>Runs the level editor on the level the editor's session holds, instead of the game.</summary>
     public bool Edit { get; init; }
 

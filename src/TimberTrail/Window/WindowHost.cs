@@ -55,7 +55,7 @@ internal static class WindowHost
                     appliedFps = GameTime.TargetFrameRate;
                     Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 0);
                 }
-                float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime();
+                float dt = options.FixedFrameTime ? 1f / 60f : Raylib.GetFrameTime() / options.SlowMotion;
                 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
                 if (tape != null && !tape.BeginFrame(ref dt, ref width, ref height)) break;
                 Screen.SetSize(width, height);
