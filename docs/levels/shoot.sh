@@ -46,3 +46,9 @@ shoot 16 50 level-16-start.png
 shoot 16 915 level-16-mid.png --autoplay
 shoot 17 50 level-17-start.png
 shoot 17 3190 level-17-mid.png --autoplay
+shoot 21 50 level-21-start.png
+shoot 21 1870 level-21-mid.png --autoplay
+shoot 22 50 level-22-start.png
+shoot 22 2010 level-22-mid.png --autoplay
+shoot 23 50 level-23-start.png
+shoot 23 2130 level-23-mid.png --autoplay
