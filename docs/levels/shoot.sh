@@ -52,5 +52,11 @@ shoot 19 50 level-19-start.png
 shoot 19 760 level-19-mid.png --autoplay
 shoot 20 50 level-20-start.png
 shoot 20 2780 level-20-mid.png --autoplay
+shoot 21 50 level-21-start.png
+shoot 21 1870 level-21-mid.png --autoplay
+shoot 22 50 level-22-start.png
+shoot 22 2010 level-22-mid.png --autoplay
+shoot 23 50 level-23-start.png
+shoot 23 2130 level-23-mid.png --autoplay
 shoot 24 50 level-24-start.png
 shoot 24 3180 level-24-mid.png --autoplay
