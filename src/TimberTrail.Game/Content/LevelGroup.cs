@@ -20,8 +20,11 @@ public sealed class LevelGroup : Script
     /// <summary>The middle start marker of the stand-in a refused level stands on until the reload.</summary>
     private const float MiddleX = 60f;
 
-    /// <summary>The stand-in's drawing plane, and the backdrop, cover every level's whole length.</summary>
-    public const float PlayAreaLeft = -40f, PlayAreaRight = 360f;
+    /// <summary>
+    /// The stand-in's drawing plane, and the backdrop, cover every level's whole length: the finale, the longest, ends
+    /// at 620, and past the backdrop's end a level runs under an empty sky.
+    /// </summary>
+    public const float PlayAreaLeft = -40f, PlayAreaRight = 640f;
 
     /// <summary>The stand-in landscape every level group shares, under the same parent.</summary>
     public const string SharedGroundName = "Ground";
