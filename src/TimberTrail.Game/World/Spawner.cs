@@ -169,11 +169,11 @@ public sealed partial class Spawner : Script
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at) && Place(bear, at, turn, goods) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods, PoolOf(bear, goods, MostItems)) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at) && Place(wolf, at, turn, goods) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods, PoolOf(wolf, goods, MostItems)) != null) Tally.Animals++;
                 break;
             case 3:
                 if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;

@@ -128,7 +128,11 @@ public sealed class Scene
     private static void Unstart(SceneObject obj)
     {
         var scripts = obj.Scripts;
-        for (int i = 0; i < scripts.Count; i++) scripts[i].IsStarted = false;
+        for (int i = 0; i < scripts.Count; i++)
+        {
+            scripts[i].IsStarted = false;
+            scripts[i].Reused();
+        }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Unstart(children[i]);
     }

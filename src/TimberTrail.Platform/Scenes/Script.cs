@@ -137,6 +137,9 @@ public abstract class Script
 
     internal virtual void OnLayerChanged() { }
 
+    /// <summary>Before a released tree goes back in play: a platform part drops what a fresh copy would not have yet.</summary>
+    internal virtual void Reused() { }
+
     // ---- routines and delayed calls --------------------------------------
 
     /// <summary>Starts a routine: it runs at once up to its first wait. On an object that is not active it never starts.</summary>
