@@ -169,7 +169,7 @@ public sealed partial class Spawner
 
     private void FishStep(Vector3 at)
     {
-        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks) != null)
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks, PoolOf(sharkattack, sharks, MostSharks)) != null)
             Tally.Sharks++;
         if (GameRandom.Stretch.Range(0, 2) == 0)
             PlaceBird(new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1.5f, 1.5f), 6.37f + GameRandom.Stretch.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);

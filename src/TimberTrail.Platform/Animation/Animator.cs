@@ -85,7 +85,7 @@ public sealed class Animator : AnimatedComponent
     }
 
     /// <summary>Back at the entry state with no trigger or flag set, as a fresh copy's is once it first activates.</summary>
-    internal override void Reused()
+    protected internal override void Reused()
     {
         if (_mixer == null) return;
         Array.Clear(_triggers);

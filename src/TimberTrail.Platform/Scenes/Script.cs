@@ -137,8 +137,11 @@ public abstract class Script
 
     internal virtual void OnLayerChanged() { }
 
-    /// <summary>Before a released tree goes back in play: a platform part drops what a fresh copy would not have yet.</summary>
-    internal virtual void Reused() { }
+    /// <summary>
+    /// A released tree is about to go back in play, switched off still: drop what a fresh copy would not have yet. What
+    /// a fresh copy does in <see cref="Created"/>, which a reused one does not run again, it does in its next Activated.
+    /// </summary>
+    protected internal virtual void Reused() { }
 
     // ---- routines and delayed calls --------------------------------------
 
