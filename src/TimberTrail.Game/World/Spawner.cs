@@ -169,14 +169,14 @@ public sealed partial class Spawner : Script
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at) && Place(bear, at, turn, goods, PoolOf(bear, goods, MostItems)) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods, GoodsPool(bear)) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at) && Place(wolf, at, turn, goods, PoolOf(wolf, goods, MostItems)) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods, GoodsPool(wolf)) != null) Tally.Animals++;
                 break;
             case 3:
-                if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;
+                if (Place(rock, at + Vector3.UnitY, turn, goods, GoodsPool(rock)) != null) Tally.Rocks++;
                 break;
             default:
                 return true;
@@ -235,6 +235,9 @@ public sealed partial class Spawner : Script
 
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned?.Invoke();
+
+    /// <summary>Kept copies of an animal or a rock a platform carries.</summary>
+    private SpawnPool? GoodsPool(Template? template) => PoolOf(template, goods, MostItems);
 
     private SpawnPool? PoolOf(Template? template, LiveSpawns kind, int most)
     {
