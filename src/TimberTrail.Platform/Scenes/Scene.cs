@@ -19,7 +19,8 @@ public sealed class Scene
     private const int RootHeadroom = 32;
     // Room for a burst (a trail of coins taken, each gone on arrival and again later as a backstop) from the start.
     private readonly List<SceneObject> _destroyQueue = new(64);
-    private readonly List<Script> _componentDestroyQueue = new();
+    // Room for a figure's collapse, which removes its own body and trigger, and a few more in one frame.
+    private readonly List<Script> _componentDestroyQueue = new(16);
     private readonly List<(SceneObject obj, ITreePool pool)> _releaseQueue = new(64);
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new(64);
 
