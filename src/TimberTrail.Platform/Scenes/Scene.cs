@@ -132,7 +132,8 @@ public sealed class Scene
         for (int i = 0; i < scripts.Count; i++)
         {
             scripts[i].IsStarted = false;
-            scripts[i].Reused();
+            // A part switched off for the whole of its last life never began one: it starts as a fresh copy's does.
+            if (scripts[i].IsCreated) scripts[i].Reused();
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Unstart(children[i]);
