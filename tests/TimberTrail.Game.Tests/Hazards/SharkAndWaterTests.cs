@@ -90,10 +90,13 @@ public class SharkAndWaterTests
         Assert.InRange(rb.Velocity.Z, leap * 0.8f, leap * 1.2f);
     }
 
+    /// <summary>A copy the pool made ahead is made in play, as a clone is; one handed out again is reset: each leaps once, alike.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ALeapingSharkHandedOutAgainByThePoolLeapsAgainAsANewOne(bool jumpAtStart)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ALeapingSharkHandedOutAgainByThePoolLeapsAgainAsANewOne(bool jumpAtStart, bool stocked)
     {
         var s = new HazardScene(_ => { }, characterAt: Vector3.Zero);
         var pool = new SpawnPool(new Template("shark", () =>
@@ -102,6 +105,7 @@ public class SharkAndWaterTests
             LeapingSharkKind.Instance.Dress(root, 12f * SharkKind.Mass, 1f, jumpAtStart);
             return root;
         }), new LiveSpawns(1), 1);
+        if (stocked) pool.Stock(1);
         var leaps = new List<Vector3>();
         for (int life = 0; life < 2; life++)
         {
