@@ -10,7 +10,8 @@ namespace TimberTrail.Bench.Levels;
 /// Per shipped level: the time to build its group from its file (median of 20 builds, target well under 30 ms),
 /// then its solution played headless as verify plays it, with the logic and physics of every frame (the whole
 /// headless tick, and the fixed steps that hold the physics) as median and 99th percentile, and the bytes its frames
-/// of play allocate once the first second has settled the start (target 0).
+/// of play allocate once the first second has settled the start (target 0). The last frame, the verdict's (progress
+/// saved, the event sent, the run kept), ends the play and is counted apart.
 /// </summary>
 internal static class LevelRunFrames
 {
@@ -38,7 +39,7 @@ internal static class LevelRunFrames
         Analytics.Sink = new AnalyticsRecorder();
         var totals = new List<double>(FrameRoom);
         var physics = new List<double>(FrameRoom);
-        long last = 0, played = 0;
+        long last = 0, played = 0, latest = 0;
         int allocating = 0;
         var result = LevelRun.Play(level, solution, eachFrame: loop =>
         {
@@ -50,12 +51,17 @@ internal static class LevelRunFrames
                 played += now - last;
                 allocating++;
             }
+            latest = totals.Count > SettleFrames ? now - last : 0;
             last = now;
         });
+        // The loop stops on the frame that gave the verdict; what it allocated is the verdict's, not a frame of play's.
+        long verdict = latest;
+        played -= verdict;
+        if (verdict > 0) allocating--;
         if (report) Console.WriteLine($"level {level}: build {build:F2} ms (median of {Builds}); {totals.Count} frames, logic + physics " +
                           $"{Percentile(totals, 0.5) * 1000:F0} us median, {Percentile(totals, 0.99) * 1000:F0} us p99; " +
                           $"fixed steps {Percentile(physics, 0.5) * 1000:F0} us median, {Percentile(physics, 0.99) * 1000:F0} us p99; " +
-                          $"{played} B allocated by {allocating} of {Math.Max(0, totals.Count - SettleFrames)} frames of play ({result})");
+                          $"{played} B allocated by {allocating} of {Math.Max(0, totals.Count - SettleFrames - 1)} frames of play, {verdict} B by the verdict's ({result})");
     }
 
     /// <summary>Reading, checking and building the level into a scene with the game's template table, as its group's first activation does.</summary>

@@ -37,6 +37,9 @@ public sealed class EnemyDetector : Script, ICauseOfDeath
 
     protected override void FirstFrame()
     {
+        // A hazard the spawner hands out again counts its logs and times its crack afresh, as a new one would.
+        LogsBroken = 0;
+        hitTime = 0f;
         aSource = GetComponentInParent<AudioSource>();
         logManager = LogPartManager.Instance;
     }

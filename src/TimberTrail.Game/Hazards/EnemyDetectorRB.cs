@@ -42,6 +42,10 @@ public sealed class EnemyDetectorRB : Script, ICauseOfDeath
 
     protected override void FirstFrame()
     {
+        // A rock the spawner hands out again counts and times its knocks afresh, as a new one would.
+        LogsBroken = 0;
+        Thuds = 0;
+        hitTime = 0f;
         aSource = GetComponentInParent<AudioSource>();
         logManager = LogPartManager.Instance;
     }

@@ -39,6 +39,7 @@ public sealed class RockHandler : Script
     protected override void FirstFrame()
     {
         StartPosition = Owner.Position;
+        AtRest = false;
         aSource = GetComponent<AudioSource>();
         if (aSource != null) aSource.Pitch = GameRandom.Range(PitchMin, PitchMax);
         rb = GetComponent<Rigidbody>();

@@ -35,6 +35,7 @@ public sealed class SharkAttack : Script
     private SceneObject? player;
     private Action<SceneObject?>? playerActivated;
     private EventManager? bus;
+    private bool leapOnActivation;
 
     public bool Leapt { get; private set; }
 
@@ -45,6 +46,21 @@ public sealed class SharkAttack : Script
         bus?.AddListener(EventTypes.PlayerActivated, playerActivated);
         rb = GetComponent<Rigidbody>();
         if (jumpAtStart) Jump();
+    }
+
+    /// <summary>A shark the spawner hands out again waits still in the water, or leaps as it comes in, as a new one.</summary>
+    protected override void Reused()
+    {
+        Leapt = false;
+        if (rb != null) rb.isKinematic = true;
+        leapOnActivation = jumpAtStart;
+    }
+
+    protected override void Activated()
+    {
+        if (!leapOnActivation) return;
+        leapOnActivation = false;
+        Jump();
     }
 
     /// <summary>A spawned shark goes long before the scene does; its listener goes with it.</summary>

@@ -34,7 +34,9 @@ public sealed class SpugeDetector : Script
     private AudioSource? aSource;
     private LogPartManager? logManager;
     private float hitTime;
-    private Rigidbody[] rigidbodies = [];
+    /// <summary>The parts thrown in the collapse; room for a whole figure's made with it, so the collapse itself makes nothing.</summary>
+    private readonly List<Rigidbody> rigidbodies = new(PartsRoom);
+    private const int PartsRoom = 16;
 
     public bool Collapsed { get; private set; }
 
@@ -98,11 +100,10 @@ public sealed class SpugeDetector : Script
         while (top.Parent != null) top = top.Parent;
         var origin = top.Position + OriginLift;
 
-        var all = Owner.GetComponentsInChildren<Rigidbody>();
-        int n = 0;
-        for (int i = 0; i < all.Length; i++) if (all[i] != ownBody) all[n++] = all[i];
-        rigidbodies = all[..n];
-        for (int i = 0; i < rigidbodies.Length; i++)
+        rigidbodies.Clear();
+        Owner.GetComponentsInChildren(rigidbodies);
+        if (ownBody != null) rigidbodies.Remove(ownBody);
+        for (int i = 0; i < rigidbodies.Count; i++)
         {
             rigidbodies[i].isKinematic = false;
             var c = rigidbodies[i].GetComponent<Collider>();
@@ -117,7 +118,7 @@ public sealed class SpugeDetector : Script
         var from = new Vector3(origin.X, origin.Y, p.Z);
         var offset = p + TargetLift - from;
         var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Vector3.UnitX;
-        for (int i = 0; i < rigidbodies.Length; i++)
+        for (int i = 0; i < rigidbodies.Count; i++)
             rigidbodies[i].AddForce(direction * GameRandom.Range(ThrowMin, ThrowMax), ForceMode.Impulse);
     }
 }

@@ -22,6 +22,7 @@ public abstract class ThreateningAnimal : WalkingAnimal
     protected void Begin()
     {
         anim = GetComponentInChildren<Animator>();
+        Threats = 0;
         player = CharacterNode();
         if (player != null) StartRoutine(CheckPlayer());
         if (walk)

@@ -33,7 +33,7 @@ public abstract class WalkingAnimal : Script
     private SceneObject facing = null!;
 
     /// <summary>How many times the animal has threatened the character (roared, attacked or bitten).</summary>
-    public int Threats { get; private set; }
+    public int Threats { get; protected set; }
 
     protected abstract float WalkSpeed { get; }
 

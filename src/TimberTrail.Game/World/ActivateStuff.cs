@@ -30,7 +30,7 @@ public sealed class ActivateStuff : Script
         {
             stuff[i].SetActive(false);
             // What wakes mid-run has its clips bound now, with the level.
-            foreach (var animated in stuff[i].GetComponentsInChildren<AnimatedComponent>(includeInactive: true)) animated.Prepare();
+            AnimatedComponent.PrepareAll(stuff[i]);
         }
         // The waking order is made now too, not when something enters the zone.
         order = ActivateInOrder();

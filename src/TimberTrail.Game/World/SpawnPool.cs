@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.World;
@@ -11,8 +12,27 @@ namespace TimberTrail.Game.World;
 public sealed class SpawnPool(Template template, LiveSpawns kind, int capacity) : ITreePool
 {
     private readonly Stack<SceneObject> spare = new(capacity);
+    // Made ahead and never yet out: handed out in the order made, as the clones they stand in for would have been.
+    private readonly Queue<SceneObject> stocked = new(capacity);
+    private int made;
 
-    public int Spare => spare.Count;
+    public int Spare => spare.Count + stocked.Count;
+
+    /// <summary>
+    /// Copies made ahead, switched off, until the pool has made <paramref name="copies"/> in all: a stretch that never
+    /// has more of the template about at once then clones nothing mid-run. Their clips and bodies are made now too, and
+    /// the scene keeps room for them all to be in play at once.
+    /// </summary>
+    public void Stock(int copies)
+    {
+        for (; made < copies; made++)
+        {
+            var copy = template.CloneSwitchedOff();
+            AnimatedComponent.PrepareAll(copy);
+            copy.Scene!.ReserveRoomFor(copy);
+            stocked.Enqueue(copy);
+        }
+    }
 
     public void Take(SceneObject tree)
     {
@@ -20,11 +40,17 @@ public sealed class SpawnPool(Template template, LiveSpawns kind, int capacity) 
         spare.Push(tree);
     }
 
-    /// <summary>A kept copy back at the pose given, or a new clone when none is kept.</summary>
+    /// <summary>The copy let go of last back at the pose given, else one made ahead, else a new clone.</summary>
     public SceneObject Get(Vector3 at, Quaternion turn)
     {
-        if (spare.Count == 0) return template.Clone(at, turn);
-        var tree = spare.Pop();
+        SceneObject tree;
+        if (spare.Count > 0) tree = spare.Pop();
+        else if (stocked.Count > 0) tree = stocked.Dequeue();
+        else
+        {
+            made++;
+            return template.Clone(at, turn);
+        }
         tree.Scene!.Reuse(tree, at, turn);
         return tree;
     }

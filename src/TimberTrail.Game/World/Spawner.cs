@@ -21,7 +21,7 @@ public sealed partial class Spawner : Script
     public delegate void SpawnEvent();
 
     /// <summary>One list of listeners for the whole game; the platform routine raises it on every step.</summary>
-    public static event SpawnEvent? OnSpawned;
+    public static readonly SpawnListeners OnSpawned = new();
 
     public static float offset = 4f;
     public static float birdoffset = 4f;
@@ -50,7 +50,7 @@ public sealed partial class Spawner : Script
         birdWaitDist = 0f;
         FishWaitDist = 0f;
         animalProb = 4;
-        OnSpawned = null;
+        OnSpawned.Clear();
     }
 
     public const float CoinInterval = 5f;
@@ -169,14 +169,14 @@ public sealed partial class Spawner : Script
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at) && Place(bear, at, turn, goods) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods, GoodsPool(bear)) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at) && Place(wolf, at, turn, goods) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods, GoodsPool(wolf)) != null) Tally.Animals++;
                 break;
             case 3:
-                if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;
+                if (Place(rock, at + Vector3.UnitY, turn, goods, GoodsPool(rock)) != null) Tally.Rocks++;
                 break;
             default:
                 return true;
@@ -234,7 +234,10 @@ public sealed partial class Spawner : Script
     }
 
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
-    public static void RaiseSpawned() => OnSpawned?.Invoke();
+    public static void RaiseSpawned() => OnSpawned.Raise();
+
+    /// <summary>Kept copies of an animal or a rock a platform carries.</summary>
+    private SpawnPool? GoodsPool(Template? template) => PoolOf(template, goods, MostItems);
 
     private SpawnPool? PoolOf(Template? template, LiveSpawns kind, int most)
     {

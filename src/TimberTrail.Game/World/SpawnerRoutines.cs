@@ -30,7 +30,32 @@ public sealed partial class Spawner
     private readonly WaitForSeconds sharkWait = new(4f);
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
+    /// <summary>
+    /// Copies of each template a routine places, made with the routine (a level's are made while it loads): about what
+    /// a level's stretch has about at once, so its frames of play seldom clone one.
+    /// </summary>
+    public const int StockedPlatforms = 6, StockedGoods = 4, StockedCoins = 4, StockedBirds = 4, StockedSharks = 2, StockedCaveParts = 3;
+
     public IEnumerator SpawnObject()
+    {
+        // A level may switch to the big platforms at any point of its stretch.
+        StockPlatformsOf(rocks);
+        StockPlatformsOf(rocksBig);
+        StockCoins();
+        GoodsPool(bear)?.Stock(StockedGoods);
+        GoodsPool(wolf)?.Stock(StockedGoods);
+        GoodsPool(rock)?.Stock(StockedGoods);
+        return PlatformRoutine();
+    }
+
+    private void StockPlatformsOf(List<Template> list)
+    {
+        for (int i = 0; i < list.Count; i++) PoolOf(list[i], platforms, MostPlatforms)?.Stock(StockedPlatforms);
+    }
+
+    private void StockCoins() => PoolOf(coin, coins, MostCoins)?.Stock(StockedCoins);
+
+    private IEnumerator PlatformRoutine()
     {
         float dist = -9999f;
         bool firstStep = true;
@@ -71,6 +96,13 @@ public sealed partial class Spawner
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
     {
+        PoolOf(cave, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
+        PoolOf(caveBG, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
+        return CaveRoutine(rot, difY, closer, density);
+    }
+
+    private IEnumerator CaveRoutine(int rot, int difY, float closer, int density)
+    {
         var road = RoadManager.Instance;
         if (road != null) road.deActivated = true;
         float oldposY = FirstCaveHeight;
@@ -110,6 +142,15 @@ public sealed partial class Spawner
 
     public IEnumerator BirdSpawner(bool fromBack)
     {
+        StockBirds();
+        StockCoins();
+        return BirdRoutine(fromBack);
+    }
+
+    private void StockBirds() => PoolOf(bird, birds, MostBirds)?.Stock(StockedBirds);
+
+    private IEnumerator BirdRoutine(bool fromBack)
+    {
         float dist = -9999f;
         yield return StepWait;
         while (true)
@@ -148,6 +189,14 @@ public sealed partial class Spawner
 
     public IEnumerator FishSpawner()
     {
+        PoolOf(sharkattack, sharks, MostSharks)?.Stock(StockedSharks);
+        StockBirds();
+        StockCoins();
+        return FishRoutine();
+    }
+
+    private IEnumerator FishRoutine()
+    {
         float dist = -9999f;
         yield return FishQuietWait;
         yield return StepWait;
@@ -169,7 +218,7 @@ public sealed partial class Spawner
 
     private void FishStep(Vector3 at)
     {
-        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks) != null)
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks, PoolOf(sharkattack, sharks, MostSharks)) != null)
             Tally.Sharks++;
         if (GameRandom.Stretch.Range(0, 2) == 0)
             PlaceBird(new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1.5f, 1.5f), 6.37f + GameRandom.Stretch.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
@@ -185,6 +234,12 @@ public sealed partial class Spawner
     }
 
     public IEnumerator SharkSpawner()
+    {
+        PoolOf(shark, sharks, MostSharks)?.Stock(StockedSharks);
+        return SharkRoutine();
+    }
+
+    private IEnumerator SharkRoutine()
     {
         while (true)
         {

@@ -24,6 +24,12 @@ public abstract class AnimatedComponent : Script
     /// </summary>
     public abstract void Prepare();
 
+    /// <summary><see cref="Prepare"/> for every animated part of <paramref name="tree"/>, switched off ones too.</summary>
+    public static void PrepareAll(SceneObject tree)
+    {
+        foreach (var animated in tree.GetComponentsInChildren<AnimatedComponent>(includeInactive: true)) animated.Prepare();
+    }
+
     /// <summary>One frame of <paramref name="deltaTime"/> seconds on this component's own clock.</summary>
     internal abstract void Advance(float deltaTime);
 }

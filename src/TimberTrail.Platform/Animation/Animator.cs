@@ -84,6 +84,15 @@ public sealed class Animator : AnimatedComponent
         base.Activated();
     }
 
+    /// <summary>Back at the entry state with no trigger or flag set, as a fresh copy's is once it first activates.</summary>
+    protected internal override void Reused()
+    {
+        if (_mixer == null) return;
+        Array.Clear(_triggers);
+        Array.Clear(_flags);
+        Enter(_controller!.Entry, 0f);
+    }
+
     /// <summary>Looked up again here, because the capsule may be attached after the animator on an object already active.</summary>
     protected override void FirstFrame() => _rootTarget = Owner.GetComponent<IRootMotionTarget>();
 

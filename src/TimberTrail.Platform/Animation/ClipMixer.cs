@@ -44,6 +44,17 @@ internal sealed class ClipMixer
         return binding;
     }
 
+    /// <summary>Nothing playing and every channel at rest, as when first made.</summary>
+    public void Rewind()
+    {
+        for (int i = 0; i < _pose.Length; i++) _pose[i] = _from[i] = ChannelPose.Rest;
+        Current = null;
+        Time = 0f;
+        _fade = _fadeElapsed = _speed = 0f;
+        _fromRootVelocity = Vector3.Zero;
+        _justStarted = false;
+    }
+
     /// <summary>Starts <paramref name="binding"/> from its beginning, blending over <paramref name="crossfade"/> seconds.</summary>
     public void Start(ClipBinding binding, float crossfade)
     {

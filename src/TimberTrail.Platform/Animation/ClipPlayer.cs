@@ -68,6 +68,15 @@ public sealed class ClipPlayer : AnimatedComponent
         if (_mixer != null && _default >= 0) Start(_default, 0f);
     }
 
+    /// <summary>Unplayed, at rest and at the default clip's start, as a fresh copy's player is once bound.</summary>
+    protected internal override void Reused()
+    {
+        if (_mixer == null) return;
+        _mixer.Rewind();
+        _current = -1;
+        if (_default >= 0) Start(_default, 0f);
+    }
+
     protected override void Activated()
     {
         EnsureBound();

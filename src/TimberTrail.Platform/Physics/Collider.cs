@@ -34,6 +34,19 @@ public abstract class Collider : Script
     internal PhysicsWorld? World;
     internal BodyMotion Motion;
     internal readonly List<Collider> JointPartners = new();
+    private int _jointRoom;
+
+    /// <summary>
+    /// Room for one more joint on this body, in its partners and in Jitter2's set of its constraints: a figure's joints
+    /// are built the moment it falls, mid-run, and would otherwise grow both then.
+    /// </summary>
+    internal void MakeRoomForJoint(int constraints)
+    {
+        if (Body == null) return;
+        _jointRoom++;
+        JointPartners.EnsureCapacity(_jointRoom);
+        WorldRoom.RoomForConstraints(Body, _jointRoom * constraints);
+    }
 
     /// <summary>The rigidbody on this object, which drives the body.</summary>
     internal Rigidbody? DrivingBody;

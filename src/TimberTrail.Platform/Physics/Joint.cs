@@ -31,6 +31,16 @@ public abstract class Joint : Script
 
     private protected abstract void Build(World world, RigidBody parent, RigidBody child, Vector3 anchor, Vector3 axis, List<Constraint> constraints);
 
+    /// <summary>The most constraints one joint makes: a ball socket's, its cone and its twist limit.</summary>
+    private const int MostConstraints = 3;
+
+    /// <summary>Both bodies get room for the joint now, with the figure, not when it first falls.</summary>
+    protected override void Created()
+    {
+        Rigidbody.On(Owner)?.Collider?.MakeRoomForJoint(MostConstraints);
+        ConnectedBody?.Collider?.MakeRoomForJoint(MostConstraints);
+    }
+
     protected override void Activated() => Scene!.Physics.AddJoint(this);
 
     protected override void Deactivated()

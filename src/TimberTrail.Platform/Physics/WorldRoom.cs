@@ -35,6 +35,7 @@ internal sealed class WorldRoom
     private static readonly FieldInfo? BodyContacts = typeof(RigidBody).GetField("InternalContacts", Private);
     private static readonly FieldInfo? BodyConnections = typeof(RigidBody).GetField("InternalConnections", Private);
     private static readonly FieldInfo? BodyShapes = typeof(RigidBody).GetField("InternalShapes", Private);
+    private static readonly FieldInfo? BodyConstraints = typeof(RigidBody).GetField("InternalConstraints", Private);
 
     private readonly Stack<Arbiter>? _arbiterPool;
     private readonly Stack<Island>? _islandPool;
@@ -81,6 +82,9 @@ internal sealed class WorldRoom
     /// Room in the body's own list for the shapes a collider baked, so that adding them when it enters the world (a
     /// cliff's hundreds of triangles, brought out mid-run) does not grow the list one doubling at a time.
     /// </summary>
+    public static void RoomForConstraints(RigidBody body, int constraints) =>
+        (BodyConstraints?.GetValue(body) as HashSet<Jitter2.Dynamics.Constraints.Constraint>)?.EnsureCapacity(constraints);
+
     public static void RoomForShapes(RigidBody body, int shapes) => (BodyShapes?.GetValue(body) as List<RigidBodyShape>)?.EnsureCapacity(shapes);
 
     /// <summary>

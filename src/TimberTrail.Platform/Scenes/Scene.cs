@@ -19,7 +19,8 @@ public sealed class Scene
     private const int RootHeadroom = 32;
     // Room for a burst (a trail of coins taken, each gone on arrival and again later as a backstop) from the start.
     private readonly List<SceneObject> _destroyQueue = new(64);
-    private readonly List<Script> _componentDestroyQueue = new();
+    // Room for a figure's collapse, which removes its own body and trigger, and a few more in one frame.
+    private readonly List<Script> _componentDestroyQueue = new(16);
     private readonly List<(SceneObject obj, ITreePool pool)> _releaseQueue = new(64);
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new(64);
 
@@ -128,7 +129,12 @@ public sealed class Scene
     private static void Unstart(SceneObject obj)
     {
         var scripts = obj.Scripts;
-        for (int i = 0; i < scripts.Count; i++) scripts[i].IsStarted = false;
+        for (int i = 0; i < scripts.Count; i++)
+        {
+            scripts[i].IsStarted = false;
+            // A part switched off for the whole of its last life never began one: it starts as a fresh copy's does.
+            if (scripts[i].IsCreated) scripts[i].Reused();
+        }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Unstart(children[i]);
     }

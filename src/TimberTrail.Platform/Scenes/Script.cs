@@ -143,6 +143,12 @@ public abstract class Script
 
     internal virtual void OnLayerChanged() { }
 
+    /// <summary>
+    /// A released tree is about to go back in play, switched off still: drop what a fresh copy would not have yet. What
+    /// a fresh copy does in <see cref="Created"/>, which a reused one does not run again, it does in its next Activated.
+    /// </summary>
+    protected internal virtual void Reused() { }
+
     // ---- routines and delayed calls --------------------------------------
 
     /// <summary>Starts a routine: it runs at once up to its first wait. On an object that is not active it never starts.</summary>

@@ -34,6 +34,19 @@ public sealed class Template
         return obj;
     }
 
+    /// <summary>
+    /// A clone at the scene's root at the stored pose, switched off whatever the template says: a pool's copy made ahead,
+    /// of which nothing runs, not even Created, until it is put in play.
+    /// </summary>
+    public SceneObject CloneSwitchedOff()
+    {
+        var obj = Build(active: false);
+        obj.LocalPosition = Position;
+        obj.LocalRotation = Rotation;
+        Place(obj, null, keepWorldPose: false);
+        return obj;
+    }
+
     /// <summary>A clone at a world pose, optionally under a parent.</summary>
     public SceneObject Clone(Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
@@ -44,11 +57,13 @@ public sealed class Template
         return obj;
     }
 
-    private SceneObject Build()
+    private SceneObject Build() => Build(Active);
+
+    private SceneObject Build(bool active)
     {
         var obj = _build();
         if (obj.Scene != null) throw new InvalidOperationException($"Template '{Name}' must build a detached tree.");
-        obj.SetActiveFlagDetached(Active);
+        obj.SetActiveFlagDetached(active);
         return obj;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TimberTrail.Game.Hazards;
 using TimberTrail.Game.World;
+using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Scenes;
 
@@ -95,6 +96,31 @@ public class GroundAnimalTests
         var (s, animal) = Animal(kind, new Vector3(1f, 0f, 0f));
         s.RunFor(6f);
         Assert.Equal(1, Threats(animal));
+    }
+
+    [Fact]
+    public void ABearHandedOutAgainByThePoolStandsFreshRoarsBreaksAndKillsAgain()
+    {
+        var s = new HazardScene(_ => { }, characterAt: Vector3.Zero);
+        HazardScene.Log(s.Scene, new Vector3(2f, 0.5f, 0f));
+        var pool = new SpawnPool(BearKind.Instance.Template(), new LiveSpawns(1), 1);
+        var bear = pool.Get(new Vector3(2f, 0f, 0f), Quaternion.Identity);
+        var handler = bear.GetComponent<BearHandler>()!;
+        var anim = bear.GetComponentInChildren<Animator>()!;
+        var detector = bear.GetComponent<EnemyDetector>()!;
+        for (int i = 0; i < 180 && handler.Threats == 0; i++) s.Tick();
+        s.Tick(2);
+        Assert.Equal((1, "roar", 1, 0), (handler.Threats, anim.CurrentState, detector.LogsBroken, s.Deaths));
+
+        s.Scene.Release(bear, pool);
+        s.Tick();
+        var log = HazardScene.Log(s.Scene, new Vector3(0f, 0.5f, 0f));
+        Assert.Same(bear, pool.Get(Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(("idle", 0f), (anim.CurrentState, anim.NormalizedTime));
+        s.Tick(3);
+        Assert.Equal((0, 1, 1, 1), (handler.Threats, detector.LogsBroken, log.Breaks, s.Deaths));
+        s.RunFor(2f);
+        Assert.Equal(1, handler.Threats);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Hazards;
 using TimberTrail.Game.Tests.Road;
+using TimberTrail.Game.World;
 using TimberTrail.Platform.Audio;
 using TimberTrail.Platform.Physics;
 using TimberTrail.Platform.Scenes;
@@ -87,6 +88,40 @@ public class SharkAndWaterTests
         Activate(s);
         s.RunFor(1f);
         Assert.InRange(rb.Velocity.Z, leap * 0.8f, leap * 1.2f);
+    }
+
+    /// <summary>A copy the pool made ahead is made in play, as a clone is; one handed out again is reset: each leaps once, alike.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ALeapingSharkHandedOutAgainByThePoolLeapsAgainAsANewOne(bool jumpAtStart, bool stocked)
+    {
+        var s = new HazardScene(_ => { }, characterAt: Vector3.Zero);
+        var pool = new SpawnPool(new Template("shark", () =>
+        {
+            var root = new SceneObject("shark");
+            LeapingSharkKind.Instance.Dress(root, 12f * SharkKind.Mass, 1f, jumpAtStart);
+            return root;
+        }), new LiveSpawns(1), 1);
+        if (stocked) pool.Stock(1);
+        var leaps = new List<Vector3>();
+        for (int life = 0; life < 2; life++)
+        {
+            var shark = pool.Get(new Vector3(5f, -2f, 0f), Quaternion.Identity);
+            var attack = shark.GetComponent<SharkAttack>()!;
+            var rb = shark.GetComponent<Rigidbody>()!;
+            Assert.Equal((jumpAtStart, !jumpAtStart), (attack.Leapt, rb.isKinematic));
+            if (!jumpAtStart) Activate(s);
+            for (int i = 0; i < 60 && !attack.Leapt; i++) s.Tick();
+            leaps.Add(rb.Velocity);
+            s.RunFor(1f);
+            s.Scene.Release(shark, pool);
+            s.Tick();
+        }
+        Assert.True(leaps[0].Length() > 1f, "the first life leapt");
+        Assert.True(Vector3.Distance(leaps[0], leaps[1]) < 1e-4f, $"the second life leapt as the first: {leaps[0]} then {leaps[1]}");
     }
 
     [Fact]

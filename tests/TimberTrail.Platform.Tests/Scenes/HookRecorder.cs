@@ -23,4 +23,5 @@ public sealed class HookRecorder : Script
     protected override void LateFrame() => Record("LateFrame");
     protected override void PhysicsStep() => Record("PhysicsStep");
     protected override void Destroyed() => Record("Destroyed");
+    protected internal override void Reused() => Record("Reused");
 }

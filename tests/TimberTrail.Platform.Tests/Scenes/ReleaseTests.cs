@@ -55,7 +55,7 @@ public class ReleaseTests
 
         log.Clear();
         t.Scene.Reuse(root, Second, Quaternion.Identity);
-        Assert.Equal(new[] { "root:Activated", "part:Activated" }, log);
+        Assert.Equal(new[] { "root:Reused", "part:Reused", "root:Activated", "part:Activated" }, log);
         t.Tick(2);
         Assert.Equal(Second, root.Position);
         Assert.True(box.IsInWorld);
@@ -63,6 +63,21 @@ public class ReleaseTests
         Assert.Equal(0, FoundAt(t.Scene, First));
         Assert.Equal(new[] { "root:FirstFrame", "part:FirstFrame" }, log.Where(e => e.EndsWith(":FirstFrame")));
         Assert.DoesNotContain(log, e => e.EndsWith(":Created"));
+    }
+
+    [Fact]
+    public void APartSwitchedOffForAWholeLifeIsNotToldItIsReusedButMadeAsAFreshOne()
+    {
+        var (t, root, _, log) = Build();
+        var spare = t.Scene.Create("spare", root, active: false);
+        spare.AddScript(new HookRecorder { Log = log, Label = "spare" });
+        var pool = new KeepingPool();
+        t.Scene.Release(root, pool);
+        t.Tick();
+        spare.SetActive(true);
+        log.Clear();
+        t.Scene.Reuse(root, Second, Quaternion.Identity);
+        Assert.Equal(new[] { "root:Reused", "part:Reused", "root:Activated", "part:Activated", "spare:Created", "spare:Activated" }, log);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ObstacleHandler : Script
     {
         ShownProp = -1;
         setObject ??= SetObject;
-        Spawner.OnSpawned += setObject;
+        Spawner.OnSpawned.Add(setObject);
     }
 
     protected override void FirstFrame()
@@ -50,7 +50,7 @@ public sealed class ObstacleHandler : Script
 
     public void SetObject()
     {
-        Spawner.OnSpawned -= setObject;
+        Spawner.OnSpawned.Remove(setObject!);
         for (int i = 0; i < props.Count; i++) props[i].SetActive(false);
         if (props.Count > 0)
         {
@@ -64,7 +64,10 @@ public sealed class ObstacleHandler : Script
             Owner.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Stretch.Range(-rot, rot) * (MathF.PI / 180f)), local: false);
     }
 
-    protected override void Destroyed() => Spawner.OnSpawned -= setObject;
+    protected override void Destroyed()
+    {
+        if (setObject != null) Spawner.OnSpawned.Remove(setObject);
+    }
 
     private IEnumerator CheckDistance()
     {

@@ -42,7 +42,7 @@ public class StretchRoadKindTests
         // A step a pace apart, one or two platforms each: not a step on every tick of the spawner.
         int steps = (int)((85f - triggeredAt) / SpawnerKit.PlatformEvery) + 1;
         Assert.InRange(Spawner.Instance!.Tally.Platforms, steps, 2 * steps);
-        var platforms = w.Scene.Roots.Where(r => r.Name == "platform" && !r.IsDestroyed).ToList();
+        var platforms = w.Scene.Roots.Where(r => r.Name == "platform" && !r.IsDestroyed && r.ActiveSelf).ToList();
         Assert.NotEmpty(platforms);
         Assert.All(platforms, p => Assert.True(p.Position.X >= 21f + Spawner.AheadOfRunner, "a platform at " + p.Position));
         // The runner passed both middles: the first section has leapfrogged to the far end of the second.

@@ -12,10 +12,10 @@ public class SpawnRoutineTests
     {
         var w = new StretchWorld(road: true);
         int raised = 0, platformsWhenFirstRaised = -1;
-        Spawner.OnSpawned += () =>
+        Spawner.OnSpawned.Add(() =>
         {
             if (raised++ == 0) platformsWhenFirstRaised = w.Spawned("platform").Count;
-        };
+        });
         w.Spawner.SpawnPlatforms();
         Assert.Equal((1, 0), (raised, platformsWhenFirstRaised));
         for (int i = 0; i < 5; i++) w.Step(dx: 0f);

@@ -36,12 +36,12 @@ internal sealed class StretchWorld
 
     public static Template Plain(string name) => new(name, () => new SceneObject(name));
 
-    /// <summary>What the spawner has placed under that name and is still in the scene.</summary>
+    /// <summary>What the spawner has placed under that name and is still in play; the copies its pools keep are not.</summary>
     public List<SceneObject> Spawned(string name)
     {
         var found = new List<SceneObject>();
         foreach (var root in Scene.Roots)
-            if (root.Name == name && !root.IsDestroyed) found.Add(root);
+            if (root.Name == name && !root.IsDestroyed && root.ActiveSelf) found.Add(root);
         return found;
     }
 
