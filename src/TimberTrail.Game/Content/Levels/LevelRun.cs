@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
@@ -66,15 +67,16 @@ public static class LevelRun
         }
         float gameSeconds = GameTime.TimeSinceSceneLoad;
         int collected = CoinManager.CoinsCollected, all = CoinManager.CoinsAll;
+        int logs = Draw.Instance?.LogsLaid ?? 0;
         double wallSeconds = wall.Elapsed.TotalSeconds;
 
         if (completed)
-            return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds);
+            return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds, Logs: logs);
         if (!died && !fell)
         {
             bool neverStarted = furthestX - startX < Headway;
             return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted,
-                StuckAtX: stuck ? PlayerControl.Instance?.Owner.Position.X : null);
+                StuckAtX: stuck ? PlayerControl.Instance?.Owner.Position.X : null, Logs: logs);
         }
 
         float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
@@ -82,6 +84,6 @@ public static class LevelRun
         // Play on to the game over, so its analytics go out as after a player's death.
         if (died)
             for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
-        return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause);
+        return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause, Logs: logs);
     }
 }
