@@ -45,6 +45,8 @@ internal static class CommandLine
             headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
+        root.Subcommands.Add(SolveCommand.Create(voice));
+        root.Subcommands.Add(SolveWorkerCommand.Create(voice));
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new VersionAction();
 

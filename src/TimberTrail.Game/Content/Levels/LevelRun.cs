@@ -25,6 +25,17 @@ public static class LevelRun
 
     private const float Headway = 0.5f;
 
+    /// <summary>The game with <paramref name="level"/> loaded and not yet ticked; <see cref="LevelLoadReport"/> says whether its file loaded.</summary>
+    public static GameLoop Open(int level, bool fromMiddle = false)
+    {
+        LevelController.CurLevel = level;
+        LevelController.startAtMiddle = fromMiddle;
+        LevelLoadReport.Clear();
+        var loop = new GameLoop(GameScenes.Catalog());
+        loop.Load(0);
+        return loop;
+    }
+
     /// <param name="fromMiddle">Start on the level's middle marker, as the restart at the middle does.</param>
     /// <param name="eachFrame">Called after every played frame, for measuring; null in a verify run.</param>
     public static LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
@@ -35,11 +46,7 @@ public static class LevelRun
         if (!LevelFiles.Exists(path))
             return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
                 Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
-        LevelController.CurLevel = level;
-        LevelController.startAtMiddle = fromMiddle;
-        LevelLoadReport.Clear();
-        var loop = new GameLoop(GameScenes.Catalog());
-        loop.Load(0);
+        var loop = Open(level, fromMiddle);
         if (LevelLoadReport.HasFailure)
             return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, wall.Elapsed.TotalSeconds, Errors: LevelLoadReport.Errors);
 
