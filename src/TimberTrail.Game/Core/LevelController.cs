@@ -1,5 +1,6 @@
 using System.Globalization;
 using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
@@ -60,6 +61,9 @@ public sealed class LevelController : Script
 
     /// <summary>The name the level's file gives it ("River crossing"); null for a stand-in without a file.</summary>
     public string? LevelTitle { get; set; }
+
+    /// <summary>The par its file gives the level, the fewest logs of a known three-star road; null when it has none.</summary>
+    public int? LevelPar { get; set; }
     public SceneObject? PlayerChar => playerChar;
 
     /// <summary>Restores the statics to program start; tests share one process.</summary>
@@ -182,6 +186,7 @@ public sealed class LevelController : Script
         int level = CurLevel;
         int stars = LevelProgress.StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
         bool first = LevelProgress.Save(level, stars, RanRelaxed);
+        LogRecord.Save(level, stars, Draw.Instance?.LogsLaid ?? 0, LevelPar);
         LevelAnalytics.Completed(level, stars, first);
         ExecuteWithDelay.DelayExecution(this, () => levelCompletedMenu?.LevelCompleted(stars), CompletedMenuDelay, false);
     }

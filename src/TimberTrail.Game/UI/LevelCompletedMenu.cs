@@ -74,7 +74,7 @@ public sealed class LevelCompletedMenu : Script
     public void LevelCompleted(int stars)
     {
         Stars = stars;
-        report?.Show(Heading(), bestBefore, stars, runSeconds, CoinManager.CoinsCollected, CoinManager.CoinsAll);
+        report?.Show(Heading(), bestBefore, stars, runSeconds, CoinManager.CoinsCollected, CoinManager.CoinsAll, Draw.Instance?.LogsLaid ?? 0, LevelController.Instance?.LevelPar);
         Draw.Instance?.Paused(true);
         Panel.Open();
         StopAllRoutines();
