@@ -1,4 +1,5 @@
 using System.Globalization;
+using TimberTrail.Game.Hints;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Road;
 using TimberTrail.Game.UI;
@@ -73,6 +74,7 @@ public sealed class LevelController : Script
         curChar = 0;
         CharacterChoice.Reset();
         DragLesson.ResetStatics();
+        HintOffer.Reset();
         startAtMiddle = false;
         zPos = -52.973f;
     }
@@ -187,12 +189,15 @@ public sealed class LevelController : Script
         int stars = LevelProgress.StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
         bool first = LevelProgress.Save(level, stars, RanRelaxed);
         LogRecord.Save(level, stars, Draw.Instance?.LogsLaid ?? 0, LevelPar);
+        HintOffer.Completed();
         LevelAnalytics.Completed(level, stars, first);
         ExecuteWithDelay.DelayExecution(this, () => levelCompletedMenu?.LevelCompleted(stars), CompletedMenuDelay, false);
     }
 
     public void GameOver(SceneObject? obj)
     {
+        // Counted before the panel opens: the panel offers the hint on the second death at one part.
+        HintOffer.Died(CurLevel, PlayerControl.Instance?.Owner.Position.X ?? 0f);
         gameOverMenu?.GameOver();
         LevelAnalytics.GameOver(CurLevel, PlayerControl.Instance?.Owner.Position.X ?? 0f);
     }

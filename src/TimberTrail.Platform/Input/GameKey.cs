@@ -41,4 +41,6 @@ public enum GameKey : ulong
     Three = 1UL << 31,
     Four = 1UL << 32,
     Period = 1UL << 33,
+    // The game over panel's hint.
+    H = 1UL << 34,
 }
