@@ -14,9 +14,9 @@ namespace TimberTrail.Game.Hints;
 /// </summary>
 public sealed class HintGuide : Script
 {
-    public const float DotSpacing = 0.45f;
-    public const float DotRadius = 0.09f;
-    public const byte Alpha = 120;
+    public const float DotSpacing = 0.6f;
+    public const float DotRadius = 0.14f;
+    public const byte Alpha = 180;
     /// <summary>Towards the camera from the running plane: in front of the logs' near ends.</summary>
     private const float InFront = 0.75f;
     private const float PassedBy = 1f;
@@ -32,7 +32,7 @@ public sealed class HintGuide : Script
 
     private static Mesh Dot => dot ??= new MeshBuilder().Sphere(DotRadius, 8, 4, Color32.White).ToMesh("hint dot");
 
-    private static Material Material => material ??= new Material("hint", new Color32(255, 250, 225, Alpha), null, transparent: true);
+    private static Material Material => material ??= new Material("hint", new Color32(255, 250, 225, Alpha), null, transparent: true) { Unlit = true };
 
     protected override void Created()
     {
