@@ -84,7 +84,6 @@ internal static class SolveCommand
             while (wall.Elapsed.TotalSeconds < budget && !(search.BestScore is { Passed: true } && search.PlaysSinceBest >= StallPlays))
             {
                 if (search.Tell(workers.Play(search.Propose()))) foundAt = wall.Elapsed.TotalSeconds;
-                if (workers.Trouble is string trouble) return Fail($"a worker quit: {trouble}");
                 if (wall.Elapsed - lastNote >= ProgressEvery)
                 {
                     lastNote = wall.Elapsed;

@@ -14,6 +14,19 @@ internal static class SolveWorkerCommand
 {
     public const string Name = "solve-worker";
 
+    /// <summary>
+    /// Game seconds a candidate may take: twice what the slowest runner needs for the level's length, and some.
+    /// A road that holds the runner back for longer is no road worth finishing the play for.
+    /// </summary>
+    private static float PlayLimit(int level)
+    {
+        var length = LevelLoader.Load(LevelFiles.LevelPath(level), LevelKindRegistry.Default).Level?.Length ?? LevelRun.DefaultLimit;
+        return MathF.Min(LevelRun.DefaultLimit, 30f + 2f * length / SlowestRunnerSpeed);
+    }
+
+    /// <summary>Units a second at the first level's pace, the slowest of all.</summary>
+    private const float SlowestRunnerSpeed = 3.6f;
+
     public static Command Create(OptionVoice voice)
     {
         var level = voice.WholeNumber("--level", 1, 999, 1, "The level to play the candidates on.");
@@ -25,13 +38,17 @@ internal static class SolveWorkerCommand
         {
             if (parsed.GetValue(levels) is string folder && !VerifyCommand.UseLevelFolder(folder)) return 2;
             int n = parsed.GetValue(level);
+            // Only score lines go to the solver: anything else the game might print goes to stderr with its log.
+            var scores = Console.Out;
+            Console.SetOut(Console.Error);
             var session = VerifySession.ForTrials(SolveCommand.PlaySeed, showProgress: false);
+            float limit = PlayLimit(n);
             while (Console.In.ReadLine() is string line)
             {
                 var candidate = SolutionLoader.Parse("candidate", Encoding.UTF8.GetBytes(line)).Solution;
-                var score = candidate != null ? PlayScore.Of(session.Play(n, candidate)) : PlayScore.Faulted;
-                Console.Out.WriteLine(score.Format());
-                Console.Out.Flush();
+                var score = candidate != null ? PlayScore.Of(session.Play(n, candidate, limitSeconds: limit)) : PlayScore.Faulted;
+                scores.WriteLine(score.Format());
+                scores.Flush();
             }
             return 0;
         });

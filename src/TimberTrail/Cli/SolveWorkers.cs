@@ -13,15 +13,30 @@ internal sealed class SolveWorkers : IDisposable
 {
     private readonly SolveWorker[] workers;
 
+    /// <summary>
+    /// Plays after which a worker is replaced by a fresh one, between generations: a play leaves some megabytes
+    /// behind in the process, and a few thousand of them would fill the machine. The count is fixed, so the workers'
+    /// histories, and with them the search, stay the same from run to run.
+    /// </summary>
+    public const int FreshAfter = 60;
+
+    private readonly int level;
+    private readonly string? levelsFolder;
+
     public SolveWorkers(int count, int level, string? levelsFolder)
     {
+        (this.level, this.levelsFolder) = (level, levelsFolder);
         workers = new SolveWorker[count];
         for (int i = 0; i < count; i++) workers[i] = new SolveWorker(level, levelsFolder);
     }
 
     public int Count => workers.Length;
 
-    /// <summary>Every candidate's score, in the candidates' order.</summary>
+    /// <summary>
+    /// Every candidate's score, in the candidates' order. A worker that quits scores its candidate as faulted and is
+    /// started again for the next generation, so one lost process costs a play, not the search; one that has played
+    /// its share is started afresh.
+    /// </summary>
     public PlayScore[] Play(IReadOnlyList<LevelSolution> candidates)
     {
         var scores = new PlayScore[candidates.Count];
@@ -29,18 +44,14 @@ internal sealed class SolveWorkers : IDisposable
         {
             for (int i = w; i < candidates.Count; i += workers.Length) scores[i] = workers[w].Play(SolutionText.Line(candidates[i]));
         });
-        return scores;
-    }
-
-    /// <summary>Why a worker quit, if one did.</summary>
-    public string? Trouble
-    {
-        get
+        for (int w = 0; w < workers.Length; w++)
         {
-            foreach (var w in workers)
-                if (w.Quit) return w.LastError ?? "a worker quit";
-            return null;
+            if (workers[w].Quit) Console.Error.WriteLine($"solve: worker {w + 1} quit ({workers[w].LastError ?? "it said nothing"}); starting it again");
+            else if (workers[w].Plays < FreshAfter) continue;
+            workers[w].Dispose();
+            workers[w] = new SolveWorker(level, levelsFolder);
         }
+        return scores;
     }
 
     public void Dispose()
