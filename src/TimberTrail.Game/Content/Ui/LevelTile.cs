@@ -37,12 +37,15 @@ public static class LevelTile
         relaxed.Rect.AnchoredPosition = new Vector2(-6, 6);
         relaxed.RaycastTarget = false;
         relaxed.Owner.SetActive(false);
-        // A three-star run at or under the level's par wears a small gold tick in the other corner.
-        var par = UiFactory.Image(scene, ParName, tile.Owner, CheckIcon.Shape, UiPalette.Gold);
+        // A three-star run at or under the level's par wears a small green badge with a tick in the other corner.
+        var par = UiFactory.Image(scene, ParName, tile.Owner, DotIcon.Shape, UiPalette.Green);
         par.Rect.Anchor(new Vector2(0f, 0f));
-        par.Rect.Size = new Vector2(30, 30);
-        par.Rect.AnchoredPosition = new Vector2(6, 6);
+        par.Rect.Size = new Vector2(32, 32);
+        par.Rect.AnchoredPosition = new Vector2(8, 8);
         par.RaycastTarget = false;
+        var tick = UiFactory.Image(scene, "Tick", par.Owner, CheckIcon.Shape, UiPalette.Cream);
+        tick.Rect.Size = new Vector2(22, 22);
+        tick.RaycastTarget = false;
         par.Owner.SetActive(false);
         Paint(button, LevelTileLook.ZeroStars);
         return button;
