@@ -38,9 +38,6 @@ internal sealed class SolveWorker : IDisposable
 
     public bool Quit { get; private set; }
 
-    /// <summary>Candidates this process has played.</summary>
-    public int Plays { get; private set; }
-
     public PlayScore Play(string line)
     {
         if (Quit) return PlayScore.Faulted;
@@ -48,7 +45,6 @@ internal sealed class SolveWorker : IDisposable
         {
             process.StandardInput.WriteLine(line);
             process.StandardInput.Flush();
-            Plays++;
             if (PlayScore.Parse(process.StandardOutput.ReadLine()) is { } score) return score;
         }
         catch (IOException)

@@ -13,13 +13,6 @@ internal sealed class SolveWorkers : IDisposable
 {
     private readonly SolveWorker[] workers;
 
-    /// <summary>
-    /// Plays after which a worker is replaced by a fresh one, between generations: a play leaves some megabytes
-    /// behind in the process, and a few thousand of them would fill the machine. The count is fixed, so the workers'
-    /// histories, and with them the search, stay the same from run to run.
-    /// </summary>
-    public const int FreshAfter = 60;
-
     private readonly int level;
     private readonly string? levelsFolder;
 
@@ -34,8 +27,7 @@ internal sealed class SolveWorkers : IDisposable
 
     /// <summary>
     /// Every candidate's score, in the candidates' order. A worker that quits scores its candidate as faulted and is
-    /// started again for the next generation, so one lost process costs a play, not the search; one that has played
-    /// its share is started afresh.
+    /// started again for the next generation, so one lost process costs a play, not the search.
     /// </summary>
     public PlayScore[] Play(IReadOnlyList<LevelSolution> candidates)
     {
@@ -46,8 +38,8 @@ internal sealed class SolveWorkers : IDisposable
         });
         for (int w = 0; w < workers.Length; w++)
         {
-            if (workers[w].Quit) Console.Error.WriteLine($"solve: worker {w + 1} quit ({workers[w].LastError ?? "it said nothing"}); starting it again");
-            else if (workers[w].Plays < FreshAfter) continue;
+            if (!workers[w].Quit) continue;
+            Console.Error.WriteLine($"solve: worker {w + 1} quit ({workers[w].LastError ?? "it said nothing"}); starting it again");
             workers[w].Dispose();
             workers[w] = new SolveWorker(level, levelsFolder);
         }

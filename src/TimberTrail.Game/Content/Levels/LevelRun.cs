@@ -47,50 +47,58 @@ public static class LevelRun
             return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, 0.0,
                 Errors: [new LevelError(Path.GetFileName(path), 1, 1, null, null, null, "there is no such file in " + LevelFiles.Folder)]);
         var loop = Open(level, fromMiddle);
-        if (LevelLoadReport.HasFailure)
-            return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, wall.Elapsed.TotalSeconds, Errors: LevelLoadReport.Errors);
-
-        loop.Input.Source = new SolutionHand(solution);
-        bool completed = false;
-        bool died = false;
-        var bus = EventManager.Instance!;
-        bus.AddListener(EventTypes.LevelCompleted, _ => completed = true);
-        bus.AddListener(EventTypes.PlayerDied, _ => died = true);
-
-        // The runner stands on its start marker once the first frame has placed it.
-        loop.Tick(FrameTime);
-        float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        float furthestX = startX, gainedAt = 0f;
-        bool fell = false, stuck = false;
-        while (!completed && !died && !fell && !stuck && GameTime.TimeSinceSceneLoad < limitSeconds)
+        try
         {
+            if (LevelLoadReport.HasFailure)
+                return new LevelRunResult(level, LevelOutcome.CannotLoad, 0, 0, 0, 0f, wall.Elapsed.TotalSeconds, Errors: LevelLoadReport.Errors);
+
+            loop.Input.Source = new SolutionHand(solution);
+            bool completed = false;
+            bool died = false;
+            var bus = EventManager.Instance!;
+            bus.AddListener(EventTypes.LevelCompleted, _ => completed = true);
+            bus.AddListener(EventTypes.PlayerDied, _ => died = true);
+
+            // The runner stands on its start marker once the first frame has placed it.
             loop.Tick(FrameTime);
-            eachFrame?.Invoke(loop);
-            if (PlayerControl.Instance is not { } runner) continue;
-            var at = runner.Owner.Position;
-            fell = at.Y < FellBelowY;
-            if (at.X > furthestX + Headway) (furthestX, gainedAt) = (at.X, GameTime.TimeSinceSceneLoad);
-            stuck = GameTime.TimeSinceSceneLoad - gainedAt > StuckSeconds;
-        }
-        float gameSeconds = GameTime.TimeSinceSceneLoad;
-        int collected = CoinManager.CoinsCollected, all = CoinManager.CoinsAll;
-        int logs = Draw.Instance?.LogsLaid ?? 0;
-        double wallSeconds = wall.Elapsed.TotalSeconds;
+            float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
+            float furthestX = startX, gainedAt = 0f;
+            bool fell = false, stuck = false;
+            while (!completed && !died && !fell && !stuck && GameTime.TimeSinceSceneLoad < limitSeconds)
+            {
+                loop.Tick(FrameTime);
+                eachFrame?.Invoke(loop);
+                if (PlayerControl.Instance is not { } runner) continue;
+                var at = runner.Owner.Position;
+                fell = at.Y < FellBelowY;
+                if (at.X > furthestX + Headway) (furthestX, gainedAt) = (at.X, GameTime.TimeSinceSceneLoad);
+                stuck = GameTime.TimeSinceSceneLoad - gainedAt > StuckSeconds;
+            }
+            float gameSeconds = GameTime.TimeSinceSceneLoad;
+            int collected = CoinManager.CoinsCollected, all = CoinManager.CoinsAll;
+            int logs = Draw.Instance?.LogsLaid ?? 0;
+            double wallSeconds = wall.Elapsed.TotalSeconds;
 
-        if (completed)
-            return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds, Logs: logs);
-        if (!died && !fell)
+            if (completed)
+                return new LevelRunResult(level, LevelOutcome.Completed, LevelProgress.StarsFor(collected, all), collected, all, gameSeconds, wallSeconds, Logs: logs);
+            if (!died && !fell)
+            {
+                bool neverStarted = furthestX - startX < Headway;
+                return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted,
+                    StuckAtX: stuck ? PlayerControl.Instance?.Owner.Position.X : null, Logs: logs);
+            }
+
+            float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
+            string cause = fell ? "fell out of the world" : PlayerControl.Instance?.DeathCause ?? CauseOfDeath.KillVolume;
+            // Play on to the game over, so its analytics go out as after a player's death.
+            if (died)
+                for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
+            return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause, Logs: logs);
+        }
+        finally
         {
-            bool neverStarted = furthestX - startX < Headway;
-            return new LevelRunResult(level, LevelOutcome.NotFinished, 0, collected, all, gameSeconds, wallSeconds, NeverStarted: neverStarted,
-                StuckAtX: stuck ? PlayerControl.Instance?.Owner.Position.X : null, Logs: logs);
+            // A play leaves its world behind in the process unless it is unloaded; verify and solve play hundreds.
+            loop.Close();
         }
-
-        float diedAtX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
-        string cause = fell ? "fell out of the world" : PlayerControl.Instance?.DeathCause ?? CauseOfDeath.KillVolume;
-        // Play on to the game over, so its analytics go out as after a player's death.
-        if (died)
-            for (float t = 0f; t <= PlayerControl.GameOverDelay + 0.1f; t += FrameTime) loop.Tick(FrameTime);
-        return new LevelRunResult(level, LevelOutcome.Died, 0, collected, all, gameSeconds, wallSeconds, diedAtX, cause, Logs: logs);
     }
 }

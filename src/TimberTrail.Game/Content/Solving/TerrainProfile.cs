@@ -59,6 +59,7 @@ public sealed class TerrainProfile
             heights[i] = physics.Raycast(origin, -Vector3.UnitY, MaxDrop, CollisionLayers.FootMask, out var hit) ? hit.Point.Y : float.NaN;
             if (!float.IsNaN(heights[i])) last = heights[i];
         }
+        loop.Close();
         return new TerrainProfile(fromX, heights);
     }
 }
