@@ -81,7 +81,7 @@ internal static class SolveCommand
         var lastNote = TimeSpan.Zero;
         using (var workers = new SolveWorkers(jobs, n, folder))
         {
-            while (wall.Elapsed.TotalSeconds < budget && !(search.BestScore is { Passed: true } && search.PlaysSinceBest >= StallPlays))
+            while (wall.Elapsed.TotalSeconds < budget && !Settled(search))
             {
                 if (search.Tell(workers.Play(search.Propose()))) foundAt = wall.Elapsed.TotalSeconds;
                 if (wall.Elapsed - lastNote >= ProgressEvery)
@@ -91,7 +91,7 @@ internal static class SolveCommand
                 }
             }
         }
-        bool spent = !(search.BestScore is { Passed: true } && search.PlaysSinceBest >= StallPlays);
+        bool spent = !Settled(search);
 
         // The workers' plays came after others in the same process; the road's own play comes on a fresh one.
         PlayScore fresh;
@@ -108,6 +108,9 @@ internal static class SolveCommand
         Console.WriteLine(string.Create(c, $"level {n}: {fresh.Summary(best: true)} after {wall.Elapsed.TotalSeconds:F1} s{(spent ? " (budget spent)" : "")}"));
         return 1;
     }
+
+    /// <summary>A three-star road that a few hundred plays have not made shorter.</summary>
+    private static bool Settled(RoadSearch search) => search.BestScore is { Passed: true } && search.PlaysSinceBest >= StallPlays;
 
     private static void Note(string line) => Console.Error.WriteLine("solve: " + line);
 
