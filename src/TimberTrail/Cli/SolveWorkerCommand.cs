@@ -24,6 +24,9 @@ internal static class SolveWorkerCommand
         return MathF.Min(LevelRun.DefaultLimit, 30f + 2f * length / SlowestRunnerSpeed);
     }
 
+    /// <summary>Real seconds a candidate may take; a sound road plays a level in one or two.</summary>
+    private const double WallLimit = 60;
+
     /// <summary>Units a second at the first level's pace, the slowest of all.</summary>
     private const float SlowestRunnerSpeed = 3.6f;
 
@@ -46,7 +49,7 @@ internal static class SolveWorkerCommand
             while (Console.In.ReadLine() is string line)
             {
                 var candidate = SolutionLoader.Parse("candidate", Encoding.UTF8.GetBytes(line)).Solution;
-                var score = candidate != null ? PlayScore.Of(session.Play(n, candidate, limitSeconds: limit)) : PlayScore.Faulted;
+                var score = candidate != null ? PlayScore.Of(session.Play(n, candidate, limitSeconds: limit, wallLimitSeconds: WallLimit)) : PlayScore.Faulted;
                 scores.WriteLine(score.Format());
                 scores.Flush();
             }

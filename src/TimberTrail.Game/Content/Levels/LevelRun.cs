@@ -38,7 +38,10 @@ public static class LevelRun
 
     /// <param name="fromMiddle">Start on the level's middle marker, as the restart at the middle does.</param>
     /// <param name="eachFrame">Called after every played frame, for measuring; null in a verify run.</param>
-    public static LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null)
+    /// <param name="wallLimitSeconds">Real seconds after which the play is given up as not finished: a road that piles
+    /// thousands of logs in one place can slow the physics to a crawl, and a search must not wait on it.</param>
+    public static LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = DefaultLimit, Action<GameLoop>? eachFrame = null,
+        double wallLimitSeconds = double.PositiveInfinity)
     {
         var wall = Stopwatch.StartNew();
         var path = LevelFiles.LevelPath(level);
@@ -64,7 +67,7 @@ public static class LevelRun
             float startX = PlayerControl.Instance?.Owner.Position.X ?? 0f;
             float furthestX = startX, gainedAt = 0f;
             bool fell = false, stuck = false;
-            while (!completed && !died && !fell && !stuck && GameTime.TimeSinceSceneLoad < limitSeconds)
+            while (!completed && !died && !fell && !stuck && GameTime.TimeSinceSceneLoad < limitSeconds && wall.Elapsed.TotalSeconds < wallLimitSeconds)
             {
                 loop.Tick(FrameTime);
                 eachFrame?.Invoke(loop);

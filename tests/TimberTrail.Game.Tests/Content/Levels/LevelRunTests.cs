@@ -32,6 +32,17 @@ public class LevelRunTests
         Assert.False(first.IsAlive);
     }
 
+    [Fact]
+    public void APlayPastItsWallLimitIsGivenUpAsNotFinished()
+    {
+        GameHarness.ResetStatics();
+        Prefs.Store = new MemoryKeyValueStore();
+        Analytics.Sink = new AnalyticsRecorder();
+        var result = LevelRun.Play(1, SolutionOf(1), wallLimitSeconds: 0);
+        Assert.Equal(LevelOutcome.NotFinished, result.Outcome);
+        Assert.True(result.GameSeconds < 1f, result.ToString());
+    }
+
     /// <summary>Plays half of level 1 and keeps only a weak sight of its scene.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndKeepSight(IKeyValueStore store)
