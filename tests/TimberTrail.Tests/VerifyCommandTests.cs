@@ -21,7 +21,7 @@ public class VerifyCommandTests
         var data = GameProcess.TempDataDir();
         var result = GameProcess.Run(["verify", "--level", "1", "--data-dir", data, "--seed", "3"]);
         Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
-        Assert.Matches(new Regex(@"^level 1: completed, 3 stars, coins 12/12, \d+\.\d s game, \d+\.\d\d s wall$"), result.Stdout.Trim());
+        Assert.Matches(new Regex(@"^level 1: completed, 3 stars, coins 12/12, \d+\.\d s game, \d+\.\d\d s wall, (\d+) logs, par \1$"), result.Stdout.Trim());
         var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
         Assert.Contains("\"1level\": 3", prefs);
         Assert.Contains("\"levelsCompleted\": 1", prefs);
@@ -65,6 +65,37 @@ public class VerifyCommandTests
         Assert.Equal(1, bad.ExitCode);
         Assert.Matches(new Regex(@"level-1\.json:\d+:\d+: entry 2 \(id ""first gap""\), field ""kind"": unknown kind ""killVolme""; nearest known: killVolume"), bad.Stderr);
         Assert.Contains("level 1: 1 error", bad.Stdout);
+    }
+
+    [Fact]
+    public void VerifyCheckRefusesAParThatTheSolutionsRoadDoesNotReachInOneLineNamingTheFile()
+    {
+        int par = ShippedPar(1);
+        var levels = LevelCopy(dir => SetPar(dir, 1, $"\"par\": {par - 50},"));
+        var bad = GameProcess.Run(["verify", "--check", "--levels", levels]);
+        Assert.Equal(1, bad.ExitCode);
+        var line = Assert.Single(bad.Stderr.Split('\n'), l => l.Contains("par"));
+        Assert.Equal($"level-1.json: par {par - 50}: its solution's road takes {par} logs; lower the road or write the par afresh (verify --level 1 --write-par)", line);
+        Assert.Contains("level 1: 1 error", bad.Stdout);
+    }
+
+    [Fact]
+    public void WriteParPutsTheSolutionsLogsIntoALevelWithoutAParAsItsOneNewLine()
+    {
+        var levels = LevelCopy(dir => SetPar(dir, 2, ""));
+        var written = GameProcess.Run(["verify", "--level", "2", "--write-par", "--levels", levels]);
+        Assert.True(written.ExitCode == 0, written.Stdout + written.Stderr);
+        Assert.Equal(File.ReadAllText(Path.Combine(ShippedLevels, "level-2.json")), File.ReadAllText(Path.Combine(levels, "level-2.json")));
+    }
+
+    private static int ShippedPar(int level) =>
+        int.Parse(Regex.Match(File.ReadAllText(Path.Combine(ShippedLevels, $"level-{level}.json")), @"""par"": (\d+)").Groups[1].Value);
+
+    private static void SetPar(string dir, int level, string line)
+    {
+        var path = Path.Combine(dir, $"level-{level}.json");
+        var text = Regex.Replace(File.ReadAllText(path), @"  ""par"": \d+,\n", line.Length == 0 ? "" : "  " + line + "\n");
+        File.WriteAllText(path, text);
     }
 
     [Theory]

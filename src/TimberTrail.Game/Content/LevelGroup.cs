@@ -44,7 +44,11 @@ public sealed class LevelGroup : Script
         }
 
         LevelLoadReport.Clear();
-        if (LevelController.Instance is { } controller) controller.LevelTitle = result.Level.Name;
+        if (LevelController.Instance is { } controller)
+        {
+            controller.LevelTitle = result.Level.Name;
+            controller.LevelPar = result.Level.Par;
+        }
         // Whatever a level spawns as it runs comes from the game's random source: its own seed makes every run alike.
         if (result.Level.Seed is int seed) GameRandom.Reseed(seed);
         // A level from a file brings its own ground; the shared stand-in would fill its gaps.

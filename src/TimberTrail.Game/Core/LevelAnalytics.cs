@@ -3,7 +3,7 @@ using TimberTrail.Platform.Storage;
 
 namespace TimberTrail.Game.Core;
 
-/// <summary>The level flow's analytics events: the tutorial's start, completions and game overs. The first five levels report on their own too.</summary>
+/// <summary>The level flow's analytics events: the tutorial's start, completions, game overs and hints taken. The first five levels report on their own too.</summary>
 public static class LevelAnalytics
 {
     private const int LevelsWithTheirOwnEvents = 5;
@@ -21,6 +21,9 @@ public static class LevelAnalytics
         if (HasOwnEvents(level)) Send("GameOverLevel" + level.ToString(CultureInfo.InvariantCulture), ("distance", distance));
         Send("GameOver", ("level", level));
     }
+
+    /// <summary>The player took the game over panel's hint after dying at <paramref name="distance"/> (the runner's x).</summary>
+    public static void HintUsed(int level, float distance) => Send("HintUsed", ("level", level), ("distance", distance));
 
     private static bool HasOwnEvents(int level) => level is >= 1 and <= LevelsWithTheirOwnEvents;
 

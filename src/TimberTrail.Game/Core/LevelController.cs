@@ -1,5 +1,7 @@
 using System.Globalization;
+using TimberTrail.Game.Hints;
 using TimberTrail.Game.Player;
+using TimberTrail.Game.Road;
 using TimberTrail.Game.UI;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
@@ -60,6 +62,9 @@ public sealed class LevelController : Script
 
     /// <summary>The name the level's file gives it ("River crossing"); null for a stand-in without a file.</summary>
     public string? LevelTitle { get; set; }
+
+    /// <summary>The par its file gives the level, the fewest logs of a known three-star road; null when it has none.</summary>
+    public int? LevelPar { get; set; }
     public SceneObject? PlayerChar => playerChar;
 
     /// <summary>Restores the statics to program start; tests share one process.</summary>
@@ -69,6 +74,7 @@ public sealed class LevelController : Script
         curChar = 0;
         CharacterChoice.Reset();
         DragLesson.ResetStatics();
+        HintOffer.Reset();
         startAtMiddle = false;
         zPos = -52.973f;
     }
@@ -182,12 +188,16 @@ public sealed class LevelController : Script
         int level = CurLevel;
         int stars = LevelProgress.StarsFor(CoinManager.CoinsCollected, CoinManager.CoinsAll);
         bool first = LevelProgress.Save(level, stars, RanRelaxed);
+        LogRecord.Save(level, stars, Draw.Instance?.LogsLaid ?? 0, LevelPar);
+        HintOffer.Completed();
         LevelAnalytics.Completed(level, stars, first);
         ExecuteWithDelay.DelayExecution(this, () => levelCompletedMenu?.LevelCompleted(stars), CompletedMenuDelay, false);
     }
 
     public void GameOver(SceneObject? obj)
     {
+        // Counted before the panel opens: the panel offers the hint on the second death at one part.
+        HintOffer.Died(CurLevel, PlayerControl.Instance?.Owner.Position.X ?? 0f);
         gameOverMenu?.GameOver();
         LevelAnalytics.GameOver(CurLevel, PlayerControl.Instance?.Owner.Position.X ?? 0f);
     }

@@ -26,8 +26,8 @@ public static class SettingsStore
 
     /// <summary>What the menus walk and press with; a binding to one of them would take it from the menus.</summary>
     public const GameKey ReservedKeys = GameKey.Left | GameKey.Right | GameKey.Up | GameKey.Down | GameKey.Return | GameKey.Space | GameKey.Escape | GameKey.F3
-        // The replay viewer's keys and the panels' watch key.
-        | GameKey.W | GameKey.One | GameKey.Two | GameKey.Three | GameKey.Four | GameKey.Period;
+        // The replay viewer's keys and the panels' watch and hint keys.
+        | GameKey.W | GameKey.H | GameKey.One | GameKey.Two | GameKey.Three | GameKey.Four | GameKey.Period;
 
     public static IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 

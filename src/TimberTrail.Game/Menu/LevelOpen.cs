@@ -36,6 +36,7 @@ public sealed class LevelOpen : Script
             ShowNumber();
             SetPressable(true);
             Owner.FindChild(LevelTile.RelaxedName)?.SetActive(LevelProgress.BestWasRelaxed(indx));
+            Owner.FindChild(LevelTile.ParName)?.SetActive(LogRecord.AtPar(indx));
         }
         else if (Prefs.HasKey(SaveKeys.LevelsCompleted))
         {

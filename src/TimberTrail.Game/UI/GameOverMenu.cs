@@ -1,6 +1,7 @@
 using System.Collections;
 using TimberTrail.Game.Audio;
 using TimberTrail.Game.Core;
+using TimberTrail.Game.Hints;
 using TimberTrail.Game.Player;
 using TimberTrail.Game.Road;
 using TimberTrail.Platform.Animation;
@@ -35,6 +36,10 @@ public sealed class GameOverMenu : UiScreen
     public Animator? restartButtonAnim;
     /// <summary>What killed the runner and how far it got, under the title.</summary>
     public Text? causeLine;
+    /// <summary>Offered after two deaths at one part of the level (<see cref="HintOffer"/>); hidden otherwise.</summary>
+    public SceneObject? hintButton;
+
+    public const string HintTaken = "The next try shows the road here";
 
     private readonly WaitForRealSeconds slideWait = new(SlideStep);
     private readonly WaitForRealSeconds showWait = new(ShowDelay);
@@ -48,6 +53,7 @@ public sealed class GameOverMenu : UiScreen
         Draw.Instance?.Paused(true);
         if (causeLine != null && PlayerControl.Instance is { DeathCause: { } cause } runner)
             causeLine.Value = CauseOfDeath.Line(cause, runner.DeathX - runner.StartX);
+        hintButton?.SetActive(HintOffer.Ready);
         Panel.Open();
         StopAllRoutines();
         pauseButtonUI?.Owner.SetActive(false);
@@ -68,6 +74,15 @@ public sealed class GameOverMenu : UiScreen
     {
         var camera = Scene?.FindFirst<CameraControl>();
         if (camera != null) camera.enabled = false;
+    }
+
+    /// <summary>Arms the offered hint for the next try, whichever restart starts it.</summary>
+    public void UseHint()
+    {
+        if (!HintOffer.Take()) return;
+        LevelAnalytics.HintUsed(LevelController.CurLevel, HintOffer.LastDeathX);
+        hintButton?.SetActive(false);
+        if (causeLine != null) causeLine.Value = HintTaken;
     }
 
     public void Restart() => LevelChoices.Restart(restartButtonAnim, atMiddle: false);

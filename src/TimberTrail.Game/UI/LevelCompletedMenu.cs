@@ -81,7 +81,7 @@ public sealed class LevelCompletedMenu : UiScreen
     public void LevelCompleted(int stars)
     {
         Stars = stars;
-        report?.Show(Heading(), bestBefore, stars, runSeconds, CoinManager.CoinsCollected, CoinManager.CoinsAll);
+        report?.Show(Heading(), bestBefore, stars, runSeconds, CoinManager.CoinsCollected, CoinManager.CoinsAll, Draw.Instance?.LogsLaid ?? 0, LevelController.Instance?.LevelPar);
         Draw.Instance?.Paused(true);
         Panel.Open();
         StopAllRoutines();

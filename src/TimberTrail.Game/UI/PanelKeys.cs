@@ -60,6 +60,7 @@ public sealed class PanelKeys : Script
         {
             if (MainKey || GameInput.GetKeyDown(SettingsStore.RestartKey)) gameOverMenu.Restart();
             else if (GameInput.GetKeyDown(GameKey.W)) ReplayRequest.WatchLast();
+            else if (GameInput.GetKeyDown(GameKey.H)) gameOverMenu.UseHint();
             else if (GameInput.GetKeyDown(GameKey.Escape)) gameOverMenu.Menu();
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using TimberTrail.Platform.Rendering;
 using TimberTrail.Platform.Scenes;
@@ -25,6 +26,9 @@ public sealed class RunReport : Script
     public Image[] coins = Array.Empty<Image>();
     public Text? coinCount;
     public Text? time;
+    /// <summary>The logs the road took, and the level's par beside them; gold when a three-star run came in at or under it.</summary>
+    public Text? logs;
+    public Color32 parColour = Color32.White;
     public Image[] bestStars = Array.Empty<Image>();
     /// <summary>The stars of the best before; "First clear!" stands in their place on a level's first completion.</summary>
     public SceneObject? bestRow;
@@ -44,10 +48,19 @@ public sealed class RunReport : Script
 
     public bool RibbonShown => ribbon != null && ribbon.Owner.ActiveSelf;
 
-    public void Show(string title, int bestBefore, int stars, float seconds, int coinsCollected, int coinsAll)
+    /// <summary>Three stars with no more logs than the level's par.</summary>
+    public bool AtPar { get; private set; }
+
+    public void Show(string title, int bestBefore, int stars, float seconds, int coinsCollected, int coinsAll, int logsUsed = 0, int? par = null)
     {
         if (heading != null) heading.Value = title;
         time?.SetClock(seconds);
+        AtPar = stars == 3 && par is int p && logsUsed <= p;
+        if (logs != null)
+        {
+            logs.Value = par is int most ? string.Create(CultureInfo.InvariantCulture, $"Logs {logsUsed} (par {most})") : string.Create(CultureInfo.InvariantCulture, $"Logs {logsUsed}");
+            if (AtPar) logs.Color = parColour;
+        }
         collected = coinsCollected;
         all = coinsAll;
         icons = Math.Min(all, coins.Length);

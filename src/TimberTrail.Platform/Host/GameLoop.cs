@@ -63,6 +63,17 @@ public sealed class GameLoop
 
     public void Load(string name) => Load(Catalog.IndexOf(name));
 
+    /// <summary>
+    /// Unloads the scene for good, as loading another would: what it built leaves the process-wide lists (the live
+    /// canvases among them), so a headless play that is over leaves nothing behind for the next one to carry.
+    /// </summary>
+    public void Close()
+    {
+        Scene?.Unload();
+        Scene = null;
+        Scene.Active = null;
+    }
+
     /// <summary>Set when the game asked to be left; the host ends the run after the frame.</summary>
     public bool QuitRequested => _quitRequested;
 

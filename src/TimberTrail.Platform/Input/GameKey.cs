@@ -49,4 +49,6 @@ public enum GameKey : ulong
     Delete = 1UL << 38,
     C = 1UL << 39,
     V = 1UL << 40,
+    // The game over panel's hint.
+    H = 1UL << 41,
 }

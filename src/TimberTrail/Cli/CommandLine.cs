@@ -48,6 +48,8 @@ internal static class CommandLine
         root.Subcommands.Add(VerifyCommand.Create(voice));
         root.Subcommands.Add(CodeCommand.Create(voice));
         root.Subcommands.Add(EditCommand.Create(voice));
+        root.Subcommands.Add(SolveCommand.Create(voice));
+        root.Subcommands.Add(SolveWorkerCommand.Create(voice));
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new VersionAction();
 

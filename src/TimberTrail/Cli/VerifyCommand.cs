@@ -30,10 +30,11 @@ internal static class VerifyCommand
         var straight = voice.Flag("--straight", "Play one straight stroke at the start's height from the start to the finish; exit 0 when it earns no level three stars.");
         var run = voice.Checked("--run", "a run file", "Replay a run file (runs/level-N-best.jsonl) headless; exit 0 when it plays on this level file to the result its last line states.", text => text);
         var middle = voice.Flag("--middle", "Start at the level's middle with no road drawn; exit 0 when no level completes so.");
+        var writePar = voice.Flag("--write-par", "With --level N or --all: write the logs of each solution's three-star road into its level file as its par.");
 
         var command = new Command("verify", "Check the level files, or play levels headless.")
         {
-            all, level, check, schema, run, jitter, tries, straight, middle, dataDir, seed, levels,
+            all, level, check, schema, run, jitter, tries, straight, middle, writePar, dataDir, seed, levels,
         };
         command.SetAction(parsed =>
         {
@@ -49,6 +50,8 @@ internal static class VerifyCommand
             if (triesAsked != null && reach == null) return Fail("--tries counts the tries of --jitter D; add --jitter.");
             bool playing = parsed.GetValue(all) || parsed.GetValue(level) != null;
             if (modes == 1 && !playing) return Fail("--jitter, --straight and --middle play levels; add --level N or --all.");
+            bool isWritePar = parsed.GetValue(writePar);
+            if (isWritePar && (modes == 1 || !playing)) return Fail("--write-par takes the par from the solution's own road; give --level N or --all, and no other way of playing.");
             if (modes == 1 && parsed.GetValue(dataDir) != null) return Fail("--data-dir keeps the progress of the solution plays; a trial play saves nothing.");
 
             if (parsed.GetValue(schema))
@@ -59,18 +62,20 @@ internal static class VerifyCommand
             if (parsed.GetValue(run) is string runFile)
                 return modes == 0 ? RunCheck.Run(runFile, Console.Out) : Fail("--run replays the run's own input; it takes no --jitter, --straight or --middle.");
             int seedValue = parsed.GetValue(seed);
-            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, Console.Error, [MiddlePlays.Step(VerifySession.ForTrials(seedValue, showProgress: false))]);
+            if (parsed.GetValue(check)) return LevelCheck.Run(Console.Out, Console.Error, CheckSteps(VerifySession.ForTrials(seedValue, showProgress: false)));
 
             bool needsSolution = modes == 0 || reach != null;
             if (Levels(parsed.GetValue(level), needsSolution) is not { } numbers) return 2;
             bool progress = parsed.GetValue(all);
-            if (modes == 0) return SolutionPlays.Run(VerifySession.ForSolutions(parsed.GetValue(dataDir), seedValue, progress), numbers);
+            if (modes == 0) return SolutionPlays.Run(VerifySession.ForSolutions(parsed.GetValue(dataDir), seedValue, progress), numbers, isWritePar);
             var session = VerifySession.ForTrials(seedValue, progress);
             if (reach is float r) return JitterPlays.Run(session, numbers, r, triesAsked ?? DefaultTries);
             return isStraight ? StraightPlays.Run(session, numbers) : MiddlePlays.Run(session, numbers);
         });
         return command;
     }
+
+    private static LevelCheckStep[] CheckSteps(VerifySession session) => [MiddlePlays.Step(session), SolutionPlays.ParStep(session)];
 
     /// <summary>Points the game at another level folder; shared with the game's own --levels.</summary>
     public static bool UseLevelFolder(string folder)

@@ -41,7 +41,8 @@ internal sealed class VerifySession
 
     public static VerifySession ForTrials(int seed, bool showProgress) => new(seed, null, showProgress);
 
-    public LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false)
+    public LevelRunResult Play(int level, LevelSolution solution, bool fromMiddle = false, float limitSeconds = LevelRun.DefaultLimit,
+        double wallLimitSeconds = double.PositiveInfinity)
     {
         if (saved == null)
         {
@@ -51,7 +52,7 @@ internal sealed class VerifySession
         GameRandom.Reseed(seed);
         try
         {
-            return LevelRun.Play(level, solution, fromMiddle);
+            return LevelRun.Play(level, solution, fromMiddle, limitSeconds, wallLimitSeconds: wallLimitSeconds);
         }
         catch (Exception e)
         {

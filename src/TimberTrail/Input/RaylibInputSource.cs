@@ -18,7 +18,7 @@ internal sealed class RaylibInputSource(bool reportFocusLoss) : IInputSource, ID
         (GameKey.W, KeyboardKey.W), (GameKey.S, KeyboardKey.S),
         (GameKey.Space, KeyboardKey.Space), (GameKey.Return, KeyboardKey.Enter),
         (GameKey.Escape, KeyboardKey.Escape), (GameKey.F3, KeyboardKey.F3), (GameKey.F11, KeyboardKey.F11),
-        (GameKey.P, KeyboardKey.P), (GameKey.R, KeyboardKey.R),
+        (GameKey.P, KeyboardKey.P), (GameKey.R, KeyboardKey.R), (GameKey.H, KeyboardKey.H),
         (GameKey.F, KeyboardKey.F), (GameKey.M, KeyboardKey.M), (GameKey.Tab, KeyboardKey.Tab), (GameKey.Backspace, KeyboardKey.Backspace),
         (GameKey.F1, KeyboardKey.F1), (GameKey.F2, KeyboardKey.F2), (GameKey.F4, KeyboardKey.F4), (GameKey.F5, KeyboardKey.F5),
         (GameKey.F6, KeyboardKey.F6), (GameKey.F7, KeyboardKey.F7), (GameKey.F8, KeyboardKey.F8), (GameKey.F9, KeyboardKey.F9),

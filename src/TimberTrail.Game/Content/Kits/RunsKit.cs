@@ -1,3 +1,4 @@
+using TimberTrail.Game.Hints;
 using TimberTrail.Game.Road;
 using TimberTrail.Game.Runs;
 using TimberTrail.Platform.Scenes;
@@ -5,7 +6,7 @@ using TimberTrail.Platform.Scenes;
 namespace TimberTrail.Game.Content.Kits;
 
 /// <summary>
-/// The keeper of the attempt's run and the ghost of the road before; after the level controller, which decides whether
+/// The keeper of the attempt's run, the ghost of the road before and the hint's guide; after the level controller, which decides whether
 /// there is a level to keep.
 /// </summary>
 public static class RunsKit
@@ -13,6 +14,7 @@ public static class RunsKit
     public static RunKeeper Build(Scene scene)
     {
         scene.Create("GhostRoad").AddScript<GhostRoad>();
+        scene.Create("HintGuide").AddScript<HintGuide>();
         return scene.Create("RunKeeper").AddScript<RunKeeper>();
     }
 }

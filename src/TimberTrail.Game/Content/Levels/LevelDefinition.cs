@@ -22,6 +22,9 @@ public sealed class LevelDefinition
     /// </summary>
     public int? Seed { get; init; }
 
+    /// <summary>The fewest logs of a known three-star road; verify holds the level's solution to it. Null until one is written.</summary>
+    public int? Par { get; init; }
+
     /// <summary>The time of day the level is lit for; a file that names none plays in the morning.</summary>
     public TimeOfDay Time { get; init; }
 

@@ -18,11 +18,16 @@ public sealed class LevelParser
     public const double MinScale = 0.001, MaxScale = 1000;
 
     /// <summary>The level's own fields, in the order the files write them.</summary>
-    public static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "time", "entries"];
+    public static readonly string[] TopFields = ["$schema", "name", "length", "start", "middle", "seed", "par", "time", "entries"];
 
     public const int MaxSeed = 1000000000;
 
     private const string SeedExpected = "a whole number from 0 to 1000000000";
+
+    /// <summary>More logs than a long level's road could ever take: a par beyond it is a typing slip.</summary>
+    public const int MaxPar = 100000;
+
+    private const string ParExpected = "a whole number from 1 to 100000";
 
     private static readonly string TimeNames = "\"" + string.Join("\", \"", TimeOfDayChoice.Names) + "\"";
 
@@ -68,6 +73,13 @@ public sealed class LevelParser
             else seed = (int)seedProperty.Value.Number;
         }
 
+        int? par = null;
+        if (root.Find("par") is { } parProperty && check.Number(parProperty.Value, "par", 1, MaxPar, ParExpected) is float)
+        {
+            if (parProperty.Value.Number != Math.Floor(parProperty.Value.Number)) check.Error(parProperty.Value, "par", $"expected {ParExpected}, found {parProperty.Value.Describe()}");
+            else par = (int)parProperty.Value.Number;
+        }
+
         var time = root.Find("time") is { } timeProperty ? TimeOf(timeProperty.Value) : TimeOfDay.morning;
 
         var entries = new List<LevelEntry>();
@@ -79,7 +91,7 @@ public sealed class LevelParser
         }
 
         if (check.Errors.Count > 0) return null;
-        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Seed = seed, Time = time, Entries = entries };
+        return new LevelDefinition { File = file, Name = name, Length = length, Start = start!.Value, Middle = middle!.Value, Seed = seed, Par = par, Time = time, Entries = entries };
     }
 
     private TimeOfDay TimeOf(JsonAt at)

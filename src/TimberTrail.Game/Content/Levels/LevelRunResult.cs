@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace TimberTrail.Game.Content.Levels;
 
-/// <summary>How a played level ended, and the one line verify prints for it.</summary>
+/// <summary>How a played level ended, and the one line verify prints for it. <see cref="Logs"/> counts the road logs the hand laid.</summary>
 public sealed record LevelRunResult(int Level, LevelOutcome Outcome, int Stars, int CoinsCollected, int CoinsAll, float GameSeconds, double WallSeconds,
-    float DiedAtX = 0f, string? Cause = null, IReadOnlyList<LevelError>? Errors = null, bool NeverStarted = false, float? StuckAtX = null)
+    float DiedAtX = 0f, string? Cause = null, IReadOnlyList<LevelError>? Errors = null, bool NeverStarted = false, float? StuckAtX = null, int Logs = 0)
 {
     /// <summary>Completed with three stars; a level without coins gives only one, so it never passes.</summary>
     public bool Passed => Outcome == LevelOutcome.Completed && Stars == 3;

@@ -42,6 +42,12 @@ public static class LevelSchema
             w.WriteNumber("maximum", LevelParser.MaxSeed);
             w.WriteString("description", "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
             w.WriteEndObject();
+            w.WriteStartObject("par");
+            w.WriteString("type", "integer");
+            w.WriteNumber("minimum", 1);
+            w.WriteNumber("maximum", LevelParser.MaxPar);
+            w.WriteString("description", "The fewest logs of a known three-star road; verify refuses a par that the level's solution does not reach. verify --level N --write-par writes it.");
+            w.WriteEndObject();
             w.WriteStartObject("time");
             w.WriteStartArray("enum");
             foreach (var name in TimeOfDayChoice.Names) w.WriteStringValue(name);

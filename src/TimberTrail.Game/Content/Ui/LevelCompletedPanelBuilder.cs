@@ -138,8 +138,8 @@ public static class LevelCompletedPanelBuilder
     }
 
     /// <summary>
-    /// The report's three rows, their values in one column: the coin count with its icons, the time, and the best
-    /// before (or "First clear!" across the row on a level's first completion).
+    /// The report's three rows, their values in one column: the coin count with its icons, the time with the logs and
+    /// the par beside it, and the best before (or "First clear!" across the row on a level's first completion).
     /// </summary>
     private static RunReport Report(Scene scene, SceneObject board)
     {
@@ -157,6 +157,7 @@ public static class LevelCompletedPanelBuilder
 
         Line(board, "TimeLabel", "Time", 32f, new Vector2(RowsLeft + labelWidth * 0.5f, 0f), new Vector2(labelWidth, 44f), TextAlign.Left);
         var time = Line(board, "Time", "", 38f, new Vector2(values + 100f, 0f), new Vector2(200f, 46f), TextAlign.Left);
+        var logs = Line(board, "Logs", "", 30f, new Vector2(values + 290f, 0f), new Vector2(320f, 44f), TextAlign.Left);
 
         var bestRow = UiFactory.Element(scene, "BestBefore", board);
         bestRow.Size = new Vector2(labelWidth + 150f, 44f);
@@ -179,6 +180,8 @@ public static class LevelCompletedPanelBuilder
             coins = coins,
             coinCount = coinCount,
             time = time,
+            logs = logs,
+            parColour = UiPalette.Gold,
             bestStars = bestStars,
             bestRow = bestRow.Owner,
             firstClear = firstClear.Owner,

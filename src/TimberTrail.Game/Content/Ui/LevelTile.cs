@@ -16,7 +16,7 @@ public static class LevelTile
     public static readonly Vector2 Size = new(118, 128);
     private static readonly Sprite TileStyle = RoundedPlate.Of(22f, 5f);
 
-    public const string NumberName = "Number", LockName = "Lock", RelaxedName = "RelaxedMark";
+    public const string NumberName = "Number", LockName = "Lock", RelaxedName = "RelaxedMark", ParName = "ParBadge";
 
     /// <summary>The label comes first among the tile's children: the level select finds it there.</summary>
     public static Button Build(Scene scene, SceneObject parent, int level)
@@ -37,6 +37,16 @@ public static class LevelTile
         relaxed.Rect.AnchoredPosition = new Vector2(-6, 6);
         relaxed.RaycastTarget = false;
         relaxed.Owner.SetActive(false);
+        // A three-star run at or under the level's par wears a small green badge with a tick in the other corner.
+        var par = UiFactory.Image(scene, ParName, tile.Owner, DotIcon.Shape, UiPalette.Green);
+        par.Rect.Anchor(new Vector2(0f, 0f));
+        par.Rect.Size = new Vector2(32, 32);
+        par.Rect.AnchoredPosition = new Vector2(8, 8);
+        par.RaycastTarget = false;
+        var tick = UiFactory.Image(scene, "Tick", par.Owner, CheckIcon.Shape, UiPalette.Cream);
+        tick.Rect.Size = new Vector2(22, 22);
+        tick.RaycastTarget = false;
+        par.Owner.SetActive(false);
         Paint(button, LevelTileLook.ZeroStars);
         return button;
     }

@@ -20,6 +20,41 @@ public class LevelRunTests
 
     private static LevelSolution SolutionOf(int level) => SolutionLoader.Load(LevelFiles.SolutionPath(level), out _)!;
 
+    [Fact]
+    public void APlayThatIsOverLeavesNothingOfItsWorldForTheNextToCarry()
+    {
+        var first = PlayAndKeepSight(new MemoryKeyValueStore());
+        PlayAndKeepSight(new MemoryKeyValueStore());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // Hundreds of plays in one process (verify's tries, the solver's workers) once filled the machine.
+        Assert.False(first.IsAlive);
+    }
+
+    [Fact]
+    public void APlayPastItsWallLimitIsGivenUpAsNotFinished()
+    {
+        GameHarness.ResetStatics();
+        Prefs.Store = new MemoryKeyValueStore();
+        Analytics.Sink = new AnalyticsRecorder();
+        var result = LevelRun.Play(1, SolutionOf(1), wallLimitSeconds: 0);
+        Assert.Equal(LevelOutcome.NotFinished, result.Outcome);
+        Assert.True(result.GameSeconds < 1f, result.ToString());
+    }
+
+    /// <summary>Plays half of level 1 and keeps only a weak sight of its scene.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PlayAndKeepSight(IKeyValueStore store)
+    {
+        GameHarness.ResetStatics();
+        Prefs.Store = store;
+        Analytics.Sink = new AnalyticsRecorder();
+        WeakReference? sight = null;
+        LevelRun.Play(1, SolutionOf(1).FirstHalf(), eachFrame: loop => sight ??= new WeakReference(loop.Scene));
+        return sight!;
+    }
+
     [Theory]
     [MemberData(nameof(ShippedLevelTests.Levels), MemberType = typeof(ShippedLevelTests))]
     public void EachShippedLevelCompletesWithThreeStarsAndSaysSoInOneLine(int level)

@@ -144,6 +144,10 @@ public class LevelSchemaAgreementTests
     [InlineData("\"seed\": 7.5,", false)]
     [InlineData("\"seed\": \"7\",", false)]
     [InlineData("\"sead\": 7,", false)]
+    [InlineData("\"par\": 1,", true)]
+    [InlineData("\"par\": 100000,", true)]
+    [InlineData("\"par\": 0,", false)]
+    [InlineData("\"par\": 96.5,", false)]
     public void TheLevelsOwnFieldsAreTakenOrRefusedByBoth(string field, bool taken) =>
         Agree(Level([Ground], field), taken);
 
