@@ -74,7 +74,7 @@ public class LevelDocumentTests
     [Fact]
     public void ALevelFieldTheEditorDoesNotKnowIsKeptAndANewOneGoesInTheLoadersOrder()
     {
-        var text = Spaced.Replace("  \"length\": 84,\n", "  \"length\": 84,\n  \"par\": { \"strokes\": 2 },\n");
+        var text = Spaced.Replace("  \"length\": 84,\n", "  \"length\": 84,\n  \"author\": { \"name\": \"Ada\" },\n");
         var doc = Open(text);
         Assert.Equal(Encoding.UTF8.GetBytes(text), doc.ToBytes());
         var seeded = doc.WithTop("seed", new JsonRaw("7"));
