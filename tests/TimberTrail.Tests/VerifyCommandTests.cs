@@ -15,6 +15,15 @@ public class VerifyCommandTests
         return dir;
     }
 
+    /// <summary>The shipped levels with level 1's solution cut short of the stroke over the long gap.</summary>
+    private static string LevelOneFallingShort() => LevelCopy(dir =>
+    {
+        var path = Path.Combine(dir, "level-1.solution.json");
+        var text = File.ReadAllText(path);
+        int cut = text.LastIndexOf(",\n    {", StringComparison.Ordinal);
+        File.WriteAllText(path, text[..cut] + "\n  ]\n}\n");
+    });
+
     [Fact]
     public void VerifyOfLevelOneOnAFreshDataFolderGoesThroughTheTutorialToThreeStarsAndSavesThem()
     {
@@ -32,22 +41,46 @@ public class VerifyCommandTests
     [Fact]
     public void VerifyAllReportsProgressOnStderrAndFailsALevelWhoseSolutionFallsShort()
     {
-        var levels = LevelCopy(dir =>
-        {
-            var path = Path.Combine(dir, "level-1.solution.json");
-            var text = File.ReadAllText(path);
-            // Drop the stroke over the long gap.
-            int cut = text.LastIndexOf(",\n    {", StringComparison.Ordinal);
-            File.WriteAllText(path, text[..cut] + "\n  ]\n}\n");
-        });
+        var levels = LevelOneFallingShort();
         var result = GameProcess.Run(["verify", "--all", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.Equal(1, result.ExitCode);
         var lines = result.Stdout.Trim().Split('\n');
         Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
         Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
         int solved = Directory.GetFiles(levels, "level-*.solution.json").Length;
-        Assert.Contains($"verify: level 1 (1 of {solved})", result.Stderr);
+        Assert.Contains($"verify: 0 of {solved} levels done", result.Stderr);
+        Assert.Contains($"verify: {solved} of {solved} levels done", result.Stderr);
     }
+
+    [Fact]
+    public void LevelsPlayedSideBySideGiveTheLinesAndTheSavedProgressOfPlaysOneAfterAnother()
+    {
+        // Level 1's play fails, so the best stars saved before must survive it; the player's music switch too.
+        var levels = LevelOneFallingShort();
+        string Played(string jobs, out GameProcess.Result result)
+        {
+            var data = GameProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "1level": 3, "levelsCompleted": 1, "musicOn": 0, "tutorialCompleted": 1 }""");
+            result = GameProcess.Run(["verify", "--all", "--jobs", jobs, "--levels", levels, "--data-dir", data]);
+            return data;
+        }
+        var apart = Played("4", out var sideBySide);
+        var together = Played("1", out var oneByOne);
+
+        Assert.Equal((1, WithoutWallTimes(oneByOne.Stdout)), (sideBySide.ExitCode, WithoutWallTimes(sideBySide.Stdout)));
+        var prefs = File.ReadAllText(Path.Combine(apart, "prefs.json"));
+        Assert.Equal(File.ReadAllText(Path.Combine(together, "prefs.json")), prefs);
+        Assert.Contains("\"1level\": 3", prefs);
+        Assert.Contains("\"musicOn\": 0", prefs);
+        Assert.Contains("\"2level\": 3", prefs);
+        Assert.Equal(EventNames(together), EventNames(apart));
+        Assert.Empty(Directory.GetDirectories(apart));
+    }
+
+    private static string WithoutWallTimes(string stdout) => Regex.Replace(stdout, @", \d+\.\d\d s wall", "");
+
+    private static string[] EventNames(string data) =>
+        [.. File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Select(line => Regex.Match(line, "\"event\":\"[^\"]*\"").Value)];
 
     [Fact]
     public void VerifyCheckNamesEveryErrorWithFileLineAndEntryAndFailsOnABadFile()
@@ -75,6 +108,8 @@ public class VerifyCommandTests
     [InlineData(new[] { "verify", "--all", "--straight", "--middle" }, "give one")]
     [InlineData(new[] { "verify", "--check", "--straight" }, "add --level N or --all")]
     [InlineData(new[] { "verify", "--all", "--jitter", "-1" }, "--jitter expects a distance from 0 to 5, got \"-1\"")]
+    [InlineData(new[] { "verify", "--level", "1", "--jobs", "4" }, "add --all")]
+    [InlineData(new[] { "verify", "--all", "--jobs", "0" }, "--jobs expects a whole number from 1 to 256, got \"0\"")]
     public void AMistakenVerifyOrAutoplaySaysWhatToDo(string[] args, string hint)
     {
         var result = GameProcess.Run(args);

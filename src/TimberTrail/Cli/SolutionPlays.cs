@@ -14,7 +14,9 @@ internal static class SolutionPlays
             Console.WriteLine(result);
             return result.Passed;
         });
-        session.Progress($"done; progress and analytics in {session.Folder}");
+        session.Progress(Done(session.Folder!));
         return exit;
     }
+
+    public static string Done(string folder) => $"done; progress and analytics in {folder}";
 }
