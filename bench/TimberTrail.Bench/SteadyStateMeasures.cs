@@ -20,6 +20,7 @@ internal static class SteadyStateMeasures
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,
         ["levels"] = Levels.LevelRunFrames.Run,
+        ["game"] = Levels.GameTable.Run,
         ["runs"] = Runs.RunsSteadyState.Run,
     };
 
