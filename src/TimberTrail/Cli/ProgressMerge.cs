@@ -50,9 +50,17 @@ internal sealed class ProgressMerge : IDisposable
         }
         var events = Path.Combine(playFolder, JsonlAnalyticsSink.FileName);
         if (!File.Exists(events)) return;
-        using var into = new FileStream(Path.Combine(Folder, JsonlAnalyticsSink.FileName), FileMode.Append, FileAccess.Write);
-        using var from = File.OpenRead(events);
-        from.CopyTo(into);
+        try
+        {
+            using var into = new FileStream(Path.Combine(Folder, JsonlAnalyticsSink.FileName), FileMode.Append, FileAccess.Write);
+            using var from = File.OpenRead(events);
+            from.CopyTo(into);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // As a play's own analytics would: a folder that takes no more is said, and the plays go on.
+            VerifySession.Note($"level {level}'s analytics could not be added to {Folder}: {e.Message}");
+        }
     }
 
     public void Dispose()
