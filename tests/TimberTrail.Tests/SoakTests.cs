@@ -26,6 +26,15 @@ public class SoakTests
         Assert.Matches(new Regex(@"^census: \d+ frames, .*; 4 scene loads, every scene held as many objects as the first of its kind; .*, 0 script faults$"), replayed.Stdout.Trim());
     }
 
+    [Fact]
+    public void ATourThatCannotCompleteALevelSaysWhereItStoodAndQuitsWithExitOne()
+    {
+        var levels = LevelCopies.LevelOneFallingShort();
+        var result = GameProcess.Run(["--headless", "--tour", "1", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
+        Assert.True(result.ExitCode == 1, result.Stdout + result.Stderr);
+        Assert.Matches(new Regex(@"error: tour stuck after \d+\.\d min of game \(frame \d+\): level 1's solution did not complete it in three tries"), result.Stderr);
+    }
+
     /// <summary>Each load's line without its working set, which no two runs share.</summary>
     private static List<string> Loads(string stderr) =>
         [.. Regex.Matches(stderr, @"^census: (load \d+ at frame \d+: [^,]+, \d+ objects and \d+ ghost logs), working set", RegexOptions.Multiline).Select(m => m.Groups[1].Value)];

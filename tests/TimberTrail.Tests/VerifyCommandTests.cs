@@ -4,26 +4,6 @@ namespace TimberTrail.Tests;
 
 public class VerifyCommandTests
 {
-    private static string ShippedLevels => Path.Combine(GameProcess.RepoRoot, "content", "levels");
-
-    /// <summary>A copy of the shipped levels, with changes.</summary>
-    private static string LevelCopy(Action<string> change)
-    {
-        var dir = GameProcess.TempDataDir();
-        foreach (var file in Directory.GetFiles(ShippedLevels, "*.json")) File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
-        change(dir);
-        return dir;
-    }
-
-    /// <summary>The shipped levels with level 1's solution cut short of the stroke over the long gap.</summary>
-    private static string LevelOneFallingShort() => LevelCopy(dir =>
-    {
-        var path = Path.Combine(dir, "level-1.solution.json");
-        var text = File.ReadAllText(path);
-        int cut = text.LastIndexOf(",\n    {", StringComparison.Ordinal);
-        File.WriteAllText(path, text[..cut] + "\n  ]\n}\n");
-    });
-
     [Fact]
     public void VerifyOfLevelOneOnAFreshDataFolderGoesThroughTheTutorialToThreeStarsAndSavesThem()
     {
@@ -41,7 +21,7 @@ public class VerifyCommandTests
     [Fact]
     public void VerifyAllReportsProgressOnStderrAndFailsALevelWhoseSolutionFallsShort()
     {
-        var levels = LevelOneFallingShort();
+        var levels = LevelCopies.LevelOneFallingShort();
         var result = GameProcess.Run(["verify", "--all", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.Equal(1, result.ExitCode);
         var lines = result.Stdout.Trim().Split('\n');
@@ -56,7 +36,7 @@ public class VerifyCommandTests
     public void LevelsPlayedSideBySideGiveTheLinesAndTheSavedProgressOfPlaysOneAfterAnother()
     {
         // Level 1's play fails, so the best stars saved before must survive it; the player's music switch too.
-        var levels = LevelOneFallingShort();
+        var levels = LevelCopies.LevelOneFallingShort();
         string Played(string jobs, out GameProcess.Result result)
         {
             var data = GameProcess.TempDataDir();
@@ -89,7 +69,7 @@ public class VerifyCommandTests
         Assert.True(good.ExitCode == 0, good.Stdout + good.Stderr);
         Assert.Contains("level 1: ok", good.Stdout);
 
-        var levels = LevelCopy(dir =>
+        var levels = LevelCopies.With(dir =>
         {
             var path = Path.Combine(dir, "level-1.json");
             File.WriteAllText(path, File.ReadAllText(path).Replace("\"kind\": \"killVolume\", \"id\": \"first gap\"", "\"kind\": \"killVolme\", \"id\": \"first gap\""));
@@ -185,7 +165,7 @@ public class VerifyCommandTests
     [Fact]
     public void AHeadlessRunOfABrokenLevelFromLevelsEndsWithTheLoadersMessageInsteadOfPlayingTheMenu()
     {
-        var levels = LevelCopy(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
+        var levels = LevelCopies.With(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
         var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.True(result.ExitCode == 2, result.Stdout + result.Stderr);
         Assert.Equal("", result.Stdout);

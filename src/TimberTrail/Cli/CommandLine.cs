@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.Globalization;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Game.Content.Characters;
@@ -119,7 +120,7 @@ internal static class CommandLine
     private static string? Accept(string text) => text;
 
     private static float? ParseMinutes(string text) =>
-        float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float m) && m >= 0f && m <= SessionTour.MaxMinutes ? m : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float m) && m >= 0f && m <= SessionTour.MaxMinutes ? m : null;
 
     private const string HazardsDemo = "hazards";
 
