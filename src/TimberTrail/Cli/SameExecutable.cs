@@ -17,8 +17,9 @@ internal static class SameExecutable
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
         };
-        // Started as "dotnet TimberTrail.dll", the host needs the assembly again; a packaged single file has none.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") info.ArgumentList.Add(typeof(SameExecutable).Assembly.Location);
+        // Started as "dotnet TimberTrail.dll", the host needs the assembly again; a packaged single file is its own executable.
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(SameExecutable).Assembly.GetName().Name + ".dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         return info;
     }
