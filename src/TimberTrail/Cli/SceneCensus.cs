@@ -27,7 +27,8 @@ internal sealed class SceneCensus : IInputSource
     private readonly Dictionary<string, int> firstCounts = new();
     private readonly List<string> changes = new();
     private IInputSource watched = IdleInputSource.Instance;
-    private Scene? seen;
+    /// <summary>Held weakly: the census must not keep a scene alive past the collection before the next load.</summary>
+    private readonly WeakReference<Scene?> seen = new(null);
     private int frame, loads;
     private long minuteOne, last, peak;
 
@@ -46,8 +47,8 @@ internal sealed class SceneCensus : IInputSource
         watched.Read(ref sample);
         frame++;
         if (frame == FramesPerMinute || frame % SampleEvery == 0) Sample();
-        if (Scene.Active is not { } scene || scene == seen) return;
-        seen = scene;
+        if (Scene.Active is not { } scene || seen.TryGetTarget(out var last) && last == scene) return;
+        seen.SetTarget(scene);
         Count(scene);
     }
 
