@@ -20,13 +20,15 @@ internal static class SteadyStateMeasures
         ["speed"] = Speed.SpeedReport.Run,
         ["window-fps"] = Speed.WindowFrameRates.Run,
         ["levels"] = Levels.LevelRunFrames.Run,
+        ["game"] = Levels.GameTable.Run,
         ["runs"] = Runs.RunsSteadyState.Run,
     };
 
-    /// <summary>Run only when named: the speed report starts this one in a fresh process of its own.</summary>
+    /// <summary>Run only when named: the speed report starts the first in a fresh process of its own; the soak takes half an hour.</summary>
     private static readonly Dictionary<string, Action> OnlyWhenNamed = new()
     {
         ["speed-cold"] = Speed.SpeedReport.RunCold,
+        ["soak"] = Soak.SoakRun.Run,
     };
 
     public static void RunAll(string[] only)

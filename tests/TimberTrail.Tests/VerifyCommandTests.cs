@@ -4,17 +4,6 @@ namespace TimberTrail.Tests;
 
 public class VerifyCommandTests
 {
-    private static string ShippedLevels => Path.Combine(GameProcess.RepoRoot, "content", "levels");
-
-    /// <summary>A copy of the shipped levels, with changes.</summary>
-    private static string LevelCopy(Action<string> change)
-    {
-        var dir = GameProcess.TempDataDir();
-        foreach (var file in Directory.GetFiles(ShippedLevels, "*.json")) File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
-        change(dir);
-        return dir;
-    }
-
     [Fact]
     public void VerifyOfLevelOneOnAFreshDataFolderGoesThroughTheTutorialToThreeStarsAndSavesThem()
     {
@@ -32,22 +21,46 @@ public class VerifyCommandTests
     [Fact]
     public void VerifyAllReportsProgressOnStderrAndFailsALevelWhoseSolutionFallsShort()
     {
-        var levels = LevelCopy(dir =>
-        {
-            var path = Path.Combine(dir, "level-1.solution.json");
-            var text = File.ReadAllText(path);
-            // Drop the stroke over the long gap.
-            int cut = text.LastIndexOf(",\n    {", StringComparison.Ordinal);
-            File.WriteAllText(path, text[..cut] + "\n  ]\n}\n");
-        });
+        var levels = LevelCopies.LevelOneFallingShort();
         var result = GameProcess.Run(["verify", "--all", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.Equal(1, result.ExitCode);
         var lines = result.Stdout.Trim().Split('\n');
         Assert.Matches(new Regex(@"^level 1: died at x = \d+\.\d \(kill volume\), coins \d+/12$"), lines[0]);
         Assert.Matches(new Regex(@"^level 2: completed, 3 stars, coins 13/13, "), lines[1]);
         int solved = Directory.GetFiles(levels, "level-*.solution.json").Length;
-        Assert.Contains($"verify: level 1 (1 of {solved})", result.Stderr);
+        Assert.Contains($"verify: 0 of {solved} levels done", result.Stderr);
+        Assert.Contains($"verify: {solved} of {solved} levels done", result.Stderr);
     }
+
+    [Fact]
+    public void LevelsPlayedSideBySideGiveTheLinesAndTheSavedProgressOfPlaysOneAfterAnother()
+    {
+        // Level 1's play fails, so the best stars saved before must survive it; the player's music switch too.
+        var levels = LevelCopies.LevelOneFallingShort();
+        string Played(string jobs, out GameProcess.Result result)
+        {
+            var data = GameProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "1level": 3, "levelsCompleted": 1, "musicOn": 0, "tutorialCompleted": 1 }""");
+            result = GameProcess.Run(["verify", "--all", "--jobs", jobs, "--levels", levels, "--data-dir", data]);
+            return data;
+        }
+        var apart = Played("4", out var sideBySide);
+        var together = Played("1", out var oneByOne);
+
+        Assert.Equal((1, WithoutWallTimes(oneByOne.Stdout)), (sideBySide.ExitCode, WithoutWallTimes(sideBySide.Stdout)));
+        var prefs = File.ReadAllText(Path.Combine(apart, "prefs.json"));
+        Assert.Equal(File.ReadAllText(Path.Combine(together, "prefs.json")), prefs);
+        Assert.Contains("\"1level\": 3", prefs);
+        Assert.Contains("\"musicOn\": 0", prefs);
+        Assert.Contains("\"2level\": 3", prefs);
+        Assert.Equal(EventNames(together), EventNames(apart));
+        Assert.Empty(Directory.GetDirectories(apart));
+    }
+
+    private static string WithoutWallTimes(string stdout) => Regex.Replace(stdout, @", \d+\.\d\d s wall", "");
+
+    private static string[] EventNames(string data) =>
+        [.. File.ReadAllLines(Path.Combine(data, "analytics.jsonl")).Select(line => Regex.Match(line, "\"event\":\"[^\"]*\"").Value)];
 
     [Fact]
     public void VerifyCheckNamesEveryErrorWithFileLineAndEntryAndFailsOnABadFile()
@@ -56,7 +69,7 @@ public class VerifyCommandTests
         Assert.True(good.ExitCode == 0, good.Stdout + good.Stderr);
         Assert.Contains("level 1: ok", good.Stdout);
 
-        var levels = LevelCopy(dir =>
+        var levels = LevelCopies.With(dir =>
         {
             var path = Path.Combine(dir, "level-1.json");
             File.WriteAllText(path, File.ReadAllText(path).Replace("\"kind\": \"killVolume\", \"id\": \"first gap\"", "\"kind\": \"killVolme\", \"id\": \"first gap\""));
@@ -71,7 +84,7 @@ public class VerifyCommandTests
     public void VerifyCheckRefusesAParThatTheSolutionsRoadDoesNotReachInOneLineNamingTheFile()
     {
         int par = ShippedPar(1);
-        var levels = LevelCopy(dir => SetPar(dir, 1, $"\"par\": {par - 50},"));
+        var levels = LevelCopies.With(dir => SetPar(dir, 1, $"\"par\": {par - 50},"));
         var bad = GameProcess.Run(["verify", "--check", "--levels", levels]);
         Assert.Equal(1, bad.ExitCode);
         var line = Assert.Single(bad.Stderr.Split('\n'), l => l.Contains("par"));
@@ -82,14 +95,14 @@ public class VerifyCommandTests
     [Fact]
     public void WriteParPutsTheSolutionsLogsIntoALevelWithoutAParAsItsOneNewLine()
     {
-        var levels = LevelCopy(dir => SetPar(dir, 2, ""));
+        var levels = LevelCopies.With(dir => SetPar(dir, 2, ""));
         var written = GameProcess.Run(["verify", "--level", "2", "--write-par", "--levels", levels]);
         Assert.True(written.ExitCode == 0, written.Stdout + written.Stderr);
-        Assert.Equal(File.ReadAllText(Path.Combine(ShippedLevels, "level-2.json")), File.ReadAllText(Path.Combine(levels, "level-2.json")));
+        Assert.Equal(File.ReadAllText(Path.Combine(LevelCopies.ShippedLevels, "level-2.json")), File.ReadAllText(Path.Combine(levels, "level-2.json")));
     }
 
     private static int ShippedPar(int level) =>
-        int.Parse(Regex.Match(File.ReadAllText(Path.Combine(ShippedLevels, $"level-{level}.json")), @"""par"": (\d+)").Groups[1].Value);
+        int.Parse(Regex.Match(File.ReadAllText(Path.Combine(LevelCopies.ShippedLevels, $"level-{level}.json")), @"""par"": (\d+)").Groups[1].Value);
 
     private static void SetPar(string dir, int level, string line)
     {
@@ -106,6 +119,8 @@ public class VerifyCommandTests
     [InlineData(new[] { "verify", "--all", "--straight", "--middle" }, "give one")]
     [InlineData(new[] { "verify", "--check", "--straight" }, "add --level N or --all")]
     [InlineData(new[] { "verify", "--all", "--jitter", "-1" }, "--jitter expects a distance from 0 to 5, got \"-1\"")]
+    [InlineData(new[] { "verify", "--level", "1", "--jobs", "4" }, "add --all")]
+    [InlineData(new[] { "verify", "--all", "--jobs", "0" }, "--jobs expects a whole number from 1 to 256, got \"0\"")]
     public void AMistakenVerifyOrAutoplaySaysWhatToDo(string[] args, string hint)
     {
         var result = GameProcess.Run(args);
@@ -181,7 +196,7 @@ public class VerifyCommandTests
     [Fact]
     public void AHeadlessRunOfABrokenLevelFromLevelsEndsWithTheLoadersMessageInsteadOfPlayingTheMenu()
     {
-        var levels = LevelCopy(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
+        var levels = LevelCopies.With(dir => File.WriteAllText(Path.Combine(dir, "level-1.json"), "{ \"name\": \"cut off\", "));
         var result = GameProcess.Run(["--headless", "--level", "1", "--frames", "30", "--levels", levels, "--data-dir", GameProcess.TempDataDir()]);
         Assert.True(result.ExitCode == 2, result.Stdout + result.Stderr);
         Assert.Equal("", result.Stdout);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Host;
@@ -22,17 +21,28 @@ internal static class LevelRunFrames
 
     public static void Run()
     {
-        Platform.Rendering.Screen.SetSize(1280, 720);
-        // The first pass only warms the code up (just-in-time compiling, the shared meshes); the second is reported.
-        for (int pass = 0; pass < 2; pass++)
-            foreach (int level in LevelFiles.LevelNumbers())
-                Measure(level, report: pass == 1);
+        foreach (var f in MeasureAll())
+            Console.WriteLine($"level {f.Level}: build {f.BuildMilliseconds:F2} ms (median of {Builds}); {f.Frames} frames, logic + physics " +
+                              $"{f.TotalMedianMicroseconds:F0} us median, {f.TotalP99Microseconds:F0} us p99; " +
+                              $"fixed steps {f.PhysicsMedianMicroseconds:F0} us median, {f.PhysicsP99Microseconds:F0} us p99; " +
+                              $"{f.BytesPlayed} B allocated by {f.AllocatingFrames} of {f.PlayFrames} frames of play, {f.VerdictBytes} B by the verdict's ({f.Result})");
     }
 
-    private static void Measure(int level, bool report)
+    /// <summary>Every level that has a solution, measured after a first pass that only warms the code up (just-in-time compiling, the shared meshes).</summary>
+    public static List<LevelFigures> MeasureAll()
+    {
+        Platform.Rendering.Screen.SetSize(1280, 720);
+        var figures = new List<LevelFigures>();
+        for (int pass = 0; pass < 2; pass++)
+            foreach (int level in LevelFiles.LevelNumbers())
+                if (Measure(level) is { } measured && pass == 1) figures.Add(measured);
+        return figures;
+    }
+
+    private static LevelFigures? Measure(int level)
     {
         var solution = SolutionLoader.Load(LevelFiles.SolutionPath(level), out _);
-        if (solution == null) return;
+        if (solution == null) return null;
         double build = MedianBuildMilliseconds(level);
 
         Prefs.Store = new MemoryKeyValueStore();
@@ -58,10 +68,8 @@ internal static class LevelRunFrames
         long verdict = latest;
         played -= verdict;
         if (verdict > 0) allocating--;
-        if (report) Console.WriteLine($"level {level}: build {build:F2} ms (median of {Builds}); {totals.Count} frames, logic + physics " +
-                          $"{Percentile(totals, 0.5) * 1000:F0} us median, {Percentile(totals, 0.99) * 1000:F0} us p99; " +
-                          $"fixed steps {Percentile(physics, 0.5) * 1000:F0} us median, {Percentile(physics, 0.99) * 1000:F0} us p99; " +
-                          $"{played} B allocated by {allocating} of {Math.Max(0, totals.Count - SettleFrames - 1)} frames of play, {verdict} B by the verdict's ({result})");
+        return new LevelFigures(level, build, totals.Count, Percentile(totals, 0.5) * 1000, Percentile(totals, 0.99) * 1000,
+            Percentile(physics, 0.5) * 1000, Percentile(physics, 0.99) * 1000, played, allocating, Math.Max(0, totals.Count - SettleFrames - 1), verdict, result);
     }
 
     /// <summary>Reading, checking and building the level into a scene with the game's template table, as its group's first activation does.</summary>

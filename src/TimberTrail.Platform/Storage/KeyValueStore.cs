@@ -145,6 +145,9 @@ public sealed class KeyValueStore : IKeyValueStore, IDisposable
     }
 
 
+    /// <summary>Every key and its value, for a folder's progress taken into another's.</summary>
+    public IReadOnlyDictionary<string, int> Entries => _values;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key) => _values.GetValueOrDefault(key);

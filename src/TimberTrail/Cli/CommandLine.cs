@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.Globalization;
 using TimberTrail.Demos;
 using TimberTrail.Demos.Hazards;
 using TimberTrail.Game.Content.Characters;
@@ -39,11 +40,13 @@ internal static class CommandLine
         var hazard = voice.Checked("--hazard", "one of " + string.Join(", ", HazardDemoCases.Names), "With --demo hazards: show this one hazard only: " + string.Join(", ", HazardDemoCases.Names) + ".", AcceptHazard);
         var time = voice.Checked<TimeOfDay?>("--time", "one of " + string.Join(", ", TimeOfDayChoice.Names), "Show the level, the menu or the demo at this time of day, over the level's own: " + string.Join(", ", TimeOfDayChoice.Names) + ".", TimeOfDayChoice.Parse);
         var slowMotion = voice.WholeNumber("--slow-motion", 1, 20, 1, "In the window, run the whole game this many times slower than the clock, for playing a level by hand over a slow remote display.");
+        var tour = voice.Checked<float?>("--tour", $"minutes of game from 0 to {SessionTour.MaxMinutes:0}", "Play the whole game by itself from the main menu for about this many minutes of game: every level with its solution, a death, restarts, a pause, Next and home, then quit; with --record-input, the tape of a soak for --play-input.", ParseMinutes);
+        var census = voice.Flag("--census", "Count the objects of every scene that comes in and watch the working set; one line a load on stderr and a summary on stdout at the end.");
         var demo = voice.Checked("--demo", "one of " + string.Join(", ", DemoCatalog.Names), "Show a demo scene instead of the game: " + string.Join(", ", DemoCatalog.Names) + ".", AcceptDemo);
 
         var root = new RootCommand("TimberTrail: draw a road of logs and keep the runner alive.")
         {
-            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time, slowMotion,
+            headless, level, frames, dataDir, seed, size, screenshot, demo, hazard, recordAudio, autoplay, levels, recordInput, playInput, die, watch, character, msaa, time, tour, census, slowMotion,
         };
         root.Subcommands.Add(VerifyCommand.Create(voice));
         root.Subcommands.Add(CodeCommand.Create(voice));
@@ -74,12 +77,16 @@ internal static class CommandLine
             var play = parsed.GetValue(playInput);
             if (record != null && play != null) return Fail("--record-input and --play-input cannot go together; record a run, then play it");
             if (play != null && isAutoplay) return Fail("--play-input plays a recorded hand in place of the demo's own; leave out --autoplay");
+            var tourMinutes = parsed.GetValue(tour);
+            if (tourMinutes != null && (demoName != null || isAutoplay || play != null || parsed.GetValue(level) != 0))
+                return Fail("--tour plays the whole game from the main menu; leave out --level, --demo, --autoplay and --play-input");
+            if (tourMinutes is float minutes && SessionTour.Prepare(minutes) is string noTour) return Fail(noTour);
 
             var options = new RunOptions
             {
                 Headless = isHeadless,
                 Level = parsed.GetValue(level),
-                Frames = parsed.GetValue(frames) ?? (isAutoplay || play != null ? null : isHeadless ? 600 : shot != null ? 60 : null),
+                Frames = parsed.GetValue(frames) ?? (tourMinutes != null ? int.MaxValue : isAutoplay || play != null ? null : isHeadless ? 600 : shot != null ? 60 : null),
                 DataDir = parsed.GetValue(dataDir),
                 Seed = parsed.GetValue(seed),
                 Width = w,
@@ -97,6 +104,8 @@ internal static class CommandLine
                 Msaa = parsed.GetValue(msaa) is string m ? m == "on" : null,
                 Time = parsed.GetValue(time),
                 SlowMotion = parsed.GetValue(slowMotion),
+                TourMinutes = tourMinutes,
+                Census = parsed.GetValue(census),
             };
             return CheckOutputPaths(options) is string bad ? Fail(bad) : GameRunner.Run(options);
         });
@@ -115,6 +124,9 @@ internal static class CommandLine
         ?? (options.RecordInputPath is string tape ? OutputPaths.CheckFile("--record-input", tape) : null);
 
     private static string? Accept(string text) => text;
+
+    private static float? ParseMinutes(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float m) && m >= 0f && m <= SessionTour.MaxMinutes ? m : null;
 
     private const string HazardsDemo = "hazards";
 

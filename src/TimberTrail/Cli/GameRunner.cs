@@ -88,6 +88,7 @@ internal static class GameRunner
             return 2;
         }
         using var recorded = recording;
+        SceneCensus.Current = options.Census ? new SceneCensus() : null;
         IInputTape? tape = (IInputTape?)playback ?? recording;
         DemoRun.Autoplay = options.Autoplay;
         DemoRun.Report = options.Autoplay || tape != null;
@@ -105,7 +106,10 @@ internal static class GameRunner
         if (options.RecordAudioPath != null) loop.Audio.StartRecording(options.RecordAudioPath);
         try
         {
-            return RunLoop(loop, options, tape, signals);
+            int exit = RunLoop(loop, options, tape, signals);
+            SceneCensus.Current?.Report(Console.Out);
+            // A tour that could not go on has said why and quit the game; its tape stops short of the session.
+            return SessionTour.Current?.StuckAt != null && exit == 0 ? 1 : exit;
         }
         finally
         {
@@ -156,9 +160,12 @@ internal static class GameRunner
     {
         loop.Load(0);
         if (DemoRun.Input != null) loop.Input.Source = new ScriptedHandWithLiveKeys(DemoRun.Input, loop.Input.Source);
-        if (tape == null) return;
-        tape.Attach(loop.Input.Source);
-        loop.Input.Source = tape;
+        if (tape != null)
+        {
+            tape.Attach(loop.Input.Source);
+            loop.Input.Source = tape;
+        }
+        if (SceneCensus.Current is { } census) loop.Input.Source = census.Watch(loop.Input.Source);
     }
 
     /// <summary>Plays until the demo gives its verdict; a demo that never does within the frames fails.</summary>

@@ -31,6 +31,12 @@ internal sealed record RunOptions
     /// <summary>The time of day every scene is lit for, over the level's own; null keeps each scene's own.</summary>
     public TimeOfDay? Time { get; init; }
 
+    /// <summary>Minutes of game the whole session plays itself for, from the main menu; null for a run played by hand or a demo.</summary>
+    public float? TourMinutes { get; init; }
+
+    /// <summary>Counts every scene that comes in and watches the working set, with a summary at the end.</summary>
+    public bool Census { get; init; }
+
     /// <summary>How many times slower than the clock the window runs the game; 1 is real time.</summary>
     public int SlowMotion { get; init; } = 1;
 

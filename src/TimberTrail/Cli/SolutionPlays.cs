@@ -28,9 +28,11 @@ internal static class SolutionPlays
             }
             return !writePar || par != null;
         });
-        session.Progress($"done; progress and analytics in {session.Folder}");
+        session.Progress(Done(session.Folder!));
         return exit;
     }
+
+    public static string Done(string folder) => $"done; progress and analytics in {folder}";
 
     /// <summary>The check's step: a level whose par its solution does not reach is refused.</summary>
     public static LevelCheckStep ParStep(VerifySession session) => (n, level) =>

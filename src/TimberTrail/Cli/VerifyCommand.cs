@@ -14,6 +14,7 @@ internal static class VerifyCommand
     public const float MaxJitter = 5f;
     public const int MaxTries = 1000;
     public const int DefaultTries = 20;
+    public const int MaxJobs = 256;
 
     public static Command Create(OptionVoice voice)
     {
@@ -30,11 +31,13 @@ internal static class VerifyCommand
         var straight = voice.Flag("--straight", "Play one straight stroke at the start's height from the start to the finish; exit 0 when it earns no level three stars.");
         var run = voice.Checked("--run", "a run file", "Replay a run file (runs/level-N-best.jsonl) headless; exit 0 when it plays on this level file to the result its last line states.", text => text);
         var middle = voice.Flag("--middle", "Start at the level's middle with no road drawn; exit 0 when no level completes so.");
+        var jobs = voice.OptionalWholeNumber("--jobs", 1, MaxJobs, "With --all: how many levels play side by side, each in a process of its own (default: the number of cores).");
+
         var writePar = voice.Flag("--write-par", "With --level N or --all: write the logs of each solution's three-star road into its level file as its par.");
 
         var command = new Command("verify", "Check the level files, or play levels headless.")
         {
-            all, level, check, schema, run, jitter, tries, straight, middle, writePar, dataDir, seed, levels,
+            all, level, check, schema, run, jitter, tries, straight, middle, writePar, jobs, dataDir, seed, levels,
         };
         command.SetAction(parsed =>
         {
@@ -52,6 +55,8 @@ internal static class VerifyCommand
             if (modes == 1 && !playing) return Fail("--jitter, --straight and --middle play levels; add --level N or --all.");
             bool isWritePar = parsed.GetValue(writePar);
             if (isWritePar && (modes == 1 || !playing)) return Fail("--write-par takes the par from the solution's own road; give --level N or --all, and no other way of playing.");
+            int? jobsAsked = parsed.GetValue(jobs);
+            if (jobsAsked != null && !parsed.GetValue(all)) return Fail("--jobs plays the levels of --all side by side; add --all.");
             if (modes == 1 && parsed.GetValue(dataDir) != null) return Fail("--data-dir keeps the progress of the solution plays; a trial play saves nothing.");
 
             if (parsed.GetValue(schema))
@@ -67,6 +72,11 @@ internal static class VerifyCommand
             bool needsSolution = modes == 0 || reach != null;
             if (Levels(parsed.GetValue(level), needsSolution) is not { } numbers) return 2;
             bool progress = parsed.GetValue(all);
+            int sideBySide = Math.Min(jobsAsked ?? Environment.ProcessorCount, numbers.Count);
+            // Writing par rewrites the level files, which one process does in turn.
+            if (progress && sideBySide > 1 && !isWritePar)
+                return SideBySidePlays.Run(numbers, sideBySide, SideBySidePlays.PlayOptions(reach, triesAsked ?? DefaultTries, isStraight, isMiddle, seedValue, LevelFiles.FolderOverride),
+                    solutions: modes == 0, parsed.GetValue(dataDir));
             if (modes == 0) return SolutionPlays.Run(VerifySession.ForSolutions(parsed.GetValue(dataDir), seedValue, progress), numbers, isWritePar);
             var session = VerifySession.ForTrials(seedValue, progress);
             if (reach is float r) return JitterPlays.Run(session, numbers, r, triesAsked ?? DefaultTries);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using TimberTrail.Game.Content.Levels;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Storage;
@@ -66,10 +65,11 @@ internal sealed class VerifySession
     public int EachLevel(IReadOnlyList<int> numbers, Func<int, bool> passes)
     {
         bool allPassed = true;
+        Progress(VerifyJobs.LevelsDone(0, numbers.Count));
         for (int i = 0; i < numbers.Count; i++)
         {
-            Progress(numbers[i], i, numbers.Count);
             allPassed &= passes(numbers[i]);
+            Progress(VerifyJobs.LevelsDone(i + 1, numbers.Count));
         }
         return allPassed ? 0 : 1;
     }
@@ -89,7 +89,4 @@ internal sealed class VerifySession
 
     /// <summary>What an author wants to see whether or not the run shows its progress, such as why a try failed.</summary>
     public static void Note(string line) => Console.Error.WriteLine("verify: " + line);
-
-    public void Progress(int level, int index, int count) =>
-        Progress(string.Create(CultureInfo.InvariantCulture, $"level {level} ({index + 1} of {count}) …"));
 }

@@ -6,19 +6,20 @@ using RlMesh = Raylib_cs.Mesh;
 namespace TimberTrail.Rendering;
 
 /// <summary>
-/// The GPU copies of meshes and textures, each uploaded the first time it is drawn and kept until the window closes:
-/// meshes never change after they are built, so nothing static is sent to the GPU twice.
+/// The GPU copies of meshes and textures, each uploaded the first time it is drawn: meshes never change after they
+/// are built, so nothing is sent to the GPU twice. A mesh's copy goes once the mesh itself is gone (see
+/// <see cref="ReleaseUnused"/>), so a scene's own meshes leave with it; textures are few and shared, and stay.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    private readonly Dictionary<int, RlMesh> _meshes = new();
+    private readonly WeakCopies<PlatformMesh, RlMesh> _meshes = new();
     private readonly Dictionary<int, Texture2D> _textures = new();
 
     public Texture2D White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public RlMesh Mesh(PlatformMesh mesh)
     {
-        if (_meshes.TryGetValue(mesh.Id, out var gpu)) return gpu;
+        if (_meshes.TryGet(mesh.Id, out var gpu)) return gpu;
         gpu = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
@@ -42,7 +43,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
         Raylib.UploadMesh(ref gpu, false);
-        _meshes[mesh.Id] = gpu;
+        _meshes.Add(mesh.Id, mesh, gpu);
         return gpu;
     }
 
@@ -62,11 +63,13 @@ internal sealed unsafe class GpuResources : IDisposable
         return gpu;
     }
 
+    /// <summary>Unloads the copies of meshes nothing holds any more; for the first frame of a new scene.</summary>
+    public void ReleaseUnused() => _meshes.Sweep(static m => Raylib.UnloadMesh(m));
+
     public void Dispose()
     {
-        foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
+        _meshes.Clear(static m => Raylib.UnloadMesh(m));
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
-        _meshes.Clear();
         _textures.Clear();
     }
 }

@@ -4,16 +4,46 @@ using PlatformMesh = TimberTrail.Platform.Rendering.Mesh;
 
 namespace TimberTrail.Rendering;
 
-/// <summary>This frame's copies of one mesh with one material, as GPU-layout model matrices; drawn in one call.</summary>
-internal sealed class InstanceBatch(PlatformMesh mesh, PlatformMaterial material)
+/// <summary>
+/// This frame's copies of one mesh with one material, as GPU-layout model matrices; drawn in one call. Between frames
+/// it holds its mesh and material only weakly, so a batch keeps no scene alive after the scene is gone.
+/// </summary>
+internal sealed class InstanceBatch(long key, PlatformMesh mesh, PlatformMaterial material)
 {
-    public PlatformMesh Mesh { get; } = mesh;
-    public PlatformMaterial Material { get; } = material;
+    /// <summary>The mesh's and the material's ids together, as the renderer finds the batch.</summary>
+    public long Key { get; } = key;
+
+    private readonly WeakReference<PlatformMesh> _mesh = new(mesh);
+    private readonly WeakReference<PlatformMaterial> _material = new(material);
+
+    /// <summary>This frame's mesh and material, set by the first renderer counted and let go once the frame is drawn.</summary>
+    public PlatformMesh? Mesh { get; private set; }
+    public PlatformMaterial? Material { get; private set; }
+
+    /// <summary>Whether the mesh and the material still live; a batch of a gone scene's mesh is dropped.</summary>
+    public bool Alive => _mesh.TryGetTarget(out _) && _material.TryGetTarget(out _);
+
     public Matrix4x4[] Transforms = new Matrix4x4[8];
     public int Count;
 
     /// <summary>Active renderers of this kind, seen or not; the buffer grows to it so that turning the camera never allocates.</summary>
     public int Registered;
+
+    public void Register(PlatformMesh mesh, PlatformMaterial material)
+    {
+        Registered++;
+        Mesh ??= mesh;
+        Material ??= material;
+    }
+
+    /// <summary>The frame is drawn: start the next one empty, holding nothing.</summary>
+    public void Reset()
+    {
+        Count = 0;
+        Registered = 0;
+        Mesh = null;
+        Material = null;
+    }
 
     public void Reserve()
     {

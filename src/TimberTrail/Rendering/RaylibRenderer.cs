@@ -30,11 +30,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private MeshRenderer[] _transparent = new MeshRenderer[16];
     private float[] _transparentDepth = new float[16];
     private readonly List<MeshRenderer> _mirrored = new();
+    /// <summary>The scene drawn last, held weakly so that the collection before a load can take it.</summary>
+    private readonly WeakReference<Scene?> _scene = new(null);
 
     public RaylibRenderer() => _particles = new ParticleDrawer(_gpu);
 
     public void Render(Scene scene)
     {
+        if (!_scene.TryGetTarget(out var last) || last != scene)
+        {
+            _scene.SetTarget(scene);
+            ReleaseGoneScenes();
+        }
         var world = scene.Visibility;
         _sky.Draw(world.Settings);
         var cam = PlatformCamera.Main;
@@ -61,15 +68,26 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (DebugLines.Enabled) DrawDebugLines(world.DebugLines.Shown);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Reset();
+    }
+
+    /// <summary>
+    /// A new scene's first frame: the batches and GPU meshes of meshes that went with the last scene are let go (the
+    /// full collection before each load has freed them), so a long session's loads do not pile up on the GPU.
+    /// </summary>
+    private void ReleaseGoneScenes()
+    {
+        for (int i = _batches.Count - 1; i >= 0; i--)
+        {
+            if (_batches[i].Alive) continue;
+            _batchByKey.Remove(_batches[i].Key);
+            _batches.RemoveAt(i);
+        }
+        _gpu.ReleaseUnused();
     }
 
     private int Collect(ComponentRegistry<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, Vector3 forward)
     {
-        for (int i = 0; i < _batches.Count; i++)
-        {
-            _batches[i].Count = 0;
-            _batches[i].Registered = 0;
-        }
         int transparent = 0, transparentRegistered = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -78,7 +96,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var material = r.SharedMaterial;
             // Everything active is counted, seen or not, so buffers are sized when objects appear, not when the camera turns.
             var batch = material.Transparent ? null : BatchFor(r.Mesh, material);
-            if (batch != null) batch.Registered++;
+            if (batch != null) batch.Register(r.Mesh, material);
             else transparentRegistered++;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
@@ -110,7 +128,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         long key = (long)mesh.Id << 32 | (uint)material.Id;
         if (!_batchByKey.TryGetValue(key, out var batch))
         {
-            batch = new InstanceBatch(mesh, material);
+            batch = new InstanceBatch(key, mesh, material);
             _batchByKey[key] = batch;
             _batches.Add(batch);
         }
@@ -123,8 +141,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var b = _batches[i];
             if (b.Count == 0) continue;
-            var mesh = _gpu.Mesh(b.Mesh);
-            var texture = _gpu.Texture(b.Material.MainTexture);
+            var mesh = _gpu.Mesh(b.Mesh!);
+            var texture = _gpu.Texture(b.Material!.MainTexture);
             if (b.Count == 1)
             {
                 _plain.SetSurface(b.Material, texture);
