@@ -28,26 +28,11 @@ public static class LevelSchema
             w.WriteStartObject("properties");
             Property(w, "$schema", "string", "The path of this schema, for editors.");
             Property(w, "name", "string", "The level's name, for authors and reports.");
-            w.WriteStartObject("length");
-            w.WriteString("type", "number");
-            w.WriteNumber("minimum", 1);
-            w.WriteNumber("maximum", LevelParser.MaxLength);
-            w.WriteString("description", "The x where the level ends; the drawing plane reaches a little past it.");
-            w.WriteEndObject();
+            Bounded(w, "length", "number", 1, LevelParser.MaxLength, "The x where the level ends; the drawing plane reaches a little past it.");
             Ref(w, "start", "position", "Where \"STARTPOS\" stands, the active start marker.");
             Ref(w, "middle", "position", "Where \"STARTPOS (1)\" stands, the inactive marker a restart at the middle uses.");
-            w.WriteStartObject("seed");
-            w.WriteString("type", "integer");
-            w.WriteNumber("minimum", 0);
-            w.WriteNumber("maximum", LevelParser.MaxSeed);
-            w.WriteString("description", "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
-            w.WriteEndObject();
-            w.WriteStartObject("par");
-            w.WriteString("type", "integer");
-            w.WriteNumber("minimum", 1);
-            w.WriteNumber("maximum", LevelParser.MaxPar);
-            w.WriteString("description", "The fewest logs of a known three-star road; verify refuses a par that the level's solution does not reach. verify --level N --write-par writes it.");
-            w.WriteEndObject();
+            Bounded(w, "seed", "integer", 0, LevelParser.MaxSeed, "Seed of the game's random draws while the level plays: what spawns as it runs is then the same every time. Without it the run's own seed (--seed) holds.");
+            Bounded(w, "par", "integer", 1, LevelParser.MaxPar, "The fewest logs of a known three-star road; verify refuses a par that the level's solution does not reach. verify --level N --write-par writes it.");
             w.WriteStartObject("time");
             w.WriteStartArray("enum");
             foreach (var name in TimeOfDayChoice.Names) w.WriteStringValue(name);
@@ -248,6 +233,16 @@ public static class LevelSchema
     {
         w.WriteStartObject(name);
         w.WriteString("type", type);
+        w.WriteString("description", description);
+        w.WriteEndObject();
+    }
+
+    private static void Bounded(Utf8JsonWriter w, string name, string type, double minimum, double maximum, string description)
+    {
+        w.WriteStartObject(name);
+        w.WriteString("type", type);
+        w.WriteNumber("minimum", minimum);
+        w.WriteNumber("maximum", maximum);
         w.WriteString("description", description);
         w.WriteEndObject();
     }
