@@ -1,4 +1,5 @@
 using System.Numerics;
+using TimberTrail.Game.Core;
 using TimberTrail.Platform.Scenes;
 
 namespace TimberTrail.Game.World.Stretch;
@@ -49,7 +50,22 @@ public sealed class RoadManager : Script
         player = Scene!.FindWithTag(Tags.Player);
         // The spawner places within this band from the road's first platform on, not only after a cave stretch.
         Spawner.Instance?.UpdateLimits();
+        if (LevelController.startAtMiddle && Scene.FindFirst<StartPos>() is { } start) CatchUp(start.Owner.Position.X);
     }
+
+    /// <summary>
+    /// A run started at the middle meets the road where a run from the start would have it: the sections leapfrog on,
+    /// as the runner's passing would have moved them, until the road reaches past <paramref name="x"/>. Without this a
+    /// middle beyond the road's first sections stood over nothing.
+    /// </summary>
+    private void CatchUp(float x)
+    {
+        for (int i = 0; i < MaxCatchUpShifts && FarEnd() < x + RestartAhead; i++) RoadCheckEntered();
+    }
+
+    private const int MaxCatchUpShifts = 1000;
+
+    private float FarEnd() => MathF.Max(firstEnd?.Position.X ?? float.NegativeInfinity, secEnd?.Position.X ?? float.NegativeInfinity);
 
     public void RoadCheckEntered()
     {

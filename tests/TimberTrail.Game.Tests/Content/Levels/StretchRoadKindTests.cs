@@ -49,6 +49,34 @@ public class StretchRoadKindTests
         Assert.Equal(20f + 2f * StretchRoad.SectionLength, road.first.Position.X, 3);
     }
 
+    [Fact]
+    public void ARunStartedAtAMiddleFarAlongTheRoadFindsTheRoadUnderIt()
+    {
+        var text = LevelSamples.Level(LevelSamples.SoundEntries[0], Road).Replace("\"length\": 60", "\"length\": 300").Replace("\"middle\": [30", "\"middle\": [150");
+        var level = LevelSamples.Parse(text).Level!;
+        try
+        {
+            _ = new WorldScene(scene =>
+            {
+                // The test loop starts from fresh statics, so the restart at the flag is asked for here.
+                LevelController.startAtMiddle = true;
+                var group = scene.Create("Level");
+                LevelBuilder.Build(level, group);
+                // As the level controller does for a restart at the flag.
+                foreach (var marker in group.Children)
+                    if (marker.Name is LevelBuilder.StartName or LevelBuilder.MiddleName) marker.SetActive(marker.Name == LevelBuilder.MiddleName);
+            });
+        }
+        finally
+        {
+            LevelController.startAtMiddle = false;
+        }
+        var road = RoadManager.Instance!;
+        float farEnd = MathF.Max(road.firstEnd!.Position.X, road.secEnd!.Position.X);
+        float nearStart = MathF.Min(road.first!.Position.X, road.sec!.Position.X);
+        Assert.InRange(150f + RoadManager.RestartAhead, nearStart, farEnd);
+    }
+
     [Theory]
     [InlineData("\"above\": 0.5", "above")]
     [InlineData("\"below\": \"deep\"", "below")]
