@@ -98,6 +98,7 @@ public sealed partial class Spawner
     {
         PoolOf(cave, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
         PoolOf(caveBG, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
+        for (int i = 0; i < caveRocks.Count; i++) CaveRockPool(caveRocks[i]).Stock(StockedCaveParts * density);
         return CaveRoutine(rot, difY, closer, density);
     }
 
@@ -132,7 +133,7 @@ public sealed partial class Spawner
                 PoolOf(cave, caveParts, MostCaveParts));
             if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
-            section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
+            section.GetComponent<CaveObjects>()?.SpawnObject(closer, density, this);
             Tally.CaveSections++;
         }
         if (caveBG != null)
