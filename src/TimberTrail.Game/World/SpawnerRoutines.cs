@@ -34,7 +34,7 @@ public sealed partial class Spawner
     /// Copies of each template a routine places, made with the routine (a level's are made while it loads): about what
     /// a level's stretch has about at once, so its frames of play seldom clone one.
     /// </summary>
-    public const int StockedPlatforms = 6, StockedGoods = 4, StockedCoins = 4, StockedBirds = 4, StockedSharks = 2, StockedCaveParts = 3;
+    public const int StockedPlatforms = 6, StockedGoods = 4, StockedCoins = 4, StockedBirds = 4, StockedSharks = 2, StockedCaveParts = 4;
 
     public IEnumerator SpawnObject()
     {
