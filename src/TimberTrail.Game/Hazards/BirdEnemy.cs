@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Animation;
@@ -32,6 +31,9 @@ public sealed class BirdEnemy : Script
     private AudioSource? aSource;
     private SceneObject facing = null!;
     private readonly WaitForSeconds cawWait = new(CawWaitMin);
+    private readonly StepRoutine crowSound;
+
+    public BirdEnemy() => crowSound = new(CrowSound, nameof(CrowSound));
 
     /// <summary>How many caws this crow has made.</summary>
     public int Caws { get; private set; }
@@ -45,7 +47,7 @@ public sealed class BirdEnemy : Script
         anim?.Restart();
         anim?.SetSpeed("CrowFlap", FlapSpeed);
         aSource = GetComponent<AudioSource>();
-        StartRoutine(CrowSound());
+        if (enabled) StartRoutine(crowSound.Restart(NextCaw()));
     }
 
     protected override void Frame()
@@ -55,16 +57,20 @@ public sealed class BirdEnemy : Script
         Owner.Position += new Vector3(0f, Bob * MathF.Sin(GameTime.Time) * dt, 0f);
     }
 
-    private IEnumerator CrowSound()
+    private object? CrowSound()
     {
-        while (enabled)
+        if (GameTime.Time > soundTime)
         {
-            cawWait.Seconds = GameRandom.Range(CawWaitMin, CawWaitMax);
-            yield return cawWait;
-            if (GameTime.Time <= soundTime) continue;
             if (aSource != null && sounds.Length > 0) ExtensionMethods.RandomSoundFromArray(aSource, sounds);
             soundTime = GameTime.Time + timeDelay;
             Caws++;
         }
+        return enabled ? NextCaw() : StepRoutine.Done;
+    }
+
+    private WaitForSeconds NextCaw()
+    {
+        cawWait.Seconds = GameRandom.Range(CawWaitMin, CawWaitMax);
+        return cawWait;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Scenes;
@@ -24,13 +23,16 @@ public sealed class BirdFly : Script
     public float tolerance = 6f;
 
     private int i;
+    private readonly StepRoutine checkDist;
+
+    public BirdFly() => checkDist = new(CheckDist, nameof(CheckDist));
 
     public int Index => i;
 
     protected override void FirstFrame()
     {
         GetComponentInChildren<ClipPlayer>()?.SetSpeed("CrowFlap", BirdEnemy.FlapSpeed);
-        StartRoutine(CheckDist());
+        StartRoutine(checkDist.Restart(CheckWait));
     }
 
     protected override void Frame()
@@ -57,13 +59,9 @@ public sealed class BirdFly : Script
         return Quaternion.CreateFromRotationMatrix(m);
     }
 
-    private IEnumerator CheckDist()
+    private object? CheckDist()
     {
-        while (true)
-        {
-            yield return CheckWait;
-            if (wps.Length == 0) continue;
-            if (Vector3.DistanceSquared(Owner.Position, wps[i].Position) < tolerance) i = i + 1 < wps.Length ? i + 1 : 0;
-        }
+        if (wps.Length > 0 && Vector3.DistanceSquared(Owner.Position, wps[i].Position) < tolerance) i = i + 1 < wps.Length ? i + 1 : 0;
+        return CheckWait;
     }
 }

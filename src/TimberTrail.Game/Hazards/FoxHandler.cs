@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.World;
 using TimberTrail.Platform.Animation;
@@ -15,6 +14,9 @@ public sealed class FoxHandler : Script
 
     private SceneObject? player;
     private ClipPlayer? anim;
+    private readonly StepRoutine checkPlayer;
+
+    public FoxHandler() => checkPlayer = new(CheckPlayer, nameof(CheckPlayer));
 
     /// <summary>How many times the fox has bitten at the character.</summary>
     public int Threats { get; private set; }
@@ -24,18 +26,15 @@ public sealed class FoxHandler : Script
         Owner.SetParent(null);
         player = Spawner.Instance?.GetPlayer();
         anim = GetComponentInChildren<ClipPlayer>();
-        StartRoutine(CheckPlayer());
+        StartRoutine(checkPlayer.Restart(WatchWait));
         if (GameRandom.Range(0, 2) == 0) anim?.Play("idle1");
     }
 
-    private IEnumerator CheckPlayer()
+    private object? CheckPlayer()
     {
-        while (true)
-        {
-            yield return WatchWait;
-            if (player == null || Vector3.DistanceSquared(player.Position, Owner.Position) >= WalkingAnimal.ThreatSqr) continue;
-            anim?.Play("bite");
-            Threats++;
-        }
+        if (player == null || Vector3.DistanceSquared(player.Position, Owner.Position) >= WalkingAnimal.ThreatSqr) return WatchWait;
+        anim?.Play("bite");
+        Threats++;
+        return WatchWait;
     }
 }

@@ -1,5 +1,5 @@
-using System.Collections;
 using TimberTrail.Platform.Animation;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Hazards;
 
@@ -12,6 +12,9 @@ public sealed class GroundAnimal : WalkingAnimal
     public const float Speed = 0.7f;
 
     private ClipPlayer? anim;
+    private readonly StepRoutine checkPlayer;
+
+    public GroundAnimal() => checkPlayer = new(CheckPlayer, nameof(CheckPlayer));
 
     protected override float WalkSpeed => Speed;
 
@@ -20,7 +23,7 @@ public sealed class GroundAnimal : WalkingAnimal
         Owner.SetParent(null);
         player = CharacterNode();
         anim = GetComponentInChildren<ClipPlayer>();
-        StartRoutine(CheckPlayer());
+        StartRoutine(checkPlayer.Restart(FirstWait, WatchWait));
         if (!walk) return;
         anim?.SetSpeed("walk", 1f);
         anim?.Play("walk");
@@ -29,15 +32,11 @@ public sealed class GroundAnimal : WalkingAnimal
 
     protected override void Arrived() => anim?.Play("idle1");
 
-    private IEnumerator CheckPlayer()
+    private object? CheckPlayer()
     {
-        yield return FirstWait;
-        while (true)
-        {
-            yield return WatchWait;
-            if (walk || !PlayerClose()) continue;
-            anim?.Play("attack1");
-            CountThreat();
-        }
+        if (walk || !PlayerClose()) return WatchWait;
+        anim?.Play("attack1");
+        CountThreat();
+        return WatchWait;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Audio;
 using TimberTrail.Platform.Audio;
@@ -27,6 +26,9 @@ public sealed class RockHandler : Script
 
     private Rigidbody? rb;
     private AudioSource? aSource;
+    private readonly StepRoutine checkSpeed;
+
+    public RockHandler() => checkSpeed = new(CheckSpeed, nameof(CheckSpeed));
 
     /// <summary>Where the rock was at its first frame, for how far it has rolled.</summary>
     public Vector3 StartPosition { get; private set; }
@@ -50,14 +52,14 @@ public sealed class RockHandler : Script
         }
         if (force != 0f) rb?.AddForce(-Vector3.UnitX * force, ForceMode.Impulse);
         if (setTorque) rb?.AddTorque(Vector3.UnitZ * Spin, ForceMode.Impulse);
-        StartRoutine(CheckSpeed());
+        StartRoutine(checkSpeed.Restart(FirstWait));
     }
 
-    private IEnumerator CheckSpeed()
+    private object? CheckSpeed()
     {
-        yield return FirstWait;
-        while (rb != null && rb.Velocity.LengthSquared() > RestSqrSpeed) yield return CheckWait;
+        if (rb != null && rb.Velocity.LengthSquared() > RestSqrSpeed) return CheckWait;
         aSource?.Stop();
         AtRest = true;
+        return StepRoutine.Done;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using TimberTrail.Game.Core;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
@@ -33,15 +32,22 @@ public sealed class SharkAttack : Script
 
     private Rigidbody? rb;
     private SceneObject? player;
-    private Action<SceneObject?>? playerActivated;
+    private readonly Action<SceneObject?> playerActivated;
+    private readonly StepRoutine waitPlayer;
     private EventManager? bus;
     private bool leapOnActivation;
 
     public bool Leapt { get; private set; }
 
-    protected override void Created()
+    // Made with the copy, so a shark stocked ahead and put in play mid-run makes neither then.
+    public SharkAttack()
     {
         playerActivated = PlayerActivated;
+        waitPlayer = new(WaitPlayer, nameof(WaitPlayer));
+    }
+
+    protected override void Created()
+    {
         bus = EventManager.Instance;
         bus?.AddListener(EventTypes.PlayerActivated, playerActivated);
         rb = GetComponent<Rigidbody>();
@@ -66,8 +72,8 @@ public sealed class SharkAttack : Script
     /// <summary>A spawned shark goes long before the scene does; its listener goes with it.</summary>
     protected override void Destroyed()
     {
-        if (playerActivated != null) bus?.RemoveListener(EventTypes.PlayerActivated, playerActivated);
-        (bus, playerActivated) = (null, null);
+        bus?.RemoveListener(EventTypes.PlayerActivated, playerActivated);
+        bus = null;
     }
 
     /// <summary>A shark that has leapt, at its start or at the runner, is left to gravity: it never waits to leap again.</summary>
@@ -75,21 +81,15 @@ public sealed class SharkAttack : Script
     {
         if (Leapt) return;
         player = obj;
-        StartRoutine(WaitPlayer());
+        StartRoutine(waitPlayer.Restart(Wait));
     }
 
-    private IEnumerator WaitPlayer()
+    private object? WaitPlayer()
     {
-        while (true)
-        {
-            yield return Wait;
-            if (player != null && Owner.Position.X - player.Position.X < Reach)
-            {
-                Jump();
-                StopAllRoutines();
-                yield break;
-            }
-        }
+        if (player == null || Owner.Position.X - player.Position.X >= Reach) return Wait;
+        Jump();
+        StopAllRoutines();
+        return StepRoutine.Done;
     }
 
     private void Jump()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Core;
 using TimberTrail.Game.Player;
@@ -34,9 +33,12 @@ public sealed class SpugeDetector : Script
     private AudioSource? aSource;
     private LogPartManager? logManager;
     private float hitTime;
+    private readonly StepRoutine checkDist;
     /// <summary>The parts thrown in the collapse; room for a whole figure's made with it, so the collapse itself makes nothing.</summary>
     private readonly List<Rigidbody> rigidbodies = new(PartsRoom);
     private const int PartsRoom = 16;
+
+    public SpugeDetector() => checkDist = new(CheckDist, nameof(CheckDist));
 
     public bool Collapsed { get; private set; }
 
@@ -54,14 +56,15 @@ public sealed class SpugeDetector : Script
             anim.SetBool("walk", true);
             anim.ApplyRootMotion = true;
         }
-        StartRoutine(CheckDist());
+        StartRoutine(checkDist.Restart());
     }
 
-    private IEnumerator CheckDist()
+    private object? CheckDist()
     {
-        while (wp == null || Vector3.DistanceSquared(Owner.Position, wp.Position) > ArrivedSqr) yield return CheckWait;
+        if (wp == null || Vector3.DistanceSquared(Owner.Position, wp.Position) > ArrivedSqr) return CheckWait;
         walk = false;
         anim?.SetBool("walk", false);
+        return StepRoutine.Done;
     }
 
     protected override void TriggerEntered(Collider other)

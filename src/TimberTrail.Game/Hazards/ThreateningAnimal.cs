@@ -1,6 +1,6 @@
-using System.Collections;
 using TimberTrail.Platform.Animation;
 using TimberTrail.Platform.Audio;
+using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Hazards;
 
@@ -11,6 +11,9 @@ namespace TimberTrail.Game.Hazards;
 public abstract class ThreateningAnimal : WalkingAnimal
 {
     protected Animator? anim;
+    private readonly StepRoutine checkPlayer;
+
+    protected ThreateningAnimal() => checkPlayer = new(CheckPlayer, nameof(CheckPlayer));
 
     /// <summary>Whether the watch first waits 1.5 s before its first 0.4 s turn.</summary>
     protected abstract bool WaitsFirst { get; }
@@ -24,7 +27,7 @@ public abstract class ThreateningAnimal : WalkingAnimal
         anim = GetComponentInChildren<Animator>();
         Threats = 0;
         player = CharacterNode();
-        if (player != null) StartRoutine(CheckPlayer());
+        if (player != null) StartRoutine(WaitsFirst ? checkPlayer.Restart(FirstWait, WatchWait) : checkPlayer.Restart(WatchWait));
         if (walk)
         {
             anim?.SetTrigger("walk");
@@ -34,19 +37,12 @@ public abstract class ThreateningAnimal : WalkingAnimal
 
     protected override void Arrived() => anim?.SetTrigger("idle");
 
-    private IEnumerator CheckPlayer()
+    private object? CheckPlayer()
     {
-        if (WaitsFirst) yield return FirstWait;
-        while (true)
-        {
-            yield return WatchWait;
-            if ((RoarsWhileWalking || !walk) && PlayerClose())
-            {
-                anim?.SetTrigger("roar");
-                GetComponent<AudioSource>()?.Play();
-                CountThreat();
-                yield break;
-            }
-        }
+        if ((!RoarsWhileWalking && walk) || !PlayerClose()) return WatchWait;
+        anim?.SetTrigger("roar");
+        GetComponent<AudioSource>()?.Play();
+        CountThreat();
+        return StepRoutine.Done;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Game.Player;
 using TimberTrail.Platform.Scenes;
@@ -31,6 +30,9 @@ public abstract class WalkingAnimal : Script
 
     protected SceneObject? player;
     private SceneObject facing = null!;
+    private readonly StepRoutine checkDist;
+
+    protected WalkingAnimal() => checkDist = new(CheckDist, nameof(CheckDist));
 
     /// <summary>How many times the animal has threatened the character (roared, attacked or bitten).</summary>
     public int Threats { get; protected set; }
@@ -45,13 +47,14 @@ public abstract class WalkingAnimal : Script
         Owner.Position += facing.Forward * (WalkSpeed * GameTime.DeltaTime);
     }
 
-    protected void StartWalking() => StartRoutine(CheckDist());
+    protected void StartWalking() => StartRoutine(checkDist.Restart());
 
-    private IEnumerator CheckDist()
+    private object? CheckDist()
     {
-        while (wp == null || Vector3.DistanceSquared(Owner.Position, wp.Position) > ArrivedSqr) yield return WaypointWait;
+        if (wp == null || Vector3.DistanceSquared(Owner.Position, wp.Position) > ArrivedSqr) return WaypointWait;
         walk = false;
         Arrived();
+        return StepRoutine.Done;
     }
 
     protected abstract void Arrived();

@@ -1,4 +1,3 @@
-using System.Collections;
 using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 
@@ -20,24 +19,23 @@ public sealed class SpawnLeash : Script
     public ITreePool? Pool;
 
     private SceneObject? player;
+    private readonly StepRoutine check;
+
+    public SpawnLeash() => check = new(Check, nameof(Check));
 
     protected override void FirstFrame()
     {
         player = Spawner.Instance?.GetPlayer() ?? Scene!.FindWithTag(Tags.Player);
-        StartRoutine(Check());
+        StartRoutine(check.Restart(Wait));
     }
 
-    private IEnumerator Check()
+    private object? Check()
     {
-        while (true)
-        {
-            yield return Wait;
-            if (player == null) continue;
-            float dx = Owner.Position.X - player.Position.X;
-            if (dx >= -Behind && dx <= Ahead) continue;
-            if (Pool != null) Scene!.Release(Owner, Pool);
-            else Scene!.Destroy(Owner);
-            yield break;
-        }
+        if (player == null) return Wait;
+        float dx = Owner.Position.X - player.Position.X;
+        if (dx >= -Behind && dx <= Ahead) return Wait;
+        if (Pool != null) Scene!.Release(Owner, Pool);
+        else Scene!.Destroy(Owner);
+        return StepRoutine.Done;
     }
 }

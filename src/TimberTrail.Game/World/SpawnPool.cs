@@ -7,9 +7,10 @@ namespace TimberTrail.Game.World;
 /// <summary>
 /// The spawner's spare copies of one template: a copy left behind is switched off and kept (its place among the live
 /// ones of its kind given up, as a destroyed one's is), and the next spawn of the template puts it back in play
-/// instead of cloning, so an endless stretch stops making objects once it has made enough.
+/// instead of cloning, so an endless stretch stops making objects once it has made enough. Copies of no counted kind
+/// (a cave's rocks) keep no place to give up.
 /// </summary>
-public sealed class SpawnPool(Template template, LiveSpawns kind, int capacity) : ITreePool
+public sealed class SpawnPool(Template template, LiveSpawns? kind, int capacity) : ITreePool
 {
     private readonly Stack<SceneObject> spare = new(capacity);
     // Made ahead and never yet out: handed out in the order made, as the clones they stand in for would have been.
@@ -36,7 +37,7 @@ public sealed class SpawnPool(Template template, LiveSpawns kind, int capacity) 
 
     public void Take(SceneObject tree)
     {
-        kind.Forget(tree);
+        kind?.Forget(tree);
         spare.Push(tree);
     }
 

@@ -64,6 +64,8 @@ public sealed partial class Spawner : Script
     public List<Template> rocksBig = new();
     public Template? cave;
     public Template? caveBG;
+    /// <summary>The kinds of rock the cave sections scatter, kept as copies the way the platforms are.</summary>
+    public List<Template> caveRocks = new();
     public Template? shark;
     public Template? bird;
     public Template? sharkattack;
@@ -91,7 +93,7 @@ public sealed partial class Spawner : Script
     /// How many of each kind may be about at once: above what the endless stretch, with its wait distances, ever has,
     /// so there the ceilings never bite; a routine left at the default wait of 0 reaches them within a second.
     /// </summary>
-    public const int MostPlatforms = 24, MostCaveParts = 16, MostBirds = 16, MostSharks = 8, MostCoins = 16, MostItems = 16;
+    public const int MostPlatforms = 24, MostCaveParts = 16, MostCaveRocks = 32, MostBirds = 16, MostSharks = 8, MostCoins = 16, MostItems = 16;
 
     private readonly LiveSpawns platforms = new(MostPlatforms);
     private readonly LiveSpawns caveParts = new(MostCaveParts);
@@ -102,6 +104,8 @@ public sealed partial class Spawner : Script
 
     /// <summary>Kept copies of each template of platform and of cave, the parts of a stretch that hold no creature.</summary>
     private readonly Dictionary<Template, SpawnPool> pools = new(8);
+    // Apart from the pools above: a cave's rock is the platforms' rolling rock, but no kind's ceiling holds it back.
+    private readonly Dictionary<Template, SpawnPool> caveRockPools = new(2);
 
     /// <summary>What the spawner has placed since the scene loaded, by kind.</summary>
     public SpawnTally Tally { get; } = new();
@@ -109,14 +113,13 @@ public sealed partial class Spawner : Script
     public int SpawnedItems => spawnedItems;
 
     /// <summary>Copies switched off and kept for reuse: roots of the scene, but out of play.</summary>
-    public int KeptCopies
+    public int KeptCopies => Spares(pools) + Spares(caveRockPools);
+
+    private static int Spares(Dictionary<Template, SpawnPool> kept)
     {
-        get
-        {
-            int kept = 0;
-            foreach (var pool in pools.Values) kept += pool.Spare;
-            return kept;
-        }
+        int spare = 0;
+        foreach (var pool in kept.Values) spare += pool.Spare;
+        return spare;
     }
 
     public float BottomY => bottomY;
@@ -238,6 +241,27 @@ public sealed partial class Spawner : Script
 
     /// <summary>Kept copies of an animal or a rock a platform carries.</summary>
     private SpawnPool? GoodsPool(Template? template) => PoolOf(template, goods, MostItems);
+
+    /// <summary>
+    /// A rock of a cave section at <paramref name="at"/>, a kept copy when there is one; uncounted, so a section has
+    /// every rock its density asks for. A rock that leashes itself comes back to the copies once left behind.
+    /// </summary>
+    public void PlaceCaveRock(Template kind, Vector3 at)
+    {
+        var pool = CaveRockPool(kind);
+        var placed = pool.Get(at, kind.Rotation);
+        if (placed.GetComponent<SpawnLeash>() is { } leash) leash.Pool = pool;
+    }
+
+    private SpawnPool CaveRockPool(Template kind)
+    {
+        if (!caveRockPools.TryGetValue(kind, out var pool))
+        {
+            pool = new SpawnPool(kind, null, MostCaveRocks);
+            caveRockPools.Add(kind, pool);
+        }
+        return pool;
+    }
 
     private SpawnPool? PoolOf(Template? template, LiveSpawns kind, int most)
     {

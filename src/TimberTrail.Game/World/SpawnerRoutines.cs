@@ -34,7 +34,7 @@ public sealed partial class Spawner
     /// Copies of each template a routine places, made with the routine (a level's are made while it loads): about what
     /// a level's stretch has about at once, so its frames of play seldom clone one.
     /// </summary>
-    public const int StockedPlatforms = 6, StockedGoods = 4, StockedCoins = 4, StockedBirds = 4, StockedSharks = 2, StockedCaveParts = 3;
+    public const int StockedPlatforms = 6, StockedGoods = 4, StockedCoins = 4, StockedBirds = 4, StockedSharks = 2, StockedCaveParts = 4;
 
     public IEnumerator SpawnObject()
     {
@@ -98,6 +98,7 @@ public sealed partial class Spawner
     {
         PoolOf(cave, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
         PoolOf(caveBG, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
+        for (int i = 0; i < caveRocks.Count; i++) CaveRockPool(caveRocks[i]).Stock(StockedCaveParts * density);
         return CaveRoutine(rot, difY, closer, density);
     }
 
@@ -132,7 +133,7 @@ public sealed partial class Spawner
                 PoolOf(cave, caveParts, MostCaveParts));
             if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
-            section.GetComponent<CaveObjects>()?.SpawnObject(closer, density);
+            section.GetComponent<CaveObjects>()?.SpawnObject(closer, density, this);
             Tally.CaveSections++;
         }
         if (caveBG != null)

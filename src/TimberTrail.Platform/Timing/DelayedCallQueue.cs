@@ -22,7 +22,8 @@ public sealed class DelayedCallQueue
 
     private static readonly ConcurrentDictionary<(Type, string), Action<Script>> CallCache = new();
     private static readonly MethodInfo OpenCall = typeof(DelayedCallQueue).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private readonly List<Pending> _pending = new();
+    // Room for a busy scene's pending calls from the start, so a burst of them mid-run does not grow the list.
+    private readonly List<Pending> _pending = new(32);
 
     public int Count => _pending.Count;
 

@@ -77,9 +77,10 @@ internal sealed class Routine
         }
     }
 
-    /// <summary>The iterator method's name, read from the compiler's "&lt;Attack&gt;d__5" class.</summary>
+    /// <summary>The iterator method's name, read from the compiler's "&lt;Attack&gt;d__5" class, or a step routine's own.</summary>
     private static string Name(IEnumerator body)
     {
+        if (body is StepRoutine step) return step.Name;
         var type = body.GetType().Name;
         int close = type.IndexOf('>');
         return type.StartsWith('<') && close > 1 ? type[1..close] : type;

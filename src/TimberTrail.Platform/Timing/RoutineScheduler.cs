@@ -14,8 +14,11 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _routines = new(64);
     private readonly Stack<Routine> _spare = new(64);
 
-    /// <summary>Spares kept ready for routines started mid-play past the most ever running at once (a level event's).</summary>
-    private const int ReadySpares = 8;
+    /// <summary>
+    /// Spares kept ready for routines started mid-play past the most ever running at once (a level event's, or the
+    /// watches of copies a pool puts back in play, which join no tree and so top up nothing).
+    /// </summary>
+    private const int ReadySpares = 32;
 
     public int Count => _routines.Count;
 

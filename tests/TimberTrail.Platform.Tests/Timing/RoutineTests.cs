@@ -150,6 +150,43 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AStepRoutineStartedAgainWaitsItsLeadInsThenStepsUntilDoneEachTimeAndAllocatesNothing()
+    {
+        var (t, owner) = Setup();
+        var lead = new WaitForSeconds(1f);
+        var between = new WaitForSeconds(0.5f);
+        var steps = new List<int>(8);
+        int startFrame = 0;
+        var routine = new StepRoutine(() =>
+        {
+            steps.Add(GameTime.FrameCount - startFrame);
+            return steps.Count % 3 == 0 ? StepRoutine.Done : between;
+        }, "Counted");
+        List<int> Run()
+        {
+            steps.Clear();
+            startFrame = GameTime.FrameCount;
+            owner.StartRoutine(routine.Restart(lead, between));
+            t.RunFor(4f);
+            return new List<int>(steps);
+        }
+
+        var first = Run();
+        Assert.Equal(3, first.Count);
+        // Both lead-ins pass before the first step: about 1.5 s at 60 frames a second, then a step every 0.5 s.
+        Assert.InRange(first[0], 89, 91);
+        Assert.InRange(first[1] - first[0], 29, 31);
+        Assert.Equal(first, Run());
+        Assert.Equal(0, SteadyAllocation.Least(() =>
+        {
+            steps.Clear();
+            owner.StartRoutine(routine.Restart());
+            t.RunFor(1.1f);
+        }));
+        Assert.Equal(3, steps.Count);
+    }
+
+    [Fact]
     public void DelayedCallsSurviveStopAllRoutinesAndDisablingButNotDestroy()
     {
         var (t, owner) = Setup();

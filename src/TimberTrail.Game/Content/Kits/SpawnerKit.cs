@@ -51,6 +51,7 @@ public static class SpawnerKit
         var spawner = new Spawner
         {
             cave = CaveTemplates.Section([rollingRock]),
+            caveRocks = [rollingRock],
             caveBG = CaveTemplates.BackWall(),
             shark = Spawnable("shark", SharkRoom, root => SwimmingSharkKind.Instance.Dress(root, SharkSpeed)),
             bird = Spawnable("crow", CrowRoom, root => CrowKind.Instance.Dress(root, CrowSpeed)),

@@ -25,8 +25,11 @@ public sealed class CaveObjects : Script
         lowerAt = lowerPart?.LocalPosition ?? default;
     }
 
-    /// <summary>Each part moves by <paramref name="closer"/> along its own up axis; more rocks than spots is the caller's error.</summary>
-    public void SpawnObject(float closer, int density)
+    /// <summary>
+    /// Each part moves by <paramref name="closer"/> along its own up axis; more rocks than spots is the caller's error.
+    /// The rocks come from <paramref name="spawner"/>'s kept copies when one is given, else they are cloned.
+    /// </summary>
+    public void SpawnObject(float closer, int density, Spawner? spawner = null)
     {
         locs.Clear();
         locs.AddRange(allSpots);
@@ -41,7 +44,8 @@ public sealed class CaveObjects : Script
             var kind = rocks[GameRandom.Stretch.Range(0, rocks.Count)];
             int spot = GameRandom.Stretch.Range(0, locs.Count);
             var at = locs[spot].Position + Owner.Up * GameRandom.Stretch.Range(-RockSpread, RockSpread);
-            kind.Clone(at, kind.Rotation);
+            if (spawner != null) spawner.PlaceCaveRock(kind, at);
+            else kind.Clone(at, kind.Rotation);
             locs.RemoveAt(spot);
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TimberTrail.Platform.Host;
 using TimberTrail.Platform.Scenes;
@@ -28,7 +27,15 @@ public sealed class ObstacleHandler : Script
     public ITreePool? Pool;
 
     private SceneObject? player;
-    private Spawner.SpawnEvent? setObject;
+    private readonly Spawner.SpawnEvent setObject;
+    private readonly StepRoutine checkDistance;
+
+    // Made with the copy, so a copy stocked ahead and put in play mid-run makes neither then.
+    public ObstacleHandler()
+    {
+        setObject = SetObject;
+        checkDistance = new(CheckDistance, nameof(CheckDistance));
+    }
 
     /// <summary>Which entry of props shows, -1 before the notification came.</summary>
     public int ShownProp { get; private set; } = -1;
@@ -36,21 +43,20 @@ public sealed class ObstacleHandler : Script
     protected override void Activated()
     {
         ShownProp = -1;
-        setObject ??= SetObject;
         Spawner.OnSpawned.Add(setObject);
     }
 
     protected override void FirstFrame()
     {
         player = Scene!.FindWithTag(Tags.Player);
-        StartRoutine(CheckDistance());
+        StartRoutine(checkDistance.Restart(CheckWait));
         int k = GameRandom.Stretch.Range(-14, 14);
         Owner.Rotate(EulerDegrees(Owner.Forward * k), local: true);
     }
 
     public void SetObject()
     {
-        Spawner.OnSpawned.Remove(setObject!);
+        Spawner.OnSpawned.Remove(setObject);
         for (int i = 0; i < props.Count; i++) props[i].SetActive(false);
         if (props.Count > 0)
         {
@@ -66,22 +72,18 @@ public sealed class ObstacleHandler : Script
 
     protected override void Destroyed()
     {
-        if (setObject != null) Spawner.OnSpawned.Remove(setObject);
+        Spawner.OnSpawned.Remove(setObject);
     }
 
-    private IEnumerator CheckDistance()
+    private object? CheckDistance()
     {
-        while (true)
-        {
-            yield return CheckWait;
-            if (player == null || Owner.Position.X - player.Position.X >= -KeepBehind) continue;
-            StopAllRoutines();
-            var root = Owner;
-            while (root.Parent != null) root = root.Parent;
-            if (Pool != null) Scene!.Release(root, Pool);
-            else Scene!.Destroy(root);
-            yield break;
-        }
+        if (player == null || Owner.Position.X - player.Position.X >= -KeepBehind) return CheckWait;
+        StopAllRoutines();
+        var root = Owner;
+        while (root.Parent != null) root = root.Parent;
+        if (Pool != null) Scene!.Release(root, Pool);
+        else Scene!.Destroy(root);
+        return StepRoutine.Done;
     }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y, as the scene's authoring tools give them.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
+using TimberTrail.Game.Content.Prefabs;
 using TimberTrail.Game.World;
+using TimberTrail.Game.World.Stretch;
 using TimberTrail.Platform.Host;
+using TimberTrail.Platform.Scenes;
 using TimberTrail.Platform.Timing;
 
 namespace TimberTrail.Game.Tests.World.Stretch;
@@ -180,6 +183,41 @@ public class SpawnRoutineTests
         w.Step(dx: 15.5f);
         Assert.Equal(5f, w.Spawned("cave")[^1].Position.Y);
     }
+
+    [Fact]
+    public void ACaveSectionsRocksAreCopiesStockedWithTheRoutineAndTakenBackOnceLeftBehindSoALongCaveMakesNoMore()
+    {
+        var w = new StretchWorld(road: true);
+        var rock = new Template("cave rock", () =>
+        {
+            var made = new SceneObject("cave rock");
+            made.AddScript<SpawnLeash>();
+            return made;
+        });
+        w.Spawner.cave = new Template("cave", () =>
+        {
+            var section = new SceneObject("cave");
+            var objects = new CaveObjects();
+            objects.rocks.Add(rock);
+            for (int i = 0; i < 3; i++) objects.locs.Add(PrefabParts.Child(section, "spot " + i, new Vector3(i * 3f, 0f, 0f)));
+            section.AddScript(objects);
+            return section;
+        });
+        w.Spawner.caveRocks.Add(rock);
+        w.World.Tick();
+        w.Spawner.SpawnCaves(rot: 0, difY: 0, closer: 0f, density: 2);
+        int stocked = AllNamed(w, "cave rock");
+        Assert.Equal(Spawner.StockedCaveParts * 2, stocked);
+
+        // Two minutes of a runner's pace, a section every 15 units, each left behind long before the next few come.
+        for (int step = 0; step < 2 * 60 * 33; step++) w.Step(dx: 0.12f);
+        Assert.True(w.Spawner.Tally.CaveSections > 20, $"{w.Spawner.Tally.CaveSections} sections");
+        Assert.Equal(stocked, AllNamed(w, "cave rock"));
+        Assert.InRange(w.Spawned("cave rock").Count, 2, stocked);
+    }
+
+    /// <summary>Every object of that name at the scene's root, in play or kept switched off.</summary>
+    private static int AllNamed(StretchWorld w, string name) => w.Scene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
 
     /// <summary>What the routines place, by template name, and how many of each may be about at once.</summary>
     private static readonly Dictionary<string, int> Ceilings = new()
