@@ -14,18 +14,10 @@ internal sealed class SolveWorker : IDisposable
 
     public SolveWorker(int level, string? levelsFolder)
     {
-        var path = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(path) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Run as "dotnet TimberTrail.dll", the worker needs the game's own assembly named again.
-        if (Path.GetFileNameWithoutExtension(path) == "dotnet") info.ArgumentList.Add(typeof(SolveWorkers).Assembly.Location);
-        info.ArgumentList.Add(SolveWorkerCommand.Name);
-        info.ArgumentList.Add("--level");
-        info.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
-        if (levelsFolder != null)
-        {
-            info.ArgumentList.Add("--levels");
-            info.ArgumentList.Add(levelsFolder);
-        }
+        var args = new List<string> { SolveWorkerCommand.Name, "--level", level.ToString(CultureInfo.InvariantCulture) };
+        if (levelsFolder != null) args.AddRange(["--levels", levelsFolder]);
+        var info = SameExecutable.StartInfo(args);
+        info.RedirectStandardInput = true;
         process = Process.Start(info) ?? throw new InvalidOperationException("cannot start a solve worker");
         process.ErrorDataReceived += (_, e) =>
         {
