@@ -13,6 +13,9 @@ public sealed class LiveSpawns(int capacity)
 {
     private readonly SceneObject?[] slots = new SceneObject?[capacity];
 
+    /// <summary>The most of the kind about at once.</summary>
+    public int Capacity => slots.Length;
+
     /// <summary>A place for one more of the kind, or -1 while the kind is at its ceiling.</summary>
     public int FreeSlot()
     {

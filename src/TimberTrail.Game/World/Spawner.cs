@@ -164,7 +164,7 @@ public sealed partial class Spawner : Script
         var turn = point.Rotation;
         if (GameTime.Time > coinTime && IsEmptySpace(at))
         {
-            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins, PoolOf(coin, coins, MostCoins)) != null) CoinSpawned();
+            if (Place(coin, at + Vector3.UnitY * 0.5f, turn, coins) != null) CoinSpawned();
             coinTime = GameTime.Time + CoinInterval;
             return false;
         }
@@ -172,14 +172,14 @@ public sealed partial class Spawner : Script
         switch (a)
         {
             case 0:
-                if (IsEmptySpace(at) && Place(bear, at, turn, goods, GoodsPool(bear)) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(bear, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 1:
             case 2:
-                if (IsEmptySpace(at) && Place(wolf, at, turn, goods, GoodsPool(wolf)) != null) Tally.Animals++;
+                if (IsEmptySpace(at) && Place(wolf, at, turn, goods) != null) Tally.Animals++;
                 break;
             case 3:
-                if (Place(rock, at + Vector3.UnitY, turn, goods, GoodsPool(rock)) != null) Tally.Rocks++;
+                if (Place(rock, at + Vector3.UnitY, turn, goods) != null) Tally.Rocks++;
                 break;
             default:
                 return true;
@@ -239,9 +239,6 @@ public sealed partial class Spawner : Script
     /// <summary>Raises the notification for whoever listens; what a platform step does after placing.</summary>
     public static void RaiseSpawned() => OnSpawned.Raise();
 
-    /// <summary>Kept copies of an animal or a rock a platform carries.</summary>
-    private SpawnPool? GoodsPool(Template? template) => PoolOf(template, goods, MostItems);
-
     /// <summary>
     /// A rock of a cave section at <paramref name="at"/>, a kept copy when there is one; uncounted, so a section has
     /// every rock its density asks for. A rock that leashes itself comes back to the copies once left behind.
@@ -253,36 +250,31 @@ public sealed partial class Spawner : Script
         if (placed.GetComponent<SpawnLeash>() is { } leash) leash.Pool = pool;
     }
 
-    private SpawnPool CaveRockPool(Template kind)
-    {
-        if (!caveRockPools.TryGetValue(kind, out var pool))
-        {
-            pool = new SpawnPool(kind, null, MostCaveRocks);
-            caveRockPools.Add(kind, pool);
-        }
-        return pool;
-    }
+    private SpawnPool CaveRockPool(Template kind) => PoolIn(caveRockPools, kind, null, MostCaveRocks);
 
-    private SpawnPool? PoolOf(Template? template, LiveSpawns kind, int most)
+    /// <summary>The kept copies of <paramref name="template"/>, counted among the live ones of <paramref name="kind"/>.</summary>
+    private SpawnPool? PoolOf(Template? template, LiveSpawns kind) => template == null ? null : PoolIn(pools, template, kind, kind.Capacity);
+
+    private static SpawnPool PoolIn(Dictionary<Template, SpawnPool> kept, Template template, LiveSpawns? kind, int capacity)
     {
-        if (template == null) return null;
-        if (!pools.TryGetValue(template, out var pool))
+        if (!kept.TryGetValue(template, out var pool))
         {
-            pool = new SpawnPool(template, kind, most);
-            pools.Add(template, pool);
+            pool = new SpawnPool(template, kind, capacity);
+            kept.Add(template, pool);
         }
         return pool;
     }
 
     /// <summary>
-    /// A clone at the scene's root, or a kept copy when a pool is given, counted among the live ones of its kind; none
-    /// while that kind is at its ceiling. Everything the spawner places is let go once left behind.
+    /// A kept copy of the template back in play (a clone when none is kept), counted among the live ones of its kind;
+    /// none while that kind is at its ceiling. Everything the spawner places goes back to its copies once left behind.
     /// </summary>
-    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind, SpawnPool? pool = null)
+    private SceneObject? Place(Template? template, Vector3 at, Quaternion turn, LiveSpawns kind)
     {
         int slot = kind.FreeSlot();
         if (template == null || slot < 0) return null;
-        var obj = pool?.Get(at, turn) ?? template.Clone(at, turn);
+        var pool = PoolIn(pools, template, kind, kind.Capacity);
+        var obj = pool.Get(at, turn);
         if (obj.GetComponent<ObstacleHandler>() is { } handler) handler.Pool = pool;
         else (obj.GetComponent<SpawnLeash>() ?? obj.AddScript<SpawnLeash>()).Pool = pool;
         kind.Fill(slot, obj);

@@ -42,18 +42,18 @@ public sealed partial class Spawner
         StockPlatformsOf(rocks);
         StockPlatformsOf(rocksBig);
         StockCoins();
-        GoodsPool(bear)?.Stock(StockedGoods);
-        GoodsPool(wolf)?.Stock(StockedGoods);
-        GoodsPool(rock)?.Stock(StockedGoods);
+        PoolOf(bear, goods)?.Stock(StockedGoods);
+        PoolOf(wolf, goods)?.Stock(StockedGoods);
+        PoolOf(rock, goods)?.Stock(StockedGoods);
         return PlatformRoutine();
     }
 
     private void StockPlatformsOf(List<Template> list)
     {
-        for (int i = 0; i < list.Count; i++) PoolOf(list[i], platforms, MostPlatforms)?.Stock(StockedPlatforms);
+        for (int i = 0; i < list.Count; i++) PoolOf(list[i], platforms)?.Stock(StockedPlatforms);
     }
 
-    private void StockCoins() => PoolOf(coin, coins, MostCoins)?.Stock(StockedCoins);
+    private void StockCoins() => PoolOf(coin, coins)?.Stock(StockedCoins);
 
     private IEnumerator PlatformRoutine()
     {
@@ -91,13 +91,13 @@ public sealed partial class Spawner
 
     private void PlacePlatform(Template template, Vector3 at)
     {
-        if (Place(template, at, template.Rotation, platforms, PoolOf(template, platforms, MostPlatforms)) != null) Tally.Platforms++;
+        if (Place(template, at, template.Rotation, platforms) != null) Tally.Platforms++;
     }
 
     public IEnumerator SpawnCave(int rot, int difY, float closer, int density)
     {
-        PoolOf(cave, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
-        PoolOf(caveBG, caveParts, MostCaveParts)?.Stock(StockedCaveParts);
+        PoolOf(cave, caveParts)?.Stock(StockedCaveParts);
+        PoolOf(caveBG, caveParts)?.Stock(StockedCaveParts);
         for (int i = 0; i < caveRocks.Count; i++) CaveRockPool(caveRocks[i]).Stock(StockedCaveParts * density);
         return CaveRoutine(rot, difY, closer, density);
     }
@@ -129,16 +129,14 @@ public sealed partial class Spawner
     {
         if (cave != null)
         {
-            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Stretch.Range(-1f, 1f)), cave.Rotation, caveParts,
-                PoolOf(cave, caveParts, MostCaveParts));
+            var section = Place(cave, b + Vector3.UnitX * (25f + GameRandom.Stretch.Range(-1f, 1f)), cave.Rotation, caveParts);
             if (section == null) return;
             section.Rotate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, caveRotation * (MathF.PI / 180f)), local: false);
             section.GetComponent<CaveObjects>()?.SpawnObject(closer, density, this);
             Tally.CaveSections++;
         }
         if (caveBG != null)
-            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Stretch.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts,
-                PoolOf(caveBG, caveParts, MostCaveParts));
+            Place(caveBG, b + Vector3.UnitX * (37f + GameRandom.Stretch.Range(-3f, 3f)) + Vector3.UnitZ * 15f - Vector3.UnitY * 10f, caveBG.Rotation, caveParts);
     }
 
     public IEnumerator BirdSpawner(bool fromBack)
@@ -148,7 +146,7 @@ public sealed partial class Spawner
         return BirdRoutine(fromBack);
     }
 
-    private void StockBirds() => PoolOf(bird, birds, MostBirds)?.Stock(StockedBirds);
+    private void StockBirds() => PoolOf(bird, birds)?.Stock(StockedBirds);
 
     private IEnumerator BirdRoutine(bool fromBack)
     {
@@ -185,12 +183,12 @@ public sealed partial class Spawner
 
     private void PlaceBird(Vector3 at, Quaternion turn)
     {
-        if (Place(bird, at, turn, birds, PoolOf(bird, birds, MostBirds)) != null) Tally.Birds++;
+        if (Place(bird, at, turn, birds) != null) Tally.Birds++;
     }
 
     public IEnumerator FishSpawner()
     {
-        PoolOf(sharkattack, sharks, MostSharks)?.Stock(StockedSharks);
+        PoolOf(sharkattack, sharks)?.Stock(StockedSharks);
         StockBirds();
         StockCoins();
         return FishRoutine();
@@ -219,7 +217,7 @@ public sealed partial class Spawner
 
     private void FishStep(Vector3 at)
     {
-        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks, PoolOf(sharkattack, sharks, MostSharks)) != null)
+        if (Place(sharkattack, new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1f, 3f), SharkAttackDepth, at.Z), sharkattack?.Rotation ?? Quaternion.Identity, sharks) != null)
             Tally.Sharks++;
         if (GameRandom.Stretch.Range(0, 2) == 0)
             PlaceBird(new Vector3(at.X + 10f + GameRandom.Stretch.Range(-1.5f, 1.5f), 6.37f + GameRandom.Stretch.Range(0f, 0.5f), at.Z), bird?.Rotation ?? Quaternion.Identity);
@@ -230,13 +228,13 @@ public sealed partial class Spawner
     {
         if (at.X <= coinDist) return;
         coinDist = at.X + 5f + GameRandom.Stretch.Range(5f, 9f);
-        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins, PoolOf(coin, coins, MostCoins)) != null)
+        if (Place(coin, new Vector3(at.X + BirdAhead, GameRandom.Stretch.Range(-0.6f, 5.4f), at.Z), bird?.Rotation ?? Quaternion.Identity, coins) != null)
             CoinSpawned();
     }
 
     public IEnumerator SharkSpawner()
     {
-        PoolOf(shark, sharks, MostSharks)?.Stock(StockedSharks);
+        PoolOf(shark, sharks)?.Stock(StockedSharks);
         return SharkRoutine();
     }
 
@@ -248,7 +246,7 @@ public sealed partial class Spawner
             yield return sharkWait;
             if (GetPlayer() is not { } p) continue;
             var at = p.Position;
-            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks, PoolOf(shark, sharks, MostSharks)) != null)
+            if (Place(shark, new Vector3(at.X + BirdAhead, SharkDepth, at.Z), shark?.Rotation ?? Quaternion.Identity, sharks) != null)
                 Tally.Sharks++;
         }
     }
